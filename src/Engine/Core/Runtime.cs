@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Singletrack.Engine.Input;
+using Singletrack.Engine.Storage;
+
+namespace Singletrack.Engine;
+
+/// <summary>
+/// The running game: clock, scenes, sequences, log, randomness, store and input, and the frame loop
+/// that drives them. The window and the headless runner both call <see cref="Frame"/>.
+/// </summary>
+/// <remarks>
+/// One thread. Frame order: input; a pending scene load; as many fixed steps as the scaled time allows
+/// (fixed updates, physics, trigger and collision callbacks); updates; due sequences in start order;
+/// late updates; drawing; end-of-frame destroys.
+/// </remarks>
+public sealed class Runtime : IDisposable
+{
+    public Runtime(PrefStore? prefs = null, int seed = 12345)
+    {
+        Time = new Time();
+        Log = new DebugLog();
+        Random = new GameRandom(seed);
+        Sequences = new SequenceScheduler(Time);
+        Scenes = new SceneManager(this);
+        Prefs = prefs ?? PrefStore.InMemory();
+        Input = new InputState();
+        Scenes.SceneUnloading += _ => Prefs.Save();
+    }
+
+    public Time Time { get; }
+
+    public DebugLog Log { get; }
+
+    public GameRandom Random { get; }
+
+    public SequenceScheduler Sequences { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PrefStore Prefs { get; }
+
+    public InputState Input { get; }
+
+    /// <summary>Timings of fixed steps and frames, for the report.</summary>
+    public RuntimeStats Stats { get; } = new();
+
+    /// <summary>Polled at the start of each frame to fill <see cref="Input"/>.</summary>
+    public Action<InputState>? InputSource { get; set; }
+
+    /// <summary>Called after late update with the active scene; the window draws here.</summary>
+    public Action<Scene>? Draw { get; set; }
+
+    /// <summary>Services that outlive scenes and that behaviours look up by type (audio mixer, screen).</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    public Scene? ActiveScene => Scenes.ActiveScene;
+
+    /// <summary>Runs one frame of the given loop time.</summary>
+    public void Frame(float unscaledDt)
+    {
+        var frameStart = Stopwatch.GetTimestamp();
+        Time.BeginFrame(unscaledDt);
+        Input.BeginFrame();
+        InputSource?.Invoke(Input);
+        Scenes.ProcessPending();
+        var scene = Scenes.ActiveScene;
+        if (scene != null)
+        {
+            scene.RunPendingStarts();
+            RunFixedSteps(scene);
+            scene.RunPendingStarts();
+            scene.RunUpdate();
+            Sequences.Tick();
+            scene.RunLateUpdate();
+            Draw?.Invoke(scene);
+            scene.FlushDestroys();
+        }
+        else
+        {
+            Time.Accumulator = 0;
+            Sequences.Tick();
+        }
+
+        Prefs.Tick(Time.UnscaledElapsed);
+        Stats.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+    }
+
+    private void RunFixedSteps(Scene scene)
+    {
+        var dt = Time.FixedDeltaTime;
+        while (Time.Accumulator >= dt - 1e-7)
+        {
+            // A load or the scene's own teardown inside a step ends the steps for this frame.
+            if (scene.IsUnloaded)
+                break;
+            var stepStart = Stopwatch.GetTimestamp();
+            Time.Accumulator -= dt;
+            Time.InFixedStep = true;
+            try
+            {
+                scene.RunFixedUpdate();
+                if (scene.HasPhysics)
+                    scene.Physics.Step(dt);
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+
+            Time.CompleteFixedStep();
+            Stats.AddStep(Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
+        }
+    }
+
+    /// <summary>Tells every behaviour that the application lost (true) or regained (false) focus.</summary>
+    public void ApplicationPause(bool paused) => Scenes.ActiveScene?.BroadcastApplicationPause(paused);
+
+    public void Dispose()
+    {
+        Prefs.Save();
+        Prefs.Dispose();
+    }
+}

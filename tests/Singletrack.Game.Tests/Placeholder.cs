@@ -1,0 +1,5 @@
+namespace Singletrack.Game.Tests;
+
+internal static class Placeholder
+{
+}

@@ -1,0 +1,5 @@
+namespace Singletrack.Tests;
+
+internal static class Placeholder
+{
+}

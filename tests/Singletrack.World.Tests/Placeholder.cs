@@ -1,0 +1,5 @@
+namespace Singletrack.World.Tests;
+
+internal static class Placeholder
+{
+}
