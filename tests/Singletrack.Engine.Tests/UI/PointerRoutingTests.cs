@@ -97,10 +97,10 @@ public sealed class PointerRoutingTests
         input.MousePosition = new Vector2(960, 540);
         f.Frame();
         Assert.Equal(SelectableState.Highlighted, b.State);
-        input.SetMouseButton(Input.MouseButton.Left, true);
+        input.SetMouseButton(Singletrack.Engine.Input.MouseButton.Left, true);
         f.Frame();
         Assert.Equal(SelectableState.Pressed, b.State);
-        input.SetMouseButton(Input.MouseButton.Left, false);
+        input.SetMouseButton(Singletrack.Engine.Input.MouseButton.Left, false);
         f.Frame();
         Assert.Equal(["Button down", "Button up", "Button click"], log);
     }
