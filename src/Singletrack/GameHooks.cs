@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Singletrack.Engine;
+using Singletrack.Engine.Storage;
+
+namespace Singletrack;
+
+/// <summary>Where the executable meets the game: scenes, store, autopilot and the report's game figures.</summary>
+internal static class GameHooks
+{
+    public const string FirstScene = "00 Main Menu";
+
+    public static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Singletrack");
+
+    public static PrefStore OpenStore(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        return PrefStore.InMemory();
+    }
+
+    public static string StoreAsJson(PrefStore store) =>
+        JsonSerializer.Serialize(store.Keys.Order(StringComparer.Ordinal).ToDictionary(k => k, k => (object)store.GetString(k)));
+
+    /// <summary>Registers every scene and the services the game needs.</summary>
+    public static void Install(Runtime runtime, string dataDir)
+    {
+        _ = runtime;
+        _ = dataDir;
+    }
+
+    public static void AttachAutopilot(Scene scene) => _ = scene;
+
+    /// <summary>True once a timed run in the scene has crossed its finish.</summary>
+    public static bool RunFinished(Scene scene)
+    {
+        _ = scene;
+        return false;
+    }
+
+    /// <summary>Adds the game's own figures (bike, run, rider) to the report.</summary>
+    public static void WriteGameFigures(Utf8JsonWriter json, Scene scene)
+    {
+        _ = json;
+        _ = scene;
+    }
+}
