@@ -9,23 +9,10 @@ internal static class GameHooks
 {
     public const string FirstScene = "00 Main Menu";
 
-    public static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Singletrack");
-
-    public static PrefStore OpenStore(string dataDir)
-    {
-        Directory.CreateDirectory(dataDir);
-        return PrefStore.InMemory();
-    }
-
-    public static string StoreAsJson(PrefStore store) =>
-        JsonSerializer.Serialize(store.Keys.Order(StringComparer.Ordinal).ToDictionary(k => k, k => (object)store.GetString(k)));
-
     /// <summary>Registers every scene and the services the game needs.</summary>
-    public static void Install(Runtime runtime, string dataDir)
+    public static void Install(Runtime runtime, DataFolder dataFolder)
     {
-        _ = runtime;
-        _ = dataDir;
+        runtime.Services.Set(dataFolder);
     }
 
     public static void AttachAutopilot(Scene scene) => _ = scene;

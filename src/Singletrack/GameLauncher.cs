@@ -15,28 +15,33 @@ internal static class GameLauncher
 
     public static int Run(CommandLine options)
     {
-        var dataDir = options.DataDir ?? GameHooks.DefaultDataFolder();
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        if (options.PrintPrefs)
+        {
+            using var readOnly = PrefStore.OpenReadOnly(dataFolder.Path, line => Console.Error.WriteLine(line));
+            Console.WriteLine(readOnly.ToJson());
+            return 0;
+        }
+
         PrefStore store;
         try
         {
-            store = GameHooks.OpenStore(dataDir);
+            store = PrefStore.Open(dataFolder.Path, line => Console.Error.WriteLine(line));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (DataFolderLockedException e)
         {
-            Console.Error.WriteLine($"Singletrack: {e.Message}");
+            Console.Error.WriteLine($"Singletrack: {e.Message} Close it first, or pass another --data-dir.");
             return 3;
         }
-
-        if (options.PrintPrefs)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            using (store)
-                Console.WriteLine(GameHooks.StoreAsJson(store));
-            return 0;
+            Console.Error.WriteLine($"Singletrack: cannot use the data folder {dataFolder.Path}: {e.Message}");
+            return 3;
         }
 
         using var runtime = new Runtime(store);
         runtime.Log.Sink = line => Console.Error.WriteLine(line);
-        GameHooks.Install(runtime, dataDir);
+        GameHooks.Install(runtime, dataFolder);
         var first = options.Scene ?? GameHooks.FirstScene;
         if (!runtime.Scenes.Exists(first))
         {
