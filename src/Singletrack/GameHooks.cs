@@ -1,18 +1,20 @@
 using System.Text.Json;
 using Singletrack.Engine;
 using Singletrack.Engine.Storage;
+using Singletrack.World.Scenes;
 
 namespace Singletrack;
 
 /// <summary>Where the executable meets the game: scenes, store, autopilot and the report's game figures.</summary>
 internal static class GameHooks
 {
-    public const string FirstScene = "00 Main Menu";
+    public const string FirstScene = SceneRegistry.FirstScene;
 
     /// <summary>Registers every scene and the services the game needs.</summary>
     public static void Install(Runtime runtime, DataFolder dataFolder)
     {
         runtime.Services.Set(dataFolder);
+        SceneRegistry.RegisterAll(runtime);
     }
 
     public static void AttachAutopilot(Scene scene) => _ = scene;
