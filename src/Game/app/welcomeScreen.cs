@@ -9,8 +9,8 @@ namespace Singletrack.Game.App;
 /// the Mountain splashes show and hide through it.
 /// </summary>
 /// <remarks>
-/// The phone build woke a vibration service here; no part of the game ever vibrates and the desktop has
-/// no motor, so there is nothing to wake.
+/// The start screen would wake a vibration service here, but nothing in the game ever vibrates (the
+/// settings' switch is only stored) and a desktop has no motor, so there is nothing to wake.
 /// </remarks>
 public sealed class welcomeScreen : Behaviour
 {
