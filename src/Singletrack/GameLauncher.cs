@@ -19,7 +19,7 @@ internal static class GameLauncher
         if (options.PrintPrefs)
         {
             using var readOnly = PrefStore.OpenReadOnly(dataFolder.Path, line => Console.Error.WriteLine(line));
-            Console.WriteLine(readOnly.ToJson());
+            Console.Write(readOnly.ToJson());
             return 0;
         }
 
