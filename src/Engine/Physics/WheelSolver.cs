@@ -67,6 +67,19 @@ internal static partial class WheelSolver
             jb.AngularVelocity = w;
         }
 
+        // Report the slip the tyres are left with, not the one they were asked to absorb.
+        for (var i = 0; i < n; i++)
+        {
+            ref var c = ref contacts[i];
+            if (!c.Grounded)
+                continue;
+            var rel = v + Vector3.Cross(w, c.Apply - com) - c.GroundVelocity;
+            var vLong = Vector3.Dot(rel, c.Forward);
+            var reference = MathF.Max(MathF.Abs(vLong), SlipReferenceSpeed);
+            c.ForwardSlip = ((wheels[i].SpinVelocity * wheels[i].Radius) - vLong) / reference;
+            c.SidewaysSlip = Vector3.Dot(rel, c.Side) / reference;
+        }
+
         for (var i = 0; i < n; i++)
         {
             ref var c = ref contacts[i];
