@@ -160,4 +160,27 @@ public sealed class WheelColliderTests
         s.RunSeconds(1);
         Assert.Equal(0f, bike.Rear.Rpm, 3);
     }
+
+    [Fact]
+    public void Debug_view_shows_wheel_rays_contacts_and_outlines_only_when_on()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var bike = new BikeRig(s.Scene, new Vector3(0, 0.6f, 0), Quaternion.Identity);
+        var crate = s.Ball(new Vector3(3, 0.5f, 0));
+        s.RunSeconds(3);
+        Assert.Empty(s.Physics.DebugLines);
+
+        s.Physics.DebugDraw = true;
+        s.RunSteps(1);
+        var lines = s.Physics.DebugLines;
+        bike.Front.GetGroundHit(out var hit);
+        Assert.Contains(lines, l => Vector3.Distance(l.To, hit.Point) < 1e-3f && Vector3.Distance(l.From, bike.Front.Transform.Position) < 1e-3f);
+        Assert.Contains(lines, l => Vector3.Distance((l.From + l.To) / 2, crate.Position - new Vector3(0, 0.5f, 0)) < 0.05f);
+        Assert.True(lines.Count > 12 * 3, "outlines of ground, frame and ball");
+
+        s.Physics.DebugDraw = false;
+        s.RunSteps(1);
+        Assert.Empty(s.Physics.DebugLines);
+    }
 }
