@@ -23,6 +23,20 @@ public sealed class AutopilotTests
         Assert.True(Vector3.Distance(RideFixture.CoursePath[^1], ride.Bike.Root.Transform.Position) < 15f);
     }
 
+    [Fact]
+    public void Same_ride_twice_ends_in_the_same_place()
+    {
+        Vector3 Ride()
+        {
+            using var ride = RideHarness.Course();
+            Autopilot.Attach(ride.Scene, RideFixture.CoursePath);
+            ride.RunSeconds(20.0);
+            return ride.Bike.Root.Transform.Position;
+        }
+
+        Assert.Equal(Ride(), Ride());
+    }
+
     private static List<Vector3> StraightThenBend(float bendRadius)
     {
         var path = new List<Vector3>();
