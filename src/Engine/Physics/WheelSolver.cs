@@ -22,9 +22,11 @@ internal static partial class WheelSolver
         var wheels = body.Wheels;
         var n = Math.Min(wheels.Count, MaxWheels);
         var contacts = world.WheelContacts(n);
-        var kinematic = body.IsKinematic || !jb.IsActive;
+        var kinematic = !body.IsAwake;
         Vector3 com = jb.Position;
-        Vector3 v = jb.Velocity;
+        // Solve on the velocity the step would end with before contacts, gravity included.
+        var gravityStep = body.GravityStep(world.Gravity, dt);
+        Vector3 v = (Vector3)jb.Velocity + gravityStep;
         Vector3 w = jb.AngularVelocity;
         var invMass = body.InverseMass;
         UpdateSprungMasses(body);
@@ -60,7 +62,7 @@ internal static partial class WheelSolver
 
         if (!kinematic)
         {
-            jb.Velocity = v;
+            jb.Velocity = v - gravityStep;
             jb.AngularVelocity = w;
         }
 
