@@ -20,7 +20,9 @@ internal static class RideSuite
         var gameSeconds = 0.0;
         var wallSeconds = 0.0;
         var crashes = 0;
-        for (var i = 0; i < rides; i++)
+
+        // A first ride only warms the JIT up; its figures are dropped.
+        for (var i = -1; i < rides; i++)
         {
             using var runtime = new Runtime();
             runtime.Scenes.Register(RideFixture.SceneName, 901, RideFixture.Build);
@@ -33,7 +35,10 @@ internal static class RideSuite
             runtime.Stats.Clear();
             var start = Stopwatch.GetTimestamp();
             runner.RunSeconds(seconds);
-            wallSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+            var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (i < 0)
+                continue;
+            wallSeconds += wall;
             gameSeconds += seconds;
             steps.Add(runtime.Stats.StepPercentile(50));
             crashes += RideReport.From(runtime.ActiveScene!)?.Crashes ?? 0;
