@@ -1,0 +1,7 @@
+namespace Singletrack.Engine.Audio;
+
+// Temporary stand-in until the audio layer lands.
+public sealed class AudioPause
+{
+    public bool Paused { get; set; }
+}
