@@ -1,0 +1,107 @@
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.Engine.Cameras;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Camera;
+using Singletrack.Game.Controls;
+using Singletrack.Game.Ride;
+using Singletrack.Game.Timing;
+
+namespace Singletrack.Game.Tests.Camera;
+
+/// <summary>A ride scene cut down to the camera rig, the bike's flags, the panel and the pause menu.</summary>
+internal sealed class RigFixture : IDisposable
+{
+    public RigFixture(Action<RigFixture>? before = null)
+    {
+        Runtime = new Runtime();
+        Runner = new HeadlessRunner(Runtime);
+        before?.Invoke(this);
+        Runtime.Scenes.Register("Rig", 3, Build);
+        Runtime.Scenes.LoadNow("Rig");
+        Runner.RunFrames(1);
+    }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessRunner Runner { get; }
+
+    public int Builds { get; private set; }
+
+    public camSwitch Rig { get; private set; } = null!;
+
+    public bicycle_code Bike { get; private set; } = null!;
+
+    public controlHub Hub { get; private set; } = null!;
+
+    public mobileControls Panel { get; private set; } = null!;
+
+    public timerCode Timer { get; private set; } = null!;
+
+    public trailsKOTM Kotm { get; private set; } = null!;
+
+    public pauseMenu Pause { get; private set; } = null!;
+
+    public TextLabel Speed { get; private set; } = null!;
+
+    public TextLabel Altitude { get; private set; } = null!;
+
+    public TextLabel Seconds { get; private set; } = null!;
+
+    public TextLabel Hundredths { get; private set; } = null!;
+
+    public RectTransform Icon { get; private set; } = null!;
+
+    public void Dispose() => Runtime.Dispose();
+
+    private void Build(Scene scene)
+    {
+        Builds++;
+        var bike = scene.CreateObject("Bike");
+        Hub = bike.AddComponent<controlHub>();
+        Bike = bike.AddComponent<bicycle_code>();
+        Timer = bike.AddComponent<timerCode>();
+        Timer.trailName = "Little Ridge";
+        Kotm = bike.AddComponent<trailsKOTM>();
+
+        var hud = scene.CreateObject("HUD");
+        Panel = hud.AddComponent<mobileControls>();
+        Panel.outsideControls = Hub;
+        Panel.joystickLeft = hud.CreateChild("Left").AddComponent<Joystick>();
+
+        var rigObject = scene.CreateObject("Camera Rig", new Vector3(0f, 10f, 0f), Quaternion.Identity);
+        Rig = rigObject.AddComponent<camSwitch>();
+        Rig.bicycle_codeLINK = Bike;
+        Rig.outsideControls = Hub;
+        Rig.mobileControlsLINK = Panel;
+        Rig.timerCodeLINK = Timer;
+        Rig.trailsKOTMLINK = Kotm;
+        Rig.frontCamGO = scene.CreateObject("frontCamGO");
+        Rig.frontCAM = Rig.frontCamGO.AddComponent<VirtualCamera>();
+        Rig.frontCAM.Follow = bike.Transform;
+        Rig.followCamGO = scene.CreateObject("followCamGO");
+        Rig.followCAM = Rig.followCamGO.AddComponent<VirtualCamera>();
+        Rig.followCAM.Follow = bike.Transform;
+        Rig.followCamGO.SetActive(false);
+        Speed = hud.CreateChild("Speed").AddComponent<TextLabel>();
+        Altitude = hud.CreateChild("Altitude").AddComponent<TextLabel>();
+        Seconds = hud.CreateChild("Secs").AddComponent<TextLabel>();
+        Hundredths = hud.CreateChild("Milli").AddComponent<TextLabel>();
+        Icon = hud.CreateChild("Icon").AddComponent<RectTransform>();
+        Rig.DroneSPEED_TEXT = Speed;
+        Rig.DroneVERT_TEXT = Altitude;
+        Rig.timeSecs_DIFF = Seconds;
+        Rig.timeMilli_DIFF = Hundredths;
+        Rig.iconDIFF = Icon;
+
+        var pauseObject = scene.CreateObject("Pause");
+        Pause = pauseObject.AddComponent<pauseMenu>();
+        Pause.timerCodeLINK = Timer;
+        Pause.PauseSCREEN = pauseObject.CreateChild("PauseSCREEN");
+        Pause.PauseSCREEN.SetActive(false);
+
+        var main = scene.CreateObject("Main Camera");
+        main.AddComponent<Engine.Rendering.Camera>();
+        main.AddComponent<CameraBrain>();
+    }
+}
