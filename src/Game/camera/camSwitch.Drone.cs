@@ -35,10 +35,14 @@ public sealed partial class camSwitch
             ? followCAM?.Transform.EulerAngles.Y ?? 0f
             : (frontCAM?.Transform.EulerAngles.Y ?? 0f) + 180f;
         var compass = EngineMath.RoundHalfEvenToInt(heading);
-        if (compassIMAGE != null && compass != shownCompass)
+        if (compassIMAGE?.Sprite is { } strip && compass != shownCompass)
         {
+            // The strip's texture holds two turns side by side, so a window one turn wide wraps.
             shownCompass = compass;
-            compassIMAGE.UvRect = new Engine.UI.UvRect(compass / 360f, 0f, 1f, 1f);
+            var x = compass / 360f;
+            x -= MathF.Floor(x);
+            var turn = strip.Texture.Width * 0.5f;
+            compassIMAGE.Sprite = strip with { Source = new Engine.UI.UiRect(x * turn, 0f, turn, strip.Texture.Height) };
         }
     }
 

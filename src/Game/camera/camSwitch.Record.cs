@@ -55,7 +55,7 @@ public sealed partial class camSwitch
             iconDIFF.AnchoredPosition = new Vector2(position.X, position.Y);
     }
 
-    private static void SetText(Engine.UI.TextLabel? label, string text)
+    private static void SetText(Engine.UI.Label? label, string text)
     {
         if (label != null)
             label.Text = text;

@@ -17,6 +17,7 @@ public sealed partial class camSwitch
         followCamON = true;
         followCamGO?.SetActive(true);
         frontCamGO?.SetActive(false);
+        mobileControlsLINK?.UI_DroneStats?.SetActive(true);
         Scene.Runtime.Prefs.SetInt(DroneKey, 1);
         CamSwitchControls();
         mobileControlsLINK?.ShowMobileUI();
@@ -29,6 +30,7 @@ public sealed partial class camSwitch
         Scene.Runtime.Prefs.SetInt(DroneKey, 0);
         frontCamGO?.SetActive(true);
         followCamGO?.SetActive(false);
+        mobileControlsLINK?.UI_DroneStats?.SetActive(false);
         CamSwitchControls();
         mobileControlsLINK?.ShowMobileUI();
     }

@@ -69,13 +69,13 @@ public sealed partial class camSwitch : Behaviour
 
     public float droneSPEED;
 
-    public TextLabel? timeSecs_DIFF;
+    public Label? timeSecs_DIFF;
 
-    public TextLabel? timeMilli_DIFF;
+    public Label? timeMilli_DIFF;
 
-    public TextLabel? DroneVERT_TEXT;
+    public Label? DroneVERT_TEXT;
 
-    public TextLabel? DroneSPEED_TEXT;
+    public Label? DroneSPEED_TEXT;
 
     public float timeRECORD;
 

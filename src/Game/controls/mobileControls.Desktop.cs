@@ -118,11 +118,17 @@ public sealed partial class mobileControls
     // a keyboard sees the input the game reads.
     private void ShowKeysOnSticks(InputState input)
     {
-        joystickLeft?.ShowExternal(new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical Mass")));
-        joystickRight?.ShowExternal(new Vector2(input.GetAxis("Horizontal Mass"), input.GetAxis("Vertical")));
+        SetDisplay(joystickLeft, new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical Mass")));
+        SetDisplay(joystickRight, new Vector2(input.GetAxis("Horizontal Mass"), input.GetAxis("Vertical")));
         var tricks = input.GetButton("Tricks")
             ? new Vector2(input.GetAxis("Horizontal R"), input.GetAxis("Vertical R"))
             : Vector2.Zero;
-        joystickTRICKS?.ShowExternal(tricks);
+        SetDisplay(joystickTRICKS, tricks);
+    }
+
+    private static void SetDisplay(Engine.UI.Joystick? stick, Vector2 value)
+    {
+        if (stick != null)
+            stick.DisplayValue = value;
     }
 }

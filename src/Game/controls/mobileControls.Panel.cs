@@ -24,6 +24,8 @@ public sealed partial class mobileControls
             settingsButton.Color = hud;
         if (rewindButton != null)
             rewindButton.Color = hud;
+        if (jumpButton != null)
+            jumpButton.Color = hud;
 
         ShowMobileUI();
 

@@ -4,7 +4,7 @@ namespace Singletrack.Game.Controls;
 
 public sealed partial class mobileControls
 {
-    /// <summary>Screen size in pixels used by the brake bar; the scene's screen service fills it.</summary>
+    /// <summary>Screen size the brake bar is measured in; the window's size in pixels unless the HUD sets its canvas size.</summary>
     internal Func<Vector2>? ScreenSize;
 
     private void BrakeBarStep(float vertical)
@@ -26,7 +26,7 @@ public sealed partial class mobileControls
     /// </summary>
     public void SpeedBarRedUPDATE()
     {
-        var screen = ScreenSize?.Invoke() ?? new Vector2(1920f, 1080f);
+        var screen = ScreenSize?.Invoke() ?? Scene.Runtime.Input.ScreenSize;
         var vertical = outsideControls?.Vertical ?? 0f;
         SpeedBarRedAMT = (screen.Y * 2.5f) + (screen.Y * 2.5f * vertical);
         if (SpeedBarRedRECT != null)

@@ -9,7 +9,7 @@ public sealed partial class mobileControls
     /// <summary>Canvas of the trick controls; its sorting order shows them over the panel during a hop.</summary>
     public Canvas? UI_ControlsTRICKS;
 
-    public TextLabel? TricksRESULT_POINTS;
+    public Label? TricksRESULT_POINTS;
 
     public bool TricksFLIP_ON;
 

@@ -11,8 +11,7 @@ public sealed class CameraRigTests
     public void Yaw_damping_follows_steering_air_and_crash(float horizontal, bool inAir, bool crashed, float front, float follow)
     {
         using var f = new RigFixture();
-        // The panel writes the steering every step: goofy bars by default, so the stick runs the other way.
-        f.Panel.joystickLeft!.Horizontal = -horizontal;
+        f.Hub.Horizontal = horizontal;
         f.Bike.inAIR = inAir;
         f.Bike.crashed = crashed;
         f.Runner.RunFrames(1);
@@ -94,7 +93,7 @@ public sealed class CameraRigTests
     public void Switching_views_flips_the_steering_for_the_bar_layout_and_stores_the_drone_flag(int bars, float frontSteering)
     {
         using var f = new RigFixture(r => r.Runtime.Prefs.SetInt("[GAME] Bar Controls", bars));
-        f.Panel.joystickLeft!.Horizontal = 0.6f;
+        f.HoldLeftStick(0.6f);
 
         f.Rig.FollowCamON();
         Assert.True(f.Rig.followCamON);

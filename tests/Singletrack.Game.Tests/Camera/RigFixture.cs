@@ -42,15 +42,28 @@ internal sealed class RigFixture : IDisposable
 
     public pauseMenu Pause { get; private set; } = null!;
 
-    public TextLabel Speed { get; private set; } = null!;
+    public Label Speed { get; private set; } = null!;
 
-    public TextLabel Altitude { get; private set; } = null!;
+    public Label Altitude { get; private set; } = null!;
 
-    public TextLabel Seconds { get; private set; } = null!;
+    public Label Seconds { get; private set; } = null!;
 
-    public TextLabel Hundredths { get; private set; } = null!;
+    public Label Hundredths { get; private set; } = null!;
 
     public RectTransform Icon { get; private set; } = null!;
+
+    /// <summary>Holds a finger on the left stick, pushed sideways by that fraction of its radius.</summary>
+    public void HoldLeftStick(float x)
+    {
+        var centre = Panel.joystickLeft!.Background!.ScreenRect.Center;
+        // Devices write touches after the frame's input reset, so the finger goes down inside the poll.
+        Runtime.InputSource = input =>
+        {
+            input.TouchDown(1, centre + new Vector2(x * 150f, 0f));
+            Runtime.InputSource = null;
+        };
+        Runner.RunFrames(1);
+    }
 
     public void Dispose() => Runtime.Dispose();
 
@@ -64,10 +77,12 @@ internal sealed class RigFixture : IDisposable
         Timer.trailName = "Little Ridge";
         Kotm = bike.AddComponent<trailsKOTM>();
 
-        var hud = scene.CreateObject("HUD");
+        // The panel is left without its hub, so the tests write the steering themselves.
+        Ui.CreateEventSystem(scene);
+        var hud = Ui.CreateCanvas(scene, "HUD").SceneObject;
         Panel = hud.AddComponent<mobileControls>();
-        Panel.outsideControls = Hub;
-        Panel.joystickLeft = hud.CreateChild("Left").AddComponent<Joystick>();
+        Panel.joystickLeft = Ui.CreateJoystick(hud, "Left", 300f);
+        Panel.joystickLeft.DeadZone = 0.01f;
 
         var rigObject = scene.CreateObject("Camera Rig", new Vector3(0f, 10f, 0f), Quaternion.Identity);
         Rig = rigObject.AddComponent<camSwitch>();
@@ -83,11 +98,11 @@ internal sealed class RigFixture : IDisposable
         Rig.followCAM = Rig.followCamGO.AddComponent<VirtualCamera>();
         Rig.followCAM.Follow = bike.Transform;
         Rig.followCamGO.SetActive(false);
-        Speed = hud.CreateChild("Speed").AddComponent<TextLabel>();
-        Altitude = hud.CreateChild("Altitude").AddComponent<TextLabel>();
-        Seconds = hud.CreateChild("Secs").AddComponent<TextLabel>();
-        Hundredths = hud.CreateChild("Milli").AddComponent<TextLabel>();
-        Icon = hud.CreateChild("Icon").AddComponent<RectTransform>();
+        Speed = Ui.CreateLabel(hud, "Speed", "");
+        Altitude = Ui.CreateLabel(hud, "Altitude", "");
+        Seconds = Ui.CreateLabel(hud, "Secs", "");
+        Hundredths = Ui.CreateLabel(hud, "Milli", "");
+        Icon = Ui.CreateRect(hud, "Icon");
         Rig.DroneSPEED_TEXT = Speed;
         Rig.DroneVERT_TEXT = Altitude;
         Rig.timeSecs_DIFF = Seconds;

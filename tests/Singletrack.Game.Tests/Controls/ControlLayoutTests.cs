@@ -2,22 +2,20 @@ namespace Singletrack.Game.Tests.Controls;
 
 public sealed class ControlLayoutTests
 {
-    // Left stick (0.5, 0.25), right stick (-0.75, 0.8) under each layout.
+    // Left stick (0.5, 0.25), right stick (-0.5, 0.75) under each layout.
     [Theory]
-    [InlineData(0, 0, 0, 0.8f, -0.5f, 0.75f, -0.25f)]
-    [InlineData(1, 0, 0, -0.8f, -0.5f, 0.75f, -0.25f)]
-    [InlineData(0, 1, 0, 0.8f, 0.5f, -0.75f, -0.25f)]
-    [InlineData(0, 0, 1, 0.8f, -0.5f, 0.75f, 0.25f)]
-    [InlineData(1, 1, 1, -0.8f, 0.5f, -0.75f, 0.25f)]
+    [InlineData(0, 0, 0, 0.75f, -0.5f, 0.5f, -0.25f)]
+    [InlineData(1, 0, 0, -0.75f, -0.5f, 0.5f, -0.25f)]
+    [InlineData(0, 1, 0, 0.75f, 0.5f, -0.5f, -0.25f)]
+    [InlineData(0, 0, 1, 0.75f, -0.5f, 0.5f, 0.25f)]
+    [InlineData(1, 1, 1, -0.75f, 0.5f, -0.5f, 0.25f)]
     public void Touch_sticks_map_by_the_layout_settings(
         int pedal, int bars, int flips, float vertical, float horizontal, float lean, float massShift)
     {
         using var f = new PanelFixture();
         f.SetPrefs(pedal, bars, flips);
-        f.Left.Horizontal = 0.5f;
-        f.Left.Vertical = 0.25f;
-        f.Right.Horizontal = -0.75f;
-        f.Right.Vertical = 0.8f;
+        f.Hold(f.Left, 0.5f, 0.25f);
+        f.Hold(f.Right, -0.5f, 0.75f);
         f.Step();
 
         Assert.Equal(vertical, f.Hub.Vertical);
@@ -55,7 +53,7 @@ public sealed class ControlLayoutTests
     public void Pushing_the_left_stick_right_steers_negative_with_goofy_bars_and_positive_with_regular()
     {
         using var f = new PanelFixture();
-        f.Left.Horizontal = 1f;
+        f.Hold(f.Left, 1f, 0f);
         f.SetPrefs(0, 0, 0);
         f.Step();
         Assert.True(f.Hub.Horizontal < 0f);
@@ -69,8 +67,8 @@ public sealed class ControlLayoutTests
     {
         using var f = new PanelFixture();
         f.SetPrefs(0, 1, 0);
-        f.Right.Vertical = 0.4f;
-        f.Left.Horizontal = 0.7f;
+        f.Hold(f.Right, 0f, 0.4f);
+        f.Hold(f.Left, 0.7f, 0f);
         f.Runtime.Input.SetAxis("Vertical", -1f);
         f.Step();
         Assert.Equal(-1f, f.Hub.Vertical);
@@ -86,19 +84,18 @@ public sealed class ControlLayoutTests
     {
         using var f = new PanelFixture();
         f.SetPrefs(0, 0, 0);
-        f.Right.Vertical = 0.5f;
-        f.Left.Horizontal = 0.5f;
-        f.Left.Vertical = 0.6f;
+        f.Hold(f.Right, 0f, 0.5f);
+        f.Hold(f.Left, 0.5f, 0.625f);
         f.Step();
         f.SetPrefs(2, 2, 2);
-        f.Right.Vertical = -0.9f;
-        f.Left.Horizontal = -0.9f;
+        f.Hold(f.Right, 0f, -0.875f);
+        f.Hold(f.Left, -0.5f, 0.625f);
         f.Step();
 
         Assert.Equal(0.5f, f.Hub.Vertical);
         Assert.Equal(-0.5f, f.Hub.Horizontal);
         // Weight shift falls back to the raw stick value written first in the step.
-        Assert.Equal(0.6f, f.Hub.VerticalMassShift);
+        Assert.Equal(0.625f, f.Hub.VerticalMassShift);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Controls;
@@ -5,12 +6,18 @@ using Singletrack.Game.Ride;
 
 namespace Singletrack.Game.Tests.Controls;
 
-/// <summary>A ride scene cut down to the control panel, its hub, its sticks and the bike's flags.</summary>
+/// <summary>
+/// A ride scene cut down to the control panel, its hub, its three on-screen sticks (pushed with touches,
+/// as a finger would) and the bike's flags.
+/// </summary>
 internal sealed class PanelFixture : IDisposable
 {
+    private const float StickDiameter = 300f;
     private readonly Dictionary<string, bool> buttons = [];
+    private readonly Dictionary<Joystick, int> touchIds = [];
+    private readonly List<Action<Engine.Input.InputState>> pending = [];
 
-    public PanelFixture(Action<PanelFixture>? before = null)
+    public PanelFixture()
     {
         Runtime = new Runtime();
         Runner = new HeadlessRunner(Runtime);
@@ -18,8 +25,10 @@ internal sealed class PanelFixture : IDisposable
         {
             foreach (var (name, down) in buttons)
                 input.SetButton(name, down);
+            foreach (var touch in pending)
+                touch(input);
+            pending.Clear();
         };
-        before?.Invoke(this);
         Runtime.Scenes.Register("Panel", 1, Build);
         Runtime.Scenes.LoadNow("Panel");
         Runner.RunFrames(1);
@@ -47,6 +56,24 @@ internal sealed class PanelFixture : IDisposable
 
     public RectTransform BrakeBarRect { get; private set; } = null!;
 
+    /// <summary>Holds a finger on a stick so that it reads that value (inside the unit circle) from the next step on.</summary>
+    public void Hold(Joystick stick, float x, float y)
+    {
+        var centre = stick.Background!.ScreenRect.Center;
+        var radius = StickDiameter * 0.5f;
+        var id = touchIds.TryGetValue(stick, out var known) ? known : touchIds[stick] = touchIds.Count + 1;
+        var at = centre + new Vector2(x * radius, -y * radius);
+        pending.Add(input => input.TouchDown(id, at));
+        Runner.RunFrames(1);
+    }
+
+    public void Release(Joystick stick)
+    {
+        if (touchIds.TryGetValue(stick, out var id))
+            pending.Add(input => input.TouchUp(id));
+        Runner.RunFrames(1);
+    }
+
     /// <summary>Holds or lets go a named button from the next frame on, as a device would.</summary>
     public void Button(string name, bool down) => buttons[name] = down;
 
@@ -57,7 +84,7 @@ internal sealed class PanelFixture : IDisposable
         Runtime.Prefs.SetInt("[GAME] Flips Controls", flips);
     }
 
-    /// <summary>One frame of one physics step.</summary>
+    /// <summary>Frames of one physics step each.</summary>
     public void Step(int frames = 1) => Runner.RunFrames(frames);
 
     private void Build(Scene scene)
@@ -66,12 +93,13 @@ internal sealed class PanelFixture : IDisposable
         Hub = bike.AddComponent<controlHub>();
         Bike = bike.AddComponent<bicycle_code>();
         Teleport = bike.AddComponent<teleportRider>();
-        var hud = scene.CreateObject("HUD");
-        Left = hud.CreateChild("Left").AddComponent<Joystick>();
-        Right = hud.CreateChild("Right").AddComponent<Joystick>();
-        Tricks = hud.CreateChild("Tricks").AddComponent<Joystick>();
-        BrakeBar = hud.CreateChild("SpeedBarRed");
-        BrakeBarRect = BrakeBar.AddComponent<RectTransform>();
+        Ui.CreateEventSystem(scene);
+        var hud = Ui.CreateCanvas(scene, "HUD").SceneObject;
+        Left = StickAt(hud, "Left", 300f);
+        Right = StickAt(hud, "Right", 1600f);
+        Tricks = StickAt(hud, "Tricks", 950f);
+        BrakeBar = Ui.CreateImage(hud, "SpeedBarRed", UiTheme.Negative).SceneObject;
+        BrakeBarRect = BrakeBar.GetComponent<RectTransform>()!;
         Panel = hud.AddComponent<mobileControls>();
         Panel.outsideControls = Hub;
         Panel.linkToBike = Bike;
@@ -85,6 +113,14 @@ internal sealed class PanelFixture : IDisposable
         Panel.UI_Pedals = hud.CreateChild("UI_Pedals");
         Panel.UI_Jump = hud.CreateChild("UI_Jump");
         Panel.UI_Rewind = hud.CreateChild("UI_Rewind");
+    }
+
+    private static Joystick StickAt(SceneObject hud, string name, float x)
+    {
+        var stick = Ui.CreateJoystick(hud, name, StickDiameter);
+        stick.DeadZone = 0.01f;
+        stick.Rect().Place(Anchors.BottomLeft, Anchors.Center, new Vector2(x, 300f), new Vector2(StickDiameter, StickDiameter));
+        return stick;
     }
 
     public void Dispose() => Runtime.Dispose();

@@ -10,16 +10,15 @@ public sealed class PanelStateTests
         using var f = new PanelFixture();
         f.Panel.desktopPATH = false;
         f.Panel.HideMobileUI();
-        f.Tricks.Horizontal = 1f;
-        f.Tricks.Vertical = 1f;
-        f.Right.Vertical = 0.7f;
-        f.Left.Vertical = 0.5f;
+        f.Hold(f.Tricks, 0.5f, 0.75f);
+        f.Hold(f.Right, 0f, 0.75f);
+        f.Hold(f.Left, 0f, 0.5f);
         f.Step();
 
         Assert.True(f.Panel.HiddenUI);
         Assert.Equal(0f, f.Hub.TricksVERTICAL);
         Assert.Equal(0f, f.Hub.TricksHORIZONTAL);
-        Assert.Equal(0.7f, f.Hub.Vertical);
+        Assert.Equal(0.75f, f.Hub.Vertical);
         Assert.Equal(-0.5f, f.Hub.VerticalMassShift);
     }
 
@@ -67,7 +66,7 @@ public sealed class PanelStateTests
     {
         using var f = new PanelFixture();
         f.Panel.ScreenSize = () => new System.Numerics.Vector2(height * 16f / 9f, height);
-        f.Right.Vertical = brake;
+        f.Hold(f.Right, 0f, brake);
         f.Step();
 
         Assert.True(f.BrakeBar.ActiveSelf);
@@ -80,9 +79,9 @@ public sealed class PanelStateTests
     public void Brake_bar_hides_while_not_braking()
     {
         using var f = new PanelFixture();
-        f.Right.Vertical = -0.5f;
+        f.Hold(f.Right, 0f, -0.5f);
         f.Step();
-        f.Right.Vertical = 0f;
+        f.Release(f.Right);
         f.Step();
         Assert.False(f.BrakeBar.ActiveSelf);
     }

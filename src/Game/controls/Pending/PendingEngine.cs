@@ -1,6 +1,4 @@
 using System.Numerics;
-using Singletrack.Engine;
-using Singletrack.Engine.Input;
 using Singletrack.Engine.Physics;
 
 namespace Singletrack.Game.Controls;
@@ -14,6 +12,4 @@ internal static class PendingEngine
         hit = default;
         return false;
     }
-
-    public static void ResetAxes(this InputState input) => _ = input;
 }
