@@ -1,4 +1,5 @@
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Camera;
@@ -19,6 +20,9 @@ public sealed class pauseMenu : Behaviour
 
     /// <summary>True while paused by this behaviour.</summary>
     public bool GameIsPaused;
+
+    /// <summary>The panel's control that keys and pads start on when it opens.</summary>
+    public Selectable? firstSELECTED;
 
     public void PauseGame()
     {
@@ -46,6 +50,7 @@ public sealed class pauseMenu : Behaviour
     {
         PauseSCREEN?.SetActive(true);
         PauseGame();
+        firstSELECTED?.Select();
     }
 
     /// <summary>The panel's resume button.</summary>

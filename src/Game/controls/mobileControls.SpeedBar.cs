@@ -5,7 +5,7 @@ namespace Singletrack.Game.Controls;
 public sealed partial class mobileControls
 {
     /// <summary>Screen size the brake bar is measured in; the window's size in pixels unless the HUD sets its canvas size.</summary>
-    internal Func<Vector2>? ScreenSize;
+    public Func<Vector2>? ScreenSize;
 
     private void BrakeBarStep(float vertical)
     {

@@ -37,16 +37,21 @@ public sealed partial class mobileControls
     }
 
     // The touch sticks into the hub, by the three layout settings; a setting other than 0 or 1 leaves the
-    // value already in the hub.
+    // value already in the hub. A stick the scene has not wired writes nothing, so a bike without its HUD
+    // (a test rig, the autopilot's scenes) keeps whatever the hub was given.
     private void ReadSticks(Ride.controlHub hub, int pedal, int bars, int flips)
     {
         var left = StickValue(joystickLeft);
         var right = StickValue(joystickRight);
-        var tricks = StickValue(joystickTRICKS);
 
-        hub.TricksVERTICAL = tricks.Y;
-        hub.TricksHORIZONTAL = tricks.X;
-        hub.VerticalMassShift = left.Y;
+        if (joystickTRICKS != null)
+        {
+            hub.TricksVERTICAL = joystickTRICKS.Vertical;
+            hub.TricksHORIZONTAL = joystickTRICKS.Horizontal;
+        }
+
+        if (joystickLeft != null)
+            hub.VerticalMassShift = left.Y;
 
         if (HiddenUI)
         {
@@ -56,21 +61,24 @@ public sealed partial class mobileControls
             hub.TricksHORIZONTAL = 0f;
         }
 
-        if (pedal == 0)
-            hub.Vertical = right.Y;
-        else if (pedal == 1)
-            hub.Vertical = -right.Y;
+        if (joystickRight != null)
+        {
+            if (pedal == 0)
+                hub.Vertical = right.Y;
+            else if (pedal == 1)
+                hub.Vertical = -right.Y;
+            if (bars == 0)
+                hub.HorizontalMassShift = -right.X;
+            else if (bars == 1)
+                hub.HorizontalMassShift = right.X;
+        }
 
+        if (joystickLeft == null)
+            return;
         if (bars == 0)
-        {
             hub.Horizontal = -left.X;
-            hub.HorizontalMassShift = -right.X;
-        }
         else if (bars == 1)
-        {
             hub.Horizontal = left.X;
-            hub.HorizontalMassShift = right.X;
-        }
 
         if (flips == 0)
             hub.VerticalMassShift = -left.Y;

@@ -72,7 +72,8 @@ internal sealed class RigFixture : IDisposable
         Builds++;
         var bike = scene.CreateObject("Bike");
         Hub = bike.AddComponent<controlHub>();
-        Bike = bike.AddComponent<bicycle_code>();
+        // The bike's flags only: kept off the scene, so its physics step (which needs wheels) never runs.
+        Bike = new SceneObject("Bike Flags").AddComponent<bicycle_code>();
         Timer = bike.AddComponent<timerCode>();
         Timer.trailName = "Little Ridge";
         Kotm = bike.AddComponent<trailsKOTM>();

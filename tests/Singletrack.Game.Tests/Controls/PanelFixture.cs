@@ -91,7 +91,8 @@ internal sealed class PanelFixture : IDisposable
     {
         var bike = scene.CreateObject("Bike");
         Hub = bike.AddComponent<controlHub>();
-        Bike = bike.AddComponent<bicycle_code>();
+        // The bike's flags only: kept off the scene, so its physics step (which needs wheels) never runs.
+        Bike = new SceneObject("Bike Flags").AddComponent<bicycle_code>();
         Teleport = bike.AddComponent<teleportRider>();
         Ui.CreateEventSystem(scene);
         var hud = Ui.CreateCanvas(scene, "HUD").SceneObject;

@@ -113,14 +113,14 @@ public sealed class PanelStateTests
         f.Button("Rewind", true);
         f.Runtime.Frame(0.08f);
         f.Runtime.Frame(0.02f);
-        Assert.Equal(1, f.Teleport.Rewinds);
+        Assert.Equal(1, f.Teleport.RewindCount);
         f.Button("Rewind", false);
         f.Step();
         f.Button("Rewind", true);
         f.Runtime.Frame(0.005f);
         f.Runtime.Frame(0.005f);
         f.Runtime.Frame(0.02f);
-        Assert.Equal(2, f.Teleport.Rewinds);
+        Assert.Equal(2, f.Teleport.RewindCount);
     }
 
     [Fact]
