@@ -4,6 +4,7 @@ using Singletrack.Engine.Cameras;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Ride;
+using Singletrack.World.Bike;
 using RenderCamera = Singletrack.Engine.Rendering.Camera;
 
 namespace Singletrack.World.Hud;
@@ -23,6 +24,22 @@ public sealed record CameraRig(
     // The front lens is narrow (the stored zoom, 28 degrees at first), so the camera sits well back.
     private static readonly Vector3 FrontOffset = new(0f, 3.2f, -9.5f);
     private static readonly Vector3 DroneOffset = new(0f, 7.5f, -12f);
+
+    /// <summary>Builds the rig around the scene's bike; the drone keeps out of everything but the bike and rider.</summary>
+    public static CameraRig Build(Scene scene, BikeRig bike)
+    {
+        ArgumentNullException.ThrowIfNull(bike);
+        var rig = Build(scene, bike.Root.Transform, bike.Bike, bike.Hub, bike.Panel);
+        var physics = scene.Physics;
+        rig.Follow.CollisionLayerMask = ~(1 << BikePrefab.BikeLayer);
+        rig.Follow.ObstacleProbe = (Vector3 origin, Vector3 direction, float max, int mask, out float distance) =>
+        {
+            var hit = physics.Raycast(origin, direction, out var found, max, mask);
+            distance = hit ? found.Distance : 0f;
+            return hit;
+        };
+        return rig;
+    }
 
     /// <summary>Builds the rig around a bike and wires it to the bike's behaviours and control panel.</summary>
     public static CameraRig Build(Scene scene, Transform bikeRoot, bicycle_code bike, controlHub hub, mobileControls? panel)
