@@ -48,7 +48,8 @@ public sealed partial class VirtualCamera
 
         var frame = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * EngineMath.Deg2Rad);
         var desired = trackedPoint + Vector3.Transform(FollowOffset, frame);
-        var lookPoint = LookAt != null ? LookAt.Position + LookAtOffset : trackedPoint + LookAtOffset;
+        var aim = Vector3.Transform(LookAtOffset, frame);
+        var lookPoint = (LookAt != null ? LookAt.Position : trackedPoint) + aim;
         var position = AvoidObstacles ? KeepClear(lookPoint, desired, dt) : desired;
         var rotation = LookAt != null
             ? EngineMath.LookRotation(lookPoint - position, Vector3.UnitY)

@@ -26,7 +26,10 @@ public sealed partial class VirtualCamera : Behaviour
     /// <summary>Offset from the followed object in its heading frame: X right, Y up, Z forward (negative is behind).</summary>
     public Vector3 FollowOffset { get; set; } = new(0f, 2f, -5f);
 
-    /// <summary>World-space offset added to the look target's position (aim above the bike, not at its frame).</summary>
+    /// <summary>
+    /// Offset from the look target in the follow heading frame (X right, Y up, Z forward): aim above the
+    /// bike and a little ahead of it, so the bike sits low in the view with the trail ahead.
+    /// </summary>
     public Vector3 LookAtOffset { get; set; }
 
     /// <summary>

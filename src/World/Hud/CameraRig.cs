@@ -58,7 +58,7 @@ public sealed record CameraRig(
         front.Follow = bikeRoot;
         front.LookAt = bikeRoot;
         front.FollowOffset = FrontOffset;
-        front.LookAtOffset = new Vector3(0f, 1.1f, 0f);
+        front.LookAtOffset = new Vector3(0f, 1.2f, 5f);
         front.PositionDamping = new Vector3(0.15f, 0.35f, 0.1f);
         front.FieldOfView = 28f;
 
@@ -67,7 +67,7 @@ public sealed record CameraRig(
         drone.Follow = bikeRoot;
         drone.LookAt = bikeRoot;
         drone.FollowOffset = DroneOffset;
-        drone.LookAtOffset = new Vector3(0f, 0.8f, 0f);
+        drone.LookAtOffset = new Vector3(0f, 0.8f, 3f);
         drone.PositionDamping = new Vector3(0.4f, 0.6f, 0.4f);
         drone.FieldOfView = 50f;
         drone.AvoidObstacles = true;

@@ -65,9 +65,8 @@ public sealed partial record RideHud
     }
 
     // Pause and settings in the top-left corner.
-    private static (Button Pause, pauseMenu Menu) BuildTopLeft(SceneObject root, mobileControls panel)
+    private static Button BuildTopLeft(SceneObject root, mobileControls panel, pauseMenu menu)
     {
-        var menu = root.AddComponent<pauseMenu>();
         var pause = CornerButton(root, "pauseMenu", UiIcon.Pause, new Vector2(86f, -80f), Anchors.TopLeft);
         pause.Click.AddListener(menu.OpenPauseScreen);
         panel.pauseMenu = pause.GetComponent<Image>();
@@ -78,7 +77,7 @@ public sealed partial record RideHud
         settings.Click.AddListener(panel.MAINMENU_Settings);
         panel.settingsButton = settings.GetComponent<Image>();
         panel.UI_Settings = settingsGroup.SceneObject;
-        return (pause, menu);
+        return pause;
     }
 
     private static Button CornerButton(SceneObject parent, string name, UiIcon icon, Vector2 position, Vector2 anchor)

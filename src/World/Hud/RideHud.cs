@@ -45,7 +45,10 @@ public sealed partial record RideHud(
         BuildSticks(root, panel);
         var (jump, rewind) = BuildActions(root, panel, opacity);
         var (time, milli) = BuildTimeDisplay(root, panel, rig.Switch);
-        var (pauseButton, pause) = BuildTopLeft(root, panel);
+        // The pause menu lives on the overlays, which stay on when other screens hide the touch layer.
+        var overlays = Ui.CreateCanvas(scene, "HUD Overlays", 40);
+        var pause = overlays.SceneObject.AddComponent<pauseMenu>();
+        var pauseButton = BuildTopLeft(root, panel, pause);
         var toggle = BuildDrone(root, panel, rig.Switch);
 
         rig.Switch.timerCodeLINK = timer;
@@ -56,7 +59,6 @@ public sealed partial record RideHud(
         refresh.camSwitchLINK = rig.Switch;
         refresh.droneSTATS = panel.UI_DroneStats;
 
-        var overlays = Ui.CreateCanvas(scene, "HUD Overlays", 40);
         pause.PauseSCREEN = BuildPauseScreen(overlays.SceneObject, pause);
         pause.mobileControlsUI = root;
         var fades = BuildFades(overlays.SceneObject);
