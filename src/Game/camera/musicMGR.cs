@@ -9,6 +9,15 @@ public sealed class musicMGR : Behaviour
 {
     public AudioSource? gameMUSIC;
 
+    /// <summary>Start the music sequence when the scene starts (the ride scenes' wiring).</summary>
+    public bool playOnStart;
+
+    protected override void Start()
+    {
+        if (playOnStart)
+            PlayMUSIC_GO();
+    }
+
     public void PlayMUSIC_GO() => StartSequence(PlayMusic());
 
     private IEnumerator PlayMusic()

@@ -63,7 +63,7 @@ public sealed partial record RideHud(
         pause.mobileControlsUI = root;
         var fades = BuildFades(overlays.SceneObject);
         BuildLoading(overlays.SceneObject);
-        var music = overlays.SceneObject.AddComponent<musicMGR>();
+        var music = BuildMusic(overlays.SceneObject);
         panel.ScreenSize = () => canvas.Size.Y > 0f ? canvas.Size : Canvas.DefaultReferenceResolution;
 
         return new RideHud(canvas, panel, pause, fades, music, time, milli, jump, rewind, pauseButton, toggle);

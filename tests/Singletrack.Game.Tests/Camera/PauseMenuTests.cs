@@ -1,3 +1,4 @@
+using Singletrack.Engine.Audio;
 using Singletrack.Game.Camera;
 
 namespace Singletrack.Game.Tests.Camera;
@@ -8,16 +9,25 @@ public sealed class PauseMenuTests
     public void Pause_freezes_time_and_sound_and_resume_brings_both_back()
     {
         using var f = new RigFixture();
+        var music = f.Pause.SceneObject.AddComponent<AudioSource>();
+        music.Clip = new AudioClip("Loop", new float[44100], 1, 44100);
+        music.Loop = true;
+        music.Play();
+        f.Runner.RunFrames(5);
+
         f.Pause.PauseGame();
         var steps = f.Runtime.Time.FixedStepCount;
+        var heard = music.PlayTime;
         f.Runner.RunFrames(10);
         Assert.Equal(steps, f.Runtime.Time.FixedStepCount);
+        Assert.Equal(heard, music.PlayTime);
         Assert.True(f.Pause.GameIsPaused);
         Assert.True(GameAudio.IsPaused(f.Runtime));
 
         f.Pause.ResumeGame();
         f.Runner.RunFrames(10);
         Assert.Equal(steps + 10, f.Runtime.Time.FixedStepCount);
+        Assert.True(music.PlayTime > heard);
         Assert.False(f.Pause.GameIsPaused);
         Assert.False(GameAudio.IsPaused(f.Runtime));
     }
