@@ -16,6 +16,17 @@ public sealed partial class mobileControls
     /// <summary>Keyboard and pad input on top of the sticks; on for every system this game runs on.</summary>
     public bool desktopPATH = true;
 
+    /// <summary>Units per second a held key's axis rises by (a full press reaches 1 in half a second).</summary>
+    public float axisSENSITIVITY = 2f;
+
+    /// <summary>Units per second a released key's axis falls back to rest by.</summary>
+    public float axisGRAVITY = 4f;
+
+    private float keyVertical;
+    private float keyHorizontal;
+    private float keyLean;
+    private float keyMass;
+
     /// <summary>Named keyboard and pad input, read on every system (a desktop game); an axis that moves wins over the stick.</summary>
     private void ReadDesktop(Ride.controlHub hub, int pedal, int bars, int flips)
     {
@@ -29,14 +40,17 @@ public sealed partial class mobileControls
             Override(ref hub.TricksHORIZONTAL, input.GetAxis("Horizontal R"));
         }
 
-        var vertical = input.GetAxis("Vertical");
+        // Key axes ramp like a player's thumb on a stick, so a held key passes through part throttle:
+        // a full stroke from rest is what the bike treats as being stuck.
+        var dt = Time.DeltaTime;
+        var vertical = Ramp(ref keyVertical, input.GetAxis("Vertical"), dt);
         if (pedal == 0)
             Override(ref hub.Vertical, vertical);
         else if (pedal == 1)
             Override(ref hub.Vertical, -vertical);
 
-        var horizontal = input.GetAxis("Horizontal");
-        var lean = input.GetAxis("Horizontal Mass");
+        var horizontal = Ramp(ref keyHorizontal, input.GetAxis("Horizontal"), dt);
+        var lean = Ramp(ref keyLean, input.GetAxis("Horizontal Mass"), dt);
         if (bars == 0)
         {
             Override(ref hub.Horizontal, horizontal);
@@ -48,7 +62,7 @@ public sealed partial class mobileControls
             Override(ref hub.HorizontalMassShift, -lean);
         }
 
-        var mass = input.GetAxis("Vertical Mass");
+        var mass = Ramp(ref keyMass, input.GetAxis("Vertical Mass"), dt);
         if (flips == 0)
             Override(ref hub.VerticalMassShift, -mass);
         else if (flips == 1)
@@ -67,6 +81,22 @@ public sealed partial class mobileControls
         Snap(ref hub.VerticalMassShift);
         Snap(ref hub.Vertical);
         Snap(ref hub.Horizontal);
+    }
+
+    // Towards the pressed value at the sensitivity, back to rest at the gravity, and straight through 0
+    // when the press reverses.
+    private float Ramp(ref float state, float raw, float dt)
+    {
+        if (raw == 0f)
+            state = Engine.EngineMath.MoveTowards(state, 0f, axisGRAVITY * dt);
+        else
+        {
+            if (state != 0f && MathF.Sign(state) != MathF.Sign(raw))
+                state = 0f;
+            state = Engine.EngineMath.MoveTowards(state, raw, axisSENSITIVITY * dt);
+        }
+
+        return state;
     }
 
     private static void Override(ref float target, float axis)
@@ -118,8 +148,8 @@ public sealed partial class mobileControls
     // a keyboard sees the input the game reads.
     private void ShowKeysOnSticks(InputState input)
     {
-        SetDisplay(joystickLeft, new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical Mass")));
-        SetDisplay(joystickRight, new Vector2(input.GetAxis("Horizontal Mass"), input.GetAxis("Vertical")));
+        SetDisplay(joystickLeft, new Vector2(keyHorizontal, keyMass));
+        SetDisplay(joystickRight, new Vector2(keyLean, keyVertical));
         var tricks = input.GetButton("Tricks")
             ? new Vector2(input.GetAxis("Horizontal R"), input.GetAxis("Vertical R"))
             : Vector2.Zero;

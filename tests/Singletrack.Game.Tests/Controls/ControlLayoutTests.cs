@@ -41,7 +41,7 @@ public sealed class ControlLayoutTests
         f.Runtime.Input.SetAxis("Horizontal", 0.5f);
         f.Runtime.Input.SetAxis("Horizontal Mass", -0.4f);
         f.Runtime.Input.SetAxis("Vertical Mass", 0.3f);
-        f.Step();
+        f.Step(30);
 
         Assert.Equal(vertical, f.Hub.Vertical);
         Assert.Equal(horizontal, f.Hub.Horizontal);
@@ -70,12 +70,12 @@ public sealed class ControlLayoutTests
         f.Hold(f.Right, 0f, 0.4f);
         f.Hold(f.Left, 0.7f, 0f);
         f.Runtime.Input.SetAxis("Vertical", -1f);
-        f.Step();
+        f.Step(30);
         Assert.Equal(-1f, f.Hub.Vertical);
         Assert.Equal(0.7f, f.Hub.Horizontal);
 
         f.Runtime.Input.SetAxis("Vertical", 0f);
-        f.Step();
+        f.Step(30);
         Assert.Equal(0.4f, f.Hub.Vertical);
     }
 
@@ -99,12 +99,28 @@ public sealed class ControlLayoutTests
     }
 
     [Fact]
+    public void A_held_key_ramps_to_full_in_half_a_second_and_falls_back_faster()
+    {
+        using var f = new PanelFixture();
+        f.Runtime.Input.SetAxis("Vertical", 1f);
+        f.Step(10);
+        Assert.Equal(0.4f, f.Hub.Vertical, 4);
+        f.Step(15);
+        Assert.Equal(1f, f.Hub.Vertical);
+        f.Runtime.Input.SetAxis("Vertical", 0f);
+        f.Step(10);
+        Assert.Equal(0.2f, f.Hub.Vertical, 4);
+        f.Step(5);
+        Assert.Equal(0f, f.Hub.Vertical);
+    }
+
+    [Fact]
     public void Released_sticks_and_keys_leave_exact_zeros_and_tiny_axis_residue_snaps_to_zero()
     {
         using var f = new PanelFixture();
         f.Runtime.Input.SetAxis("Vertical", 0.004f);
         f.Runtime.Input.SetAxis("Horizontal", -0.003f);
-        f.Step();
+        f.Step(30);
         Assert.Equal(0f, f.Hub.Vertical);
         Assert.Equal(0f, f.Hub.Horizontal);
         Assert.Equal(0f, f.Hub.VerticalMassShift);

@@ -32,7 +32,7 @@ public sealed class PanelStateTests
         f.Runtime.Input.SetAxis("Horizontal", 1f);
         f.Runtime.Input.SetAxis("Vertical R", 1f);
         f.Button("Tricks", true);
-        f.Step();
+        f.Step(30);
 
         Assert.Equal(0f, f.Hub.Vertical);
         Assert.Equal(0f, f.Hub.VerticalMassShift);
@@ -40,7 +40,7 @@ public sealed class PanelStateTests
         Assert.Equal(1f, f.Hub.Horizontal);
 
         f.Panel.ShowMobileUI();
-        f.Step();
+        f.Step(30);
         Assert.Equal(1f, f.Hub.Vertical);
         Assert.Equal(1f, f.Hub.TricksVERTICAL);
     }

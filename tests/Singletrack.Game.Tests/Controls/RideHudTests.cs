@@ -84,6 +84,18 @@ public sealed class RideHudTests
     }
 
     [Fact]
+    public void Holding_the_pedal_key_from_rest_rides_the_bike_away()
+    {
+        using var p = new Preview();
+        var start = p.Panel.linkToBike!.Transform.Position;
+        p.Runtime.Input.SetAxis("Vertical", 1f);
+        p.Runner.RunSeconds(3.0);
+        var bike = p.Panel.linkToBike;
+        Assert.True(Vector3.Distance(start, bike.Transform.Position) > 5f, $"{bike.Transform.Position}, {bike.bikeSpeed} mph");
+        Assert.False(bike.crashed);
+    }
+
+    [Fact]
     public void Keys_push_the_drawn_sticks_and_the_camera_rides_behind_the_bike()
     {
         using var p = new Preview();
