@@ -72,8 +72,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawOpaqueMeshes();
         DrawInstanced(settings);
         DrawTransparentMeshes();
-        if (settings.ShowPhysicsDebug)
-            DrawDebugLines(scene);
+        DrawDebugLines(scene, settings.ShowPhysicsDebug);
         End3D();
     }
 

@@ -24,6 +24,7 @@ internal sealed class FramePresenter : IDisposable
         this.runtime = runtime;
         runtime.Services.Set(renderer.Stats);
         runtime.Services.Set(renderer.DebugLines);
+        ui.Log = runtime.Log.Info;
     }
 
     /// <summary>True once this frame has been drawn and swapped.</summary>
@@ -86,6 +87,7 @@ internal sealed class FramePresenter : IDisposable
     {
         if (hasTarget)
             Raylib.UnloadRenderTexture(target);
+        ui.Dispose();
         renderer.Dispose();
     }
 
