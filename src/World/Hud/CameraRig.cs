@@ -84,6 +84,7 @@ public sealed record CameraRig(
 
         // Built after the rig so that it moves the camera with this frame's damping.
         var main = scene.CreateObject("Main Camera");
+        main.Tag = "MainCamera";
         var camera = main.AddComponent<RenderCamera>();
         camera.NearClip = 0.2f;
         camera.FarClip = 900f;

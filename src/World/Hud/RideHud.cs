@@ -52,6 +52,13 @@ public sealed partial record RideHud(
         var toggle = BuildDrone(root, panel, rig.Switch);
 
         rig.Switch.timerCodeLINK = timer;
+        if (timer != null)
+        {
+            timer.mobileControlsLINK ??= panel;
+            timer.CurrentTime = time;
+            timer.CurrentMilli = milli;
+        }
+
         rig.Switch.trailsKOTMLINK = kotm;
         panel.timerCodeLINK = timer;
         pause.timerCodeLINK = timer;
