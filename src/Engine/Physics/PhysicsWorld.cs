@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             SolveMode = Jitter2.SolveMode.Deterministic,
             AllowDeactivation = true,
-            Gravity = Vector3.Zero,
+            Gravity = new Vector3(0f, -9.81f, 0f),
         };
         world.SolverIterations = (8, 4);
         world.SubstepCount = 1;
@@ -45,7 +45,11 @@ public sealed partial class PhysicsWorld : IDisposable
     public Vector3 Gravity
     {
         get => gravity;
-        set => gravity = value;
+        set
+        {
+            gravity = value;
+            world.Gravity = value;
+        }
     }
 
     /// <summary>When on, <see cref="DebugLines"/> is refilled after each step.</summary>

@@ -28,6 +28,13 @@ public sealed partial class RigidBody : Component
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
+    // Jitter wakes a body at the start of its next step; until then it still reads as inactive.
+    private bool wakeRequested;
+
+    // Jitter adds gravity from the previous step's bookkeeping, so a body's first simulated step
+    // (new, woken or just made dynamic) gets none from it: that step's share is added here.
+    private bool gravityOwed = true;
+
     /// <summary>The world this body is registered with; null while inactive or detached.</summary>
     internal PhysicsWorld? World { get; private set; }
 
@@ -61,7 +68,12 @@ public sealed partial class RigidBody : Component
     public bool UseGravity
     {
         get => useGravity;
-        set => useGravity = value;
+        set
+        {
+            useGravity = value;
+            if (Body != null)
+                Body.AffectedByGravity = value;
+        }
     }
 
     /// <summary>
@@ -196,12 +208,16 @@ public sealed partial class RigidBody : Component
     }
 
     /// <summary>True while the body rests and is not simulated; forces added by the game wake it.</summary>
-    public bool IsSleeping => Body != null && !Body.IsActive && !isKinematic;
+    public bool IsSleeping => Body != null && !Body.IsActive && !isKinematic && !wakeRequested;
 
+    /// <summary>Wakes the body; it is simulated from this step on.</summary>
     public void WakeUp()
     {
-        if (Body != null && !Body.IsActive && !isKinematic)
-            Body.SetActivationState(true);
+        if (Body == null || Body.IsActive || isKinematic || wakeRequested)
+            return;
+        Body.SetActivationState(true);
+        wakeRequested = true;
+        gravityOwed = true;
     }
 
     public void Sleep()

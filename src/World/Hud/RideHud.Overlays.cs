@@ -14,22 +14,22 @@ public sealed partial record RideHud
     // A dimmed screen with a card: the title and resume, restart and menu, navigable by keys and pad.
     private static SceneObject BuildPauseScreen(SceneObject overlays, pauseMenu pause)
     {
-        var screen = Ui.CreateImage(overlays, "PauseSCREEN", new Color(0.02f, 0.03f, 0.05f, 0.6f));
+        var screen = UiFactory.CreateImage(overlays, "PauseSCREEN", new Color(0.02f, 0.03f, 0.05f, 0.6f));
         screen.Rect().Stretch();
-        var card = Ui.CreatePanel(screen.SceneObject, "Card", new Vector2(620f, 600f));
+        var card = UiFactory.CreatePanel(screen.SceneObject, "Card", new Vector2(620f, 600f));
         card.OutlineWidth = 3f;
         card.OutlineColor = new Color(1f, 1f, 1f, 0.15f);
-        var title = Ui.CreateLabel(card.SceneObject, "Title", "PAUSED", UiTheme.TitleSize);
+        var title = UiFactory.CreateLabel(card.SceneObject, "Title", "PAUSED", UiTheme.TitleSize);
         title.Bold = true;
         title.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -44f), new Vector2(560f, 100f));
 
-        var resume = Ui.CreateButton(card.SceneObject, "Resume", "RESUME", new Vector2(460f, 100f));
+        var resume = UiFactory.CreateButton(card.SceneObject, "Resume", "RESUME", new Vector2(460f, 100f));
         resume.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 40f), new Vector2(460f, 100f));
         resume.Click.AddListener(pause.ClosePauseScreen);
-        var restart = Ui.CreateButton(card.SceneObject, "Restart", "RESTART", new Vector2(460f, 100f), UiTheme.PanelRaised);
+        var restart = UiFactory.CreateButton(card.SceneObject, "Restart", "RESTART", new Vector2(460f, 100f), UiTheme.PanelRaised);
         restart.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -80f), new Vector2(460f, 100f));
         restart.Click.AddListener(pause.RestartLevel);
-        var menu = Ui.CreateButton(card.SceneObject, "Menu", "MENU", new Vector2(460f, 100f), UiTheme.PanelRaised);
+        var menu = UiFactory.CreateButton(card.SceneObject, "Menu", "MENU", new Vector2(460f, 100f), UiTheme.PanelRaised);
         menu.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -200f), new Vector2(460f, 100f));
         menu.Click.AddListener(pause.PauseToMenu);
         pause.firstSELECTED = resume;
@@ -40,7 +40,7 @@ public sealed partial record RideHud
     // One black cover and three clips on it: to black, from black, and to black and back.
     private static gameFX BuildFades(SceneObject overlays)
     {
-        var cover = Ui.CreateImage(overlays, "ScreenFade", Color.Black.WithAlpha(0f));
+        var cover = UiFactory.CreateImage(overlays, "ScreenFade", Color.Black.WithAlpha(0f));
         cover.Rect().Stretch();
         cover.RaycastTarget = false;
         var fx = overlays.AddComponent<gameFX>();
@@ -62,12 +62,12 @@ public sealed partial record RideHud
     // Shown in the frame before a scene load, so the player sees it while the next scene builds.
     private static void BuildLoading(SceneObject overlays)
     {
-        var panel = Ui.CreateImage(overlays, "LoadingPANEL", new Color(0.03f, 0.05f, 0.07f, 0.92f));
+        var panel = UiFactory.CreateImage(overlays, "LoadingPANEL", new Color(0.03f, 0.05f, 0.07f, 0.92f));
         panel.Rect().Stretch();
-        var spinner = Ui.CreateIcon(panel.SceneObject, "loadingSPIN", UiIcon.Spinner, UiTheme.Accent, new Vector2(120f, 120f));
+        var spinner = UiFactory.CreateIcon(panel.SceneObject, "loadingSPIN", UiIcon.Spinner, UiTheme.Accent, new Vector2(120f, 120f));
         spinner.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 40f), new Vector2(120f, 120f));
         spinner.SceneObject.AddComponent<loadingSPIN>();
-        var label = Ui.CreateLabel(panel.SceneObject, "Label", "LOADING", UiTheme.HeadingSize);
+        var label = UiFactory.CreateLabel(panel.SceneObject, "Label", "LOADING", UiTheme.HeadingSize);
         label.Bold = true;
         label.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -80f), new Vector2(600f, 70f));
         var cover = overlays.AddComponent<loadingCOVER>();

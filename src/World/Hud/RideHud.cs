@@ -36,9 +36,9 @@ public sealed partial record RideHud(
         ArgumentNullException.ThrowIfNull(panel);
         ArgumentNullException.ThrowIfNull(rig);
         if (scene.FindComponent<EventSystem>(includeInactive: true) == null)
-            Ui.CreateEventSystem(scene);
+            UiFactory.CreateEventSystem(scene);
 
-        var canvas = Ui.CreateCanvas(scene, "HUD", 10);
+        var canvas = UiFactory.CreateCanvas(scene, "HUD", 10);
         var root = canvas.SceneObject;
         var opacity = scene.Runtime.Prefs.GetFloat("[GAME] HUD_Opacity", 0.4f);
 
@@ -46,7 +46,7 @@ public sealed partial record RideHud(
         var (jump, rewind) = BuildActions(root, panel, opacity);
         var (time, milli) = BuildTimeDisplay(root, panel, rig.Switch);
         // The pause menu lives on the overlays, which stay on when other screens hide the touch layer.
-        var overlays = Ui.CreateCanvas(scene, "HUD Overlays", 40);
+        var overlays = UiFactory.CreateCanvas(scene, "HUD Overlays", 40);
         var pause = overlays.SceneObject.AddComponent<pauseMenu>();
         var pauseButton = BuildTopLeft(root, panel, pause);
         var toggle = BuildDrone(root, panel, rig.Switch);

@@ -79,10 +79,10 @@ internal sealed class RigFixture : IDisposable
         Kotm = bike.AddComponent<trailsKOTM>();
 
         // The panel is left without its hub, so the tests write the steering themselves.
-        Ui.CreateEventSystem(scene);
-        var hud = Ui.CreateCanvas(scene, "HUD").SceneObject;
+        UiFactory.CreateEventSystem(scene);
+        var hud = UiFactory.CreateCanvas(scene, "HUD").SceneObject;
         Panel = hud.AddComponent<mobileControls>();
-        Panel.joystickLeft = Ui.CreateJoystick(hud, "Left", 300f);
+        Panel.joystickLeft = UiFactory.CreateJoystick(hud, "Left", 300f);
         Panel.joystickLeft.DeadZone = 0.01f;
 
         var rigObject = scene.CreateObject("Camera Rig", new Vector3(0f, 10f, 0f), Quaternion.Identity);
@@ -99,11 +99,11 @@ internal sealed class RigFixture : IDisposable
         Rig.followCAM = Rig.followCamGO.AddComponent<VirtualCamera>();
         Rig.followCAM.Follow = bike.Transform;
         Rig.followCamGO.SetActive(false);
-        Speed = Ui.CreateLabel(hud, "Speed", "");
-        Altitude = Ui.CreateLabel(hud, "Altitude", "");
-        Seconds = Ui.CreateLabel(hud, "Secs", "");
-        Hundredths = Ui.CreateLabel(hud, "Milli", "");
-        Icon = Ui.CreateRect(hud, "Icon");
+        Speed = UiFactory.CreateLabel(hud, "Speed", "");
+        Altitude = UiFactory.CreateLabel(hud, "Altitude", "");
+        Seconds = UiFactory.CreateLabel(hud, "Secs", "");
+        Hundredths = UiFactory.CreateLabel(hud, "Milli", "");
+        Icon = UiFactory.CreateRect(hud, "Icon");
         Rig.DroneSPEED_TEXT = Speed;
         Rig.DroneVERT_TEXT = Altitude;
         Rig.timeSecs_DIFF = Seconds;

@@ -94,12 +94,12 @@ internal sealed class PanelFixture : IDisposable
         // The bike's flags only: kept off the scene, so its physics step (which needs wheels) never runs.
         Bike = new SceneObject("Bike Flags").AddComponent<bicycle_code>();
         Teleport = bike.AddComponent<teleportRider>();
-        Ui.CreateEventSystem(scene);
-        var hud = Ui.CreateCanvas(scene, "HUD").SceneObject;
+        UiFactory.CreateEventSystem(scene);
+        var hud = UiFactory.CreateCanvas(scene, "HUD").SceneObject;
         Left = StickAt(hud, "Left", 300f);
         Right = StickAt(hud, "Right", 1600f);
         Tricks = StickAt(hud, "Tricks", 950f);
-        BrakeBar = Ui.CreateImage(hud, "SpeedBarRed", UiTheme.Negative).SceneObject;
+        BrakeBar = UiFactory.CreateImage(hud, "SpeedBarRed", UiTheme.Negative).SceneObject;
         BrakeBarRect = BrakeBar.GetComponent<RectTransform>()!;
         Panel = hud.AddComponent<mobileControls>();
         Panel.outsideControls = Hub;
@@ -118,7 +118,7 @@ internal sealed class PanelFixture : IDisposable
 
     private static Joystick StickAt(SceneObject hud, string name, float x)
     {
-        var stick = Ui.CreateJoystick(hud, name, StickDiameter);
+        var stick = UiFactory.CreateJoystick(hud, name, StickDiameter);
         stick.DeadZone = 0.01f;
         stick.Rect().Place(Anchors.BottomLeft, Anchors.Center, new Vector2(x, 300f), new Vector2(StickDiameter, StickDiameter));
         return stick;
