@@ -38,7 +38,9 @@ public sealed partial record RideHud(
         if (scene.FindComponent<EventSystem>(includeInactive: true) == null)
             UiFactory.CreateEventSystem(scene);
 
-        var canvas = UiFactory.CreateCanvas(scene, "HUD", 10);
+        // Below the other screens; the trick controls' own canvas goes under it on the ground (-11) and
+        // over it during a hop (-9).
+        var canvas = UiFactory.CreateCanvas(scene, "HUD", -10);
         var root = canvas.SceneObject;
         var opacity = scene.Runtime.Prefs.GetFloat("[GAME] HUD_Opacity", 0.4f);
 
