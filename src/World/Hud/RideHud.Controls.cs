@@ -36,7 +36,10 @@ public sealed partial record RideHud
         var trickStick = UiFactory.CreateJoystick(tricks.SceneObject, "joystickTRICKS", 200f);
         trickStick.Rect().Stretch();
         panel.joystickTRICKS = trickStick;
-        trickStick.SceneObject.SetActive(root.Scene!.Runtime.Prefs.GetInt("[GAME] Tricks") == 1);
+        var prefs = root.Scene!.Runtime.Prefs;
+        var ring = trickStick.GetComponent<Image>()!;
+        ring.OutlineColor = ring.OutlineColor.WithAlpha(prefs.GetFloat("[GAME] HUD_Opacity", 0.4f));
+        trickStick.SceneObject.SetActive(prefs.GetInt("[GAME] Tricks") == 1);
 
         var blocker = UiFactory.CreateImage(root, "UI_BLOCKER", Color.Clear);
         blocker.Rect().Stretch();
