@@ -73,6 +73,7 @@ public sealed partial record RideHud(
         var fades = BuildFades(overlays.SceneObject);
         BuildLoading(overlays.SceneObject);
         var music = BuildMusic(overlays.SceneObject);
+        overlays.SceneObject.AddComponent<FPS60>();
         panel.ScreenSize = () => canvas.Size.Y > 0f ? canvas.Size : Canvas.DefaultReferenceResolution;
 
         return new RideHud(canvas, panel, pause, fades, music, time, milli, jump, rewind, pauseButton, toggle);
