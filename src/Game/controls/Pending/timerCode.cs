@@ -5,9 +5,15 @@ namespace Singletrack.Game.Timing;
 // Temporary stand-in until the run timer lands.
 public sealed class timerCode : Behaviour
 {
+    public Controls.mobileControls? mobileControlsLINK;
+
     public string trailName = string.Empty;
 
     public bool goTime;
 
     public bool goTricks;
+
+    public Engine.UI.Label? CurrentTime;
+
+    public Engine.UI.Label? CurrentMilli;
 }
