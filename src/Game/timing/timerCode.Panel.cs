@@ -1,0 +1,47 @@
+namespace Singletrack.Game.Timing;
+
+// What the timer does to the control panel, the sounds and the fader of its scene.
+public sealed partial class timerCode
+{
+    private void SetPanelTimer(bool on) => _ = on;
+
+    private void HidePanelInfo()
+    {
+    }
+
+    private void ShowTrickScore()
+    {
+    }
+
+    private void ShowRunTime()
+    {
+    }
+
+    private void ResetTrickPoints()
+    {
+    }
+
+    private void ShowClock()
+    {
+    }
+
+    private void HideMobileUI()
+    {
+    }
+
+    private void FadeScreenOut()
+    {
+    }
+
+    private void PlayBeep()
+    {
+    }
+
+    private void PlayClick()
+    {
+    }
+
+    private void PauseAllAudio()
+    {
+    }
+}
