@@ -4,7 +4,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        _ = args;
+        if (args.Length > 0 && args[0] == "replay")
+            return ReplaySuite.Run(args[1..]);
         return 0;
     }
 }

@@ -32,6 +32,7 @@ internal static partial class ReplayFile
 
             for (var t = 0; t < tc; t++)
             {
+                // Quaternions are normalised below, so each transform's rotation scale drops out.
                 var k = t * ReplayFormat.ChannelsPerTransform;
                 positions[(s * tc) + t] = new Vector3(values[k], values[k + 1], values[k + 2]) / ReplayFormat.PositionScale;
                 var q = new Quaternion(values[k + 3], values[k + 4], values[k + 5], values[k + 6]);

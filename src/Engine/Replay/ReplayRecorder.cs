@@ -67,10 +67,11 @@ internal sealed class ReplayRecorder : IDisposable
             values[k++] = Quantise(p.X, ReplayFormat.PositionScale);
             values[k++] = Quantise(p.Y, ReplayFormat.PositionScale);
             values[k++] = Quantise(p.Z, ReplayFormat.PositionScale);
-            values[k++] = Quantise(q.X, ReplayFormat.RotationScale);
-            values[k++] = Quantise(q.Y, ReplayFormat.RotationScale);
-            values[k++] = Quantise(q.Z, ReplayFormat.RotationScale);
-            values[k++] = Quantise(q.W, ReplayFormat.RotationScale);
+            var scale = isRoot[i] ? ReplayFormat.RotationScale : ReplayFormat.PartRotationScale;
+            values[k++] = Quantise(q.X, scale);
+            values[k++] = Quantise(q.Y, scale);
+            values[k++] = Quantise(q.Z, scale);
+            values[k++] = Quantise(q.W, scale);
         }
 
         encoder.Add(values);
