@@ -35,18 +35,24 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>True while changes have not reached the file yet.</summary>
     public bool HasUnsavedChanges => dirty;
 
+    /// <summary>Stores an int under the key, replacing whatever it held.</summary>
     public void SetInt(string key, int value) => Put(key, PrefValue.Of(value));
 
+    /// <summary>Stores a float under the key, replacing whatever it held.</summary>
     public void SetFloat(string key, float value) => Put(key, PrefValue.Of(value));
 
+    /// <summary>Stores a string under the key, replacing whatever it held.</summary>
     public void SetString(string key, string value) => Put(key, PrefValue.Of(value ?? string.Empty));
 
+    /// <summary>The int under the key; the fallback when the key is missing or holds another type.</summary>
     public int GetInt(string key, int fallback = 0) =>
         values.TryGetValue(key, out var v) && v.Type == PrefType.Int ? v.Int : fallback;
 
+    /// <summary>The float under the key; the fallback when the key is missing or holds another type.</summary>
     public float GetFloat(string key, float fallback = 0f) =>
         values.TryGetValue(key, out var v) && v.Type == PrefType.Float ? v.Float : fallback;
 
+    /// <summary>The string under the key; the fallback when the key is missing or holds another type.</summary>
     public string GetString(string key, string fallback = "") =>
         values.TryGetValue(key, out var v) && v.Type == PrefType.String ? v.String! : fallback;
 
@@ -56,6 +62,7 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>The type the key holds, or null when it holds nothing.</summary>
     public PrefType? TypeOf(string key) => values.TryGetValue(key, out var v) ? v.Type : null;
 
+    /// <summary>Removes the key and its value; the game itself never deletes a key.</summary>
     public void DeleteKey(string key)
     {
         if (values.Remove(key))
