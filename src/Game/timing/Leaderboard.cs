@@ -1,4 +1,6 @@
 using Singletrack.Engine;
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.UI;
 
 namespace Singletrack.Game.Timing;
 
@@ -16,6 +18,22 @@ public sealed partial class Leaderboard : Behaviour
     public const int Places = 10;
 
     public timerCode? timerCodeLINK;
+
+    public Label? PositionFINISH;
+
+    /// <summary>Place numbers of the rows (only recoloured).</summary>
+    public Label?[] Position = new Label?[Places];
+
+    /// <summary>Row names; they show player names, so they draw their text literally.</summary>
+    public Label?[] UserNAME = new Label?[Places];
+
+    public Label?[] UserTIME = new Label?[Places];
+
+    /// <summary>Colour of the player's new row.</summary>
+    public Color currentPLACE = Color.FromHex(0xFF7A1A);
+
+    /// <summary>Colour of the other rows.</summary>
+    public Color defaultPLACE = Color.FromHex(0xF4F7FA);
 
     /// <summary>Finishing-position text of the last update, with its size tag.</summary>
     public string PositionFINISH_TEXT = "";

@@ -1,4 +1,5 @@
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 
 namespace Singletrack.Game.Timing;
 
@@ -10,15 +11,15 @@ public sealed class bestTime : Behaviour
 {
     public trailsKOTM? trailsKOTMLINK;
 
-    public string bestTimeTEXT = "";
+    public Label? bestTimeTEXT;
 
-    /// <summary>Companion of the best: ".--" while the trail has never been finished.</summary>
-    public string bestTimeTEXT_MILLI = "";
+    /// <summary>Companion of the best: shows ".--" while the trail has never been finished.</summary>
+    public Label? bestTimeTEXT_MILLI;
 
-    public string recordTimeTEXT = "";
+    public Label? recordTimeTEXT;
 
-    /// <summary>Caption of the record; "GOAT TIME" for the King of the Mountain record.</summary>
-    public string recordTimeLABEL = "RECORD";
+    /// <summary>Caption of the record; becomes "GOAT TIME" for the King of the Mountain record.</summary>
+    public Label? recordTimeLABEL;
 
     public float bestTimeDATA;
 
@@ -26,11 +27,17 @@ public sealed class bestTime : Behaviour
 
     public string trailName = "";
 
+    /// <summary>Texts of the last computation (null where nothing was written).</summary>
+    public string? BestText { get; private set; }
+
+    public string? BestMilliText { get; private set; }
+
+    public string? RecordText { get; private set; }
+
+    public string? RecordCaption { get; private set; }
+
     /// <summary>The texts have been computed (once, on first activation).</summary>
     public bool Shown { get; private set; }
-
-    /// <summary>Raised when the texts are computed, for the labels that show them.</summary>
-    public event Action<bestTime>? Computed;
 
     protected override void OnEnable()
     {
@@ -40,26 +47,35 @@ public sealed class bestTime : Behaviour
         var prefs = Runtime!.Prefs;
         if (prefs.GetFloat(TrailKeys.BestSetter(trailName)) >= 900f)
         {
-            bestTimeTEXT = "--:--";
-            bestTimeTEXT_MILLI = ".--";
+            BestText = "--:--";
+            BestMilliText = ".--";
         }
         else
         {
             bestTimeDATA = prefs.GetFloat(TrailKeys.PB(trailName));
-            bestTimeTEXT = TimeText.PersonalBest(bestTimeDATA);
+            BestText = TimeText.PersonalBest(bestTimeDATA);
         }
 
         if (trailsKOTMLINK != null && trailsKOTMLINK.unlockKOTM)
         {
             recordTimeDATA = prefs.GetFloat(TrailKeys.KOTM(trailName));
-            recordTimeLABEL = "GOAT TIME";
+            RecordCaption = "GOAT TIME";
         }
         else
         {
             recordTimeDATA = prefs.GetFloat(TrailKeys.TR(trailName));
         }
 
-        recordTimeTEXT = TimeText.Record(recordTimeDATA);
-        Computed?.Invoke(this);
+        RecordText = TimeText.Record(recordTimeDATA);
+        Put(bestTimeTEXT, BestText);
+        Put(bestTimeTEXT_MILLI, BestMilliText);
+        Put(recordTimeTEXT, RecordText);
+        Put(recordTimeLABEL, RecordCaption);
+    }
+
+    private static void Put(Label? label, string? text)
+    {
+        if (label != null && text != null)
+            label.Text = text;
     }
 }

@@ -1,18 +1,17 @@
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 
 namespace Singletrack.Game.Timing;
 
 /// <summary>
 /// A trail's personal best and the last finished run (of whatever trail finished last), written when
-/// the label's object first becomes active; either label may be absent.
+/// the label's object first becomes active; a label the scene does not provide is skipped.
 /// </summary>
 public sealed class bestTimeKOTM : Behaviour
 {
-    /// <summary>Null when the scene shows no personal best here.</summary>
-    public string? bestTimeTEXT;
+    public Label? bestTimeTEXT;
 
-    /// <summary>Null when the scene shows no last run here.</summary>
-    public string? lastTimeRESULT;
+    public Label? lastTimeRESULT;
 
     public float bestTimeDATA;
 
@@ -20,14 +19,7 @@ public sealed class bestTimeKOTM : Behaviour
 
     public string trailName = "";
 
-    /// <summary>Which of the two labels the scene provides.</summary>
-    public bool HasBestLabel = true;
-
-    public bool HasLastLabel = true;
-
     public bool Shown { get; private set; }
-
-    public event Action<bestTimeKOTM>? Computed;
 
     protected override void OnEnable()
     {
@@ -38,22 +30,21 @@ public sealed class bestTimeKOTM : Behaviour
         var setter = prefs.GetFloat(TrailKeys.BestSetter(trailName));
         if (setter == 900f)
         {
-            if (HasBestLabel)
-                bestTimeTEXT = "--:--.--";
-            if (HasLastLabel)
-                lastTimeRESULT = "--:--.--";
+            Put(bestTimeTEXT, "--:--.--");
+            Put(lastTimeRESULT, "--:--.--");
         }
 
-        if (setter < 900f)
-        {
-            bestTimeDATA = prefs.GetFloat(TrailKeys.PB(trailName));
-            lastTimeDATA = prefs.GetFloat(TrailKeys.LastTime);
-            if (HasBestLabel)
-                bestTimeTEXT = TimeText.KotmBest(bestTimeDATA);
-            if (HasLastLabel)
-                lastTimeRESULT = TimeText.LastRun(lastTimeDATA);
-        }
+        if (setter >= 900f)
+            return;
+        bestTimeDATA = prefs.GetFloat(TrailKeys.PB(trailName));
+        lastTimeDATA = prefs.GetFloat(TrailKeys.LastTime);
+        Put(bestTimeTEXT, TimeText.KotmBest(bestTimeDATA));
+        Put(lastTimeRESULT, TimeText.LastRun(lastTimeDATA));
+    }
 
-        Computed?.Invoke(this);
+    private static void Put(Label? label, string text)
+    {
+        if (label != null)
+            label.Text = text;
     }
 }

@@ -84,7 +84,8 @@ public sealed partial class gameManager
     {
         LockSCREEN[k]?.SetActive(false);
         LockICON[k]?.SetActive(false);
-        LockCOLOR[k] = UnLockCOLOR;
+        if (LockCOLOR[k] is { } card)
+            card.Color = UnLockCOLOR;
         UpdateMedalQuest();
     }
 
@@ -100,10 +101,10 @@ public sealed partial class gameManager
             SetCount(LockSilverCOUNT, i, silverNeeds[i] - silver);
     }
 
-    private static void SetCount(string?[] labels, int i, int missing)
+    private static void SetCount(Engine.UI.Label?[] labels, int i, int missing)
     {
-        if (missing >= 0)
-            labels[i] = missing.ToString("0", CultureInfo.InvariantCulture);
+        if (missing >= 0 && labels[i] is { } label)
+            label.Text = missing.ToString("0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The burst shown on the card of race trail 2 to 18 (index = race number − 2).</summary>

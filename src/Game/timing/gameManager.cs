@@ -1,6 +1,7 @@
 using System.Globalization;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
+using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
@@ -13,7 +14,6 @@ namespace Singletrack.Game.Timing;
 /// <remarks>
 /// Everything shown is read from the store when the scene is built; the only write is the selected tab.
 /// Arrays keep the scene's numbering: index 0 is lock 00, burst 00 and medal slot 01 (Little Ridge).
-/// Texts and colours are the menu's model; the menu scene draws them on its labels and images.
 /// </remarks>
 public sealed partial class gameManager : Behaviour
 {
@@ -22,15 +22,15 @@ public sealed partial class gameManager : Behaviour
 
     public SceneObject? PlayerNameSCREEN;
 
-    public string MedalsGOLD = "";
-    public string MedalsSILVER = "";
-    public string MedalsBRONZE = "";
+    public Label? MedalsGOLD;
+    public Label? MedalsSILVER;
+    public Label? MedalsBRONZE;
 
     /// <summary>Gold still missing on the lock screens: 1 − gold … 9 − gold.</summary>
-    public string?[] LockGoldCOUNT = new string?[9];
+    public Label?[] LockGoldCOUNT = new Label?[9];
 
     /// <summary>Silver still missing: 1, 3, 5, 7, 9 and 10 − silver.</summary>
-    public string?[] LockSilverCOUNT = new string?[6];
+    public Label?[] LockSilverCOUNT = new Label?[6];
 
     public SceneObject? DownhillTAB_EASY;
     public SceneObject? DownhillTAB_ADVANCED;
@@ -46,21 +46,18 @@ public sealed partial class gameManager : Behaviour
     public SceneObject?[] NewBurstICON = new SceneObject?[Bursts];
 
     /// <summary>Card colour of each single-card lock; takes <see cref="UnLockCOLOR"/> when it opens.</summary>
-    public Color[] LockCOLOR = new Color[CardLocks];
+    public Image?[] LockCOLOR = new Image?[CardLocks];
 
-    /// <summary>Medal colour of each trail card, race order.</summary>
-    public Color[] MedalCOLOR = new Color[18];
+    /// <summary>Medal image of each trail card, race order.</summary>
+    public Image?[] MedalCOLOR = new Image?[18];
 
-    /// <summary>Medal colour of each trail's information view, race order.</summary>
-    public Color[] MedalInfoCOLOR = new Color[18];
+    /// <summary>Medal image of each trail's information view, race order.</summary>
+    public Image?[] MedalInfoCOLOR = new Image?[18];
 
     public Color UnLockCOLOR = Color.White;
-    public Color ColorGOLD = Color.FromHex(0xF2C230);
-    public Color ColorSILVER = Color.FromHex(0xC9D1D9);
-    public Color ColorBRONZE = Color.FromHex(0xC47A3A);
-
-    /// <summary>Raised after the menu recomputed or switched tab, so its view redraws.</summary>
-    public event Action? Changed;
+    public Color ColorGOLD = UiTheme.Gold;
+    public Color ColorSILVER = UiTheme.Silver;
+    public Color ColorBRONZE = UiTheme.Bronze;
 
     protected override void Awake()
     {
@@ -86,8 +83,6 @@ public sealed partial class gameManager : Behaviour
                 TABS_DownhillEXPERT();
                 break;
         }
-
-        Changed?.Invoke();
     }
 
     public void TABS_DownhillEASY() => SelectTab(1, DownhillTAB_EASY, DownhillSECTION_EASY);
@@ -102,9 +97,9 @@ public sealed partial class gameManager : Behaviour
     public void UpdateMedalCount()
     {
         var prefs = Runtime!.Prefs;
-        MedalsGOLD = prefs.GetInt(TrailKeys.MedalsGold).ToString("0", CultureInfo.InvariantCulture);
-        MedalsSILVER = prefs.GetInt(TrailKeys.MedalsSilver).ToString("0", CultureInfo.InvariantCulture);
-        MedalsBRONZE = prefs.GetInt(TrailKeys.MedalsBronze).ToString("0", CultureInfo.InvariantCulture);
+        Put(MedalsGOLD, prefs.GetInt(TrailKeys.MedalsGold));
+        Put(MedalsSILVER, prefs.GetInt(TrailKeys.MedalsSilver));
+        Put(MedalsBRONZE, prefs.GetInt(TrailKeys.MedalsBronze));
     }
 
     // Later tests overwrite earlier ones, so each image ends in the best colour earned.
@@ -115,12 +110,14 @@ public sealed partial class gameManager : Behaviour
             for (var n = 1; n <= 18; n++)
             {
                 var trail = TrailCatalogue.Race(n)!.Name;
+                if (images[n - 1] is not { } image)
+                    continue;
                 if (Earned(trail, Medal.Bronze))
-                    images[n - 1] = ColorBRONZE;
+                    image.Color = ColorBRONZE;
                 if (Earned(trail, Medal.Silver))
-                    images[n - 1] = ColorSILVER;
+                    image.Color = ColorSILVER;
                 if (Earned(trail, Medal.Gold))
-                    images[n - 1] = ColorGOLD;
+                    image.Color = ColorGOLD;
             }
         }
     }
@@ -139,6 +136,11 @@ public sealed partial class gameManager : Behaviour
 
         SelectedTab = tab;
         Runtime!.Prefs.SetInt("[TAB] Downhill", tab);
-        Changed?.Invoke();
+    }
+
+    private static void Put(Label? label, int value)
+    {
+        if (label != null)
+            label.Text = value.ToString("0", CultureInfo.InvariantCulture);
     }
 }

@@ -23,11 +23,13 @@ public sealed partial class timerCode
 
     private void ShowClock()
     {
+        if (CurrentTime != null)
+            CurrentTime.Text = CurrentTime_TEXT;
+        if (CurrentMilli != null)
+            CurrentMilli.Text = CurrentMilli_TEXT;
     }
 
-    private void HideMobileUI()
-    {
-    }
+    private void HideMobileUI() => mobileControlsLINK?.HideMobileUI();
 
     private void FadeScreenOut()
     {

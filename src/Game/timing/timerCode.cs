@@ -1,5 +1,7 @@
 using Singletrack.Engine;
 using Singletrack.Engine.Replay;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Controls;
 
 namespace Singletrack.Game.Timing;
 
@@ -20,6 +22,9 @@ public sealed partial class timerCode : Behaviour
 
     /// <summary>Game seconds between the finish and the freeze behind the result panel.</summary>
     public const float FreezeDelay = 0.25f;
+
+    /// <summary>The scene's touch control panel; hidden behind the result panel.</summary>
+    public mobileControls? mobileControlsLINK;
 
     public Leaderboard? LeaderboardLINK;
 
@@ -56,6 +61,12 @@ public sealed partial class timerCode : Behaviour
 
     /// <summary>The ghost bike; its object is hidden except during a run.</summary>
     public ReplayObject? ghostCar;
+
+    /// <summary>Running time, whole part (seconds, or minutes and seconds).</summary>
+    public Label? CurrentTime;
+
+    /// <summary>Running time, hundredths.</summary>
+    public Label? CurrentMilli;
 
     /// <summary>Whole part of the running clock as last shown.</summary>
     public string CurrentTime_TEXT = "";

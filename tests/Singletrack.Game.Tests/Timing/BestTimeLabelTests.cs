@@ -1,4 +1,5 @@
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
@@ -23,11 +24,24 @@ public sealed class BestTimeLabelTests
             best = panel.CreateChild("Best").AddComponent<bestTime>();
             best.trailName = trail;
             best.trailsKOTMLINK = challenge;
+            best.bestTimeTEXT = Text(best.SceneObject, "");
+            best.bestTimeTEXT_MILLI = Text(best.SceneObject, "");
+            best.recordTimeTEXT = Text(best.SceneObject, "");
+            best.recordTimeLABEL = Text(best.SceneObject, "RECORD");
             kotm = panel.CreateChild("Last").AddComponent<bestTimeKOTM>();
             kotm.trailName = trail;
+            kotm.bestTimeTEXT = Text(kotm.SceneObject, "");
+            kotm.lastTimeRESULT = Text(kotm.SceneObject, "");
         });
         runtime.Scenes.LoadNow("labels");
         return (best!, kotm!, panel!);
+    }
+
+    private static Label Text(SceneObject parent, string text)
+    {
+        var label = parent.CreateChild("Label").AddComponent<Label>();
+        label.Text = text;
+        return label;
     }
 
     [Fact]
@@ -36,12 +50,12 @@ public sealed class BestTimeLabelTests
         var (best, kotm, panel) = Show("Little Ridge", _ => { });
         Assert.False(best.Shown);
         panel.SetActive(true);
-        Assert.Equal("--:--", best.bestTimeTEXT);
-        Assert.Equal(".--", best.bestTimeTEXT_MILLI);
-        Assert.Equal("34<size=60>.72</size>", best.recordTimeTEXT);
-        Assert.Equal("RECORD", best.recordTimeLABEL);
-        Assert.Equal("--:--.--", kotm.bestTimeTEXT);
-        Assert.Equal("--:--.--", kotm.lastTimeRESULT);
+        Assert.Equal("--:--", best.bestTimeTEXT!.Text);
+        Assert.Equal(".--", best.bestTimeTEXT_MILLI!.Text);
+        Assert.Equal("34<size=60>.72</size>", best.recordTimeTEXT!.Text);
+        Assert.Equal("RECORD", best.recordTimeLABEL!.Text);
+        Assert.Equal("--:--.--", kotm.bestTimeTEXT!.Text);
+        Assert.Equal("--:--.--", kotm.lastTimeRESULT!.Text);
     }
 
     [Fact]
@@ -54,15 +68,15 @@ public sealed class BestTimeLabelTests
             p.SetFloat("lastTIME", 83.456f);
         });
         panel.SetActive(true);
-        Assert.Equal("1:01<size=80>.50</size>", best.bestTimeTEXT);
-        Assert.Equal("", best.bestTimeTEXT_MILLI);
-        Assert.Equal("1:01<size=50>.50</size>", kotm.bestTimeTEXT);
-        Assert.Equal("1:23<size=200>.45</size>", kotm.lastTimeRESULT);
+        Assert.Equal("1:01<size=80>.50</size>", best.bestTimeTEXT!.Text);
+        Assert.Equal("", best.bestTimeTEXT_MILLI!.Text);
+        Assert.Equal("1:01<size=50>.50</size>", kotm.bestTimeTEXT!.Text);
+        Assert.Equal("1:23<size=200>.45</size>", kotm.lastTimeRESULT!.Text);
 
         best.Runtime!.Prefs.SetFloat("Flow Home PB", 55f);
         panel.SetActive(false);
         panel.SetActive(true);
-        Assert.Equal("1:01<size=80>.50</size>", best.bestTimeTEXT);
+        Assert.Equal("1:01<size=80>.50</size>", best.bestTimeTEXT!.Text);
     }
 
     [Fact]
@@ -70,9 +84,9 @@ public sealed class BestTimeLabelTests
     {
         var (best, kotm, panel) = Show("Bad Pirate", _ => { });
         panel.SetActive(true);
-        Assert.Equal("00<size=80>.00</size>", best.bestTimeTEXT);
-        Assert.Equal("00<size=60>.00</size>", best.recordTimeTEXT);
-        Assert.Equal("00<size=50>.00</size>", kotm.bestTimeTEXT);
+        Assert.Equal("00<size=80>.00</size>", best.bestTimeTEXT!.Text);
+        Assert.Equal("00<size=60>.00</size>", best.recordTimeTEXT!.Text);
+        Assert.Equal("00<size=50>.00</size>", kotm.bestTimeTEXT!.Text);
     }
 
     [Fact]
@@ -80,17 +94,16 @@ public sealed class BestTimeLabelTests
     {
         var (best, _, panel) = Show("Little Ridge", _ => { }, accepted: true);
         panel.SetActive(true);
-        Assert.Equal("GOAT TIME", best.recordTimeLABEL);
-        Assert.Equal("00<size=60>.00</size>", best.recordTimeTEXT);
+        Assert.Equal("GOAT TIME", best.recordTimeLABEL!.Text);
+        Assert.Equal("00<size=60>.00</size>", best.recordTimeTEXT!.Text);
     }
 
     [Fact]
     public void A_label_the_scene_does_not_provide_is_skipped()
     {
-        var (_, kotm, panel) = Show("Flow Home", p => p.SetFloat("Flow Home", 61.5f));
-        kotm.HasBestLabel = false;
+        var (_, kotm, panel) = Show("Flow Home", _ => { });
+        kotm.bestTimeTEXT = null;
         panel.SetActive(true);
-        Assert.Null(kotm.bestTimeTEXT);
-        Assert.NotNull(kotm.lastTimeRESULT);
+        Assert.Equal("--:--.--", kotm.lastTimeRESULT!.Text);
     }
 }

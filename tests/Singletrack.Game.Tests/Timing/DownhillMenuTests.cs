@@ -1,4 +1,5 @@
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
@@ -59,6 +60,16 @@ public sealed class DownhillMenuTests
 
             for (var b = 0; b < gameManager.Bursts; b++)
                 M.NewBurstICON[b] = Child($"NewBurstICON_{b:00}", false);
+            M.MedalsGOLD = o.CreateChild("MedalsGOLD").AddComponent<Label>();
+            for (var i = 0; i < 9; i++)
+                M.LockGoldCOUNT[i] = o.CreateChild($"LockGoldCOUNT_{i + 1:00}").AddComponent<Label>();
+            for (var i = 0; i < 6; i++)
+                M.LockSilverCOUNT[i] = o.CreateChild($"LockSilverCOUNT_{i + 1:00}").AddComponent<Label>();
+            for (var i = 0; i < 18; i++)
+            {
+                M.MedalCOLOR[i] = o.CreateChild($"MedalCOLOR_{i + 1:00}").AddComponent<Image>();
+                M.MedalInfoCOLOR[i] = o.CreateChild($"MedalInfoCOLOR_{i + 1:00}").AddComponent<Image>();
+            }
         }
 
         public void Dispose() => Runtime.Dispose();
@@ -82,8 +93,8 @@ public sealed class DownhillMenuTests
         Assert.False(menu.M.DownhillSECTION_ADVANCED!.ActiveSelf);
         Assert.Equal([1], Enumerable.Range(1, 18).Where(menu.Open));
         Assert.Empty(menu.Bursting);
-        Assert.Equal("0", menu.M.MedalsGOLD);
-        Assert.All(menu.M.LockGoldCOUNT, c => Assert.Null(c));
+        Assert.Equal("0", menu.M.MedalsGOLD!.Text);
+        Assert.All(menu.M.LockGoldCOUNT, c => Assert.Equal("", c!.Text));
     }
 
     [Fact]
@@ -137,8 +148,8 @@ public sealed class DownhillMenuTests
         Assert.DoesNotContain(2, menu.Bursting);
         Assert.Contains(3, menu.Bursting);
         // Counters already reached keep their scene text (here none).
-        Assert.Equal(new string?[] { null, "0", "1", "2", "3", "4", "5", "6", "7" }, menu.M.LockGoldCOUNT);
-        Assert.Equal(new string?[] { null, null, "1", "3", "5", "6" }, menu.M.LockSilverCOUNT);
+        Assert.Equal(["", "0", "1", "2", "3", "4", "5", "6", "7"], menu.M.LockGoldCOUNT.Select(l => l!.Text));
+        Assert.Equal(["", "", "1", "3", "5", "6"], menu.M.LockSilverCOUNT.Select(l => l!.Text));
     }
 
     [Fact]
@@ -150,10 +161,10 @@ public sealed class DownhillMenuTests
             p.SetInt("Ten Turns BRONZE", 1);
             p.SetInt("Flow Home SILVER", 1);
         });
-        Assert.Equal(menu.M.ColorGOLD, menu.M.MedalCOLOR[3]);
-        Assert.Equal(menu.M.ColorGOLD, menu.M.MedalInfoCOLOR[3]);
-        Assert.Equal(menu.M.ColorSILVER, menu.M.MedalCOLOR[1]);
-        Assert.Equal(default, menu.M.MedalCOLOR[0]);
+        Assert.Equal(menu.M.ColorGOLD, menu.M.MedalCOLOR[3]!.Color);
+        Assert.Equal(menu.M.ColorGOLD, menu.M.MedalInfoCOLOR[3]!.Color);
+        Assert.Equal(menu.M.ColorSILVER, menu.M.MedalCOLOR[1]!.Color);
+        Assert.Equal(Engine.Rendering.Color.White, menu.M.MedalCOLOR[0]!.Color);
     }
 
     [Fact]
