@@ -1,18 +1,16 @@
+using Singletrack.Engine.Audio;
+
 namespace Singletrack.Game.App;
 
 // Where the settings meet the engine's mixer, the control panel and the camera rig.
 public sealed partial class gameSettings
 {
-    private readonly Dictionary<string, float> levels = [];
+    /// <summary>The level of an exposed mixer parameter now, in dB; null for an unknown one.</summary>
+    public float? MixerLevel(string parameter) => AudioSystem.Of(Runtime!).Mixer.GetFloat(parameter, out var db) ? db : null;
 
-    /// <summary>The level last set on an exposed mixer parameter, in dB; null before any.</summary>
-    public float? MixerLevel(string parameter) => levels.TryGetValue(parameter, out var db) ? db : null;
+    private void SetLevel(string parameter, float db) => AudioSystem.Of(Runtime!).Mixer.SetFloat(parameter, db);
 
-    private void SetLevel(string parameter, float db) => levels[parameter] = db;
-
-    private static void ResumeAudio()
-    {
-    }
+    private void ResumeAudio() => AudioSystem.Of(Runtime!).Paused = false;
 
     private void TintControls(Engine.Rendering.Color tint) => _ = tint;
 

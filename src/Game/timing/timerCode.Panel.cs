@@ -1,3 +1,5 @@
+using Singletrack.Engine.Audio;
+
 namespace Singletrack.Game.Timing;
 
 // What the timer does to the control panel, the sounds and the fader of its scene.
@@ -37,13 +39,11 @@ public sealed partial class timerCode
 
     private void PlayBeep()
     {
+        if (BeepTimer_SOUND is { IsPlaying: false } beep)
+            beep.Play();
     }
 
-    private void PlayClick()
-    {
-    }
+    private void PlayClick() => ClickTimer_SOUND?.Play();
 
-    private void PauseAllAudio()
-    {
-    }
+    private void PauseAllAudio() => AudioSystem.Of(Runtime!).Paused = true;
 }

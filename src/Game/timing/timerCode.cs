@@ -1,4 +1,5 @@
 using Singletrack.Engine;
+using Singletrack.Engine.Audio;
 using Singletrack.Engine.Replay;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Controls;
@@ -48,6 +49,12 @@ public sealed partial class timerCode : Behaviour
 
     /// <summary>The result panel, hidden while riding.</summary>
     public SceneObject? ResultBOX;
+
+    /// <summary>Start beep.</summary>
+    public AudioSource? BeepTimer_SOUND;
+
+    /// <summary>Finish click.</summary>
+    public AudioSource? ClickTimer_SOUND;
 
     public ReplayScene? recordScene;
     public ReplayScene? playbackScene;
