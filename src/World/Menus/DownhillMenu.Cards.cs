@@ -53,7 +53,7 @@ public static partial class DownhillMenu
         number.Color = UiTheme.Accent;
         number.Bold = true;
         number.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(26, -22), new Vector2(80, 36));
-        var name = Ui.CreateLabel(card, "TrailName", trail.Name.ToUpperInvariant(), 40, TextAlign.MiddleLeft, new Vector2(300, 56));
+        var name = Ui.CreateLabel(card, "TrailName", trail.Name.ToUpperInvariant(), trail.Name.Length > 12 ? 32 : 40, TextAlign.MiddleLeft, new Vector2(300, 56));
         name.Bold = true;
         name.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(26, -56), new Vector2(300, 56));
 

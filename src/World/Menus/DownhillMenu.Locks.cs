@@ -34,7 +34,7 @@ public static partial class DownhillMenu
 
     private static void CardLock(SceneObject card, gameManager manager, int k)
     {
-        var shade = Ui.CreateImage(card, $"LockSCREEN_{k:00}", new Color(0.02f, 0.04f, 0.06f, 0.72f), CardSize, ImageShape.Rounded);
+        var shade = Ui.CreateImage(card, $"LockSCREEN_{k:00}", new Color(0.03f, 0.05f, 0.07f, 0.9f), CardSize, ImageShape.Rounded);
         shade.CornerRadius = UiTheme.Radius;
         shade.Rect().Stretch();
         manager.LockSCREEN[k] = shade.SceneObject;
@@ -65,13 +65,13 @@ public static partial class DownhillMenu
         count.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(-70, y), new Vector2(80, 40));
         var what = Ui.CreateLabel(parent, name + "Caption", caption, UiTheme.SmallSize * 0.85f, TextAlign.MiddleLeft, new Vector2(220, 40));
         what.Color = UiTheme.TextMuted;
-        what.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(80, y), new Vector2(220, 40));
+        what.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(92, y), new Vector2(220, 40));
         return count;
     }
 
     private static SceneObject TabLock(SceneObject section, gameManager manager, int t)
     {
-        var shade = Ui.CreateImage(section, "LockSCREEN_" + TabNames[t], new Color(0.02f, 0.04f, 0.06f, 0.8f), new Vector2(1840, 720), ImageShape.Rounded);
+        var shade = Ui.CreateImage(section, "LockSCREEN_" + TabNames[t], new Color(0.03f, 0.05f, 0.07f, 0.92f), new Vector2(1840, 720), ImageShape.Rounded);
         shade.CornerRadius = UiTheme.Radius;
         shade.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -115), new Vector2(1840, 720));
         var padlock = Ui.CreateIcon(shade.SceneObject, "LockIcon", UiIcon.Lock, UiTheme.Text, new Vector2(120, 120));

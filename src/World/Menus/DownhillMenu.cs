@@ -29,7 +29,7 @@ public static partial class DownhillMenu
         var manager = root.AddComponent<gameManager>();
         manager.UnLockCOLOR = UiTheme.PanelRaised;
 
-        MenuKit.Heading(root, "Title", "DOWNHILL", UiTheme.TitleSize, new Vector2(-560, 440), TextAlign.MiddleLeft, 700);
+        MenuKit.Heading(root, "Title", "DOWNHILL", UiTheme.TitleSize, new Vector2(-430, 440), TextAlign.MiddleLeft, 700);
         var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
         MedalTotals(root, manager);
 
