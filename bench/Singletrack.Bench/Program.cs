@@ -4,7 +4,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        _ = args;
+        if (args.Length > 0 && args[0] == "world")
+            return WorldSuite.Run(args[1..]);
         return 0;
     }
 }

@@ -1,5 +1,0 @@
-namespace Singletrack.World.Tests;
-
-internal static class Placeholder
-{
-}
