@@ -1,11 +1,117 @@
+using System.Globalization;
+
 namespace Singletrack;
 
-/// <summary>Parses the command line and runs the game.</summary>
-internal static class CommandLine
+/// <summary>The command line: options for players, tests and benchmarks.</summary>
+internal sealed record CommandLine
 {
-    public static int Run(string[] args)
+    public const string Usage =
+        "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
+        "[--autopilot] [--screenshot FILE] [--report FILE|-] [--prefs]";
+
+    public string? Scene { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool Headless { get; init; }
+
+    public double? Seconds { get; init; }
+
+    public bool UntilFinish { get; init; }
+
+    public bool Autopilot { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? ReportPath { get; init; }
+
+    public bool PrintPrefs { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; on a mistake returns null and a one-line message.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
-        _ = args;
-        return 0;
+        error = null;
+        var result = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return args[++i];
+                if (i + 1 < args.Count && args[i + 1] == "-")
+                    return args[++i];
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--scene":
+                    result = result with { Scene = Value() ?? Missing(arg, "a scene name", out error) };
+                    break;
+                case "--data-dir":
+                    result = result with { DataDir = Value() ?? Missing(arg, "a folder", out error) };
+                    break;
+                case "--headless":
+                    result = result with { Headless = true };
+                    break;
+                case "--seconds":
+                    var text = Value();
+                    if (text == null || !double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
+                    {
+                        error = "--seconds needs a positive number of seconds";
+                        return null;
+                    }
+
+                    result = result with { Seconds = s };
+                    break;
+                case "--until-finish":
+                    result = result with { UntilFinish = true };
+                    break;
+                case "--autopilot":
+                    result = result with { Autopilot = true };
+                    break;
+                case "--screenshot":
+                    result = result with { ScreenshotPath = Value() ?? Missing(arg, "a file name", out error) };
+                    break;
+                case "--report":
+                    result = result with { ReportPath = Value() ?? Missing(arg, "a file name or -", out error) };
+                    break;
+                case "--prefs":
+                    result = result with { PrintPrefs = true };
+                    break;
+                case "--help" or "-h":
+                    result = result with { Help = true };
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return null;
+            }
+
+            if (error != null)
+                return null;
+        }
+
+        if (result.Headless && result.Seconds == null && !result.UntilFinish)
+        {
+            error = "--headless needs --seconds or --until-finish, or it would never stop";
+            return null;
+        }
+
+        if (result.Headless && result.ScreenshotPath != null)
+        {
+            error = "--screenshot needs the window: drop --headless";
+            return null;
+        }
+
+        return result;
+    }
+
+    private static string? Missing(string option, string what, out string error)
+    {
+        error = $"{option} needs {what}";
+        return null;
     }
 }

@@ -224,9 +224,6 @@ public sealed partial class Scene
 
     private void PropagateActivation(SceneObject obj, bool active)
     {
-        // A child switched off on its own stays off whatever its parents do.
-        if (!obj.ActiveSelf)
-            return;
         foreach (var c in obj.Components.ToArray())
         {
             if (c.IsDestroyed)
@@ -241,8 +238,12 @@ public sealed partial class Scene
             }
         }
 
+        // A child switched off on its own stays off whatever its parents do.
         foreach (var child in obj.Transform.Children.ToArray())
-            PropagateActivation(child.SceneObject, active);
+        {
+            if (child.SceneObject.ActiveSelf)
+                PropagateActivation(child.SceneObject, active);
+        }
     }
 
     internal void RunPendingStarts()

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Singletrack.Engine.Animation;
+
+/// <summary>A named state of an animator: something that yields a pose for a time and the parameters.</summary>
+public abstract class AnimationState(string name, float length = 1f, bool loop = true)
+{
+    public string Name { get; } = name;
+
+    /// <summary>Seconds one play-through takes.</summary>
+    public float Length { get; } = MathF.Max(0.001f, length);
+
+    public bool Loop { get; } = loop;
+
+    /// <summary>Writes the state's local bone rotations at a time (seconds since the state began).</summary>
+    public abstract void Sample(Animator animator, float time, Quaternion[] into);
+}

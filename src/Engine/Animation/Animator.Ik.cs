@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Singletrack.Engine.Animation;
+
+public sealed partial class Animator
+{
+    private readonly IkChain?[] chains = new IkChain?[4];
+    private readonly Vector3[] goalPositions = new Vector3[4];
+    private readonly Quaternion[] goalRotations = [Quaternion.Identity, Quaternion.Identity, Quaternion.Identity, Quaternion.Identity];
+    private readonly float[] positionWeights = new float[4];
+    private readonly float[] rotationWeights = new float[4];
+
+    /// <summary>Which bones make up a limb; a goal without a chain is ignored.</summary>
+    public void SetChain(IkGoal goal, IkChain chain) => chains[(int)goal] = chain;
+
+    public IkChain? GetChain(IkGoal goal) => chains[(int)goal];
+
+    public void SetIKPosition(IkGoal goal, Vector3 worldPosition) => goalPositions[(int)goal] = worldPosition;
+
+    public void SetIKRotation(IkGoal goal, Quaternion worldRotation) => goalRotations[(int)goal] = worldRotation;
+
+    public void SetIKPositionWeight(IkGoal goal, float weight) => positionWeights[(int)goal] = Math.Clamp(weight, 0f, 1f);
+
+    public void SetIKRotationWeight(IkGoal goal, float weight) => rotationWeights[(int)goal] = Math.Clamp(weight, 0f, 1f);
+
+    public Vector3 GetIKPosition(IkGoal goal) => goalPositions[(int)goal];
+
+    public float GetIKPositionWeight(IkGoal goal) => positionWeights[(int)goal];
+
+    public float GetIKRotationWeight(IkGoal goal) => rotationWeights[(int)goal];
+
+    private void SolveIk()
+    {
+        for (var g = 0; g < chains.Length; g++)
+        {
+            var chain = chains[g];
+            if (chain == null)
+                continue;
+            if (positionWeights[g] > 0f)
+                TwoBoneIk.Solve(chain, goalPositions[g], positionWeights[g]);
+            if (rotationWeights[g] > 0f)
+                chain.End.Rotation = EngineMath.Nlerp(chain.End.Rotation, goalRotations[g], rotationWeights[g]);
+        }
+    }
+}

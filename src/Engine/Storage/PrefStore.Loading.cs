@@ -1,0 +1,116 @@
+using System.Text;
+
+namespace Singletrack.Engine.Storage;
+
+public sealed partial class PrefStore
+{
+    private enum FileState
+    {
+        Missing,
+        Good,
+        Damaged,
+    }
+
+    /// <summary>
+    /// Fills the store from the folder's file, falling back to the backup. With <paramref name="repair"/>
+    /// a damaged file is moved aside and a stale temporary file from an interrupted save is removed.
+    /// </summary>
+    private void Load(bool repair)
+    {
+        var loc = location!;
+        if (repair && loc.Files.Exists(loc.TempPath))
+            TryDelete(loc.TempPath);
+
+        var (mainState, mainValues, mainProblem) = Read(loc.MainPath);
+        if (mainState == FileState.Good)
+        {
+            Fill(mainValues!);
+            return;
+        }
+
+        var (backupState, backupValues, backupProblem) = Read(loc.BackupPath);
+        if (mainState == FileState.Missing && backupState == FileState.Missing)
+            return;
+
+        var line = new StringBuilder("Preferences: ");
+        if (mainState == FileState.Damaged)
+        {
+            line.Append($"{loc.MainPath} is damaged ({mainProblem})");
+            if (repair)
+                line.Append(SetAside(loc.MainPath));
+        }
+        else
+        {
+            line.Append($"{loc.MainPath} is missing");
+        }
+
+        switch (backupState)
+        {
+            case FileState.Good:
+                Fill(backupValues!);
+                line.Append($"; loaded the backup {loc.BackupPath}");
+                // Rewrite the main file from the backup soon, so it does not stay missing.
+                dirty = true;
+                break;
+            case FileState.Damaged:
+                line.Append($"; the backup is damaged too ({backupProblem})");
+                if (repair)
+                    line.Append(SetAside(loc.BackupPath));
+                line.Append("; starting from first-run defaults");
+                break;
+            default:
+                line.Append("; no backup; starting from first-run defaults");
+                break;
+        }
+
+        log(line.Append('.').ToString());
+    }
+
+    private (FileState State, Dictionary<string, PrefValue>? Values, string? Problem) Read(string path)
+    {
+        var files = location!.Files;
+        byte[] bytes;
+        try
+        {
+            if (!files.Exists(path))
+                return (FileState.Missing, null, null);
+            bytes = files.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (FileState.Damaged, null, "cannot be read: " + e.Message);
+        }
+
+        return PrefFile.TryParse(bytes, out var parsed, out var problem)
+            ? (FileState.Good, parsed, null)
+            : (FileState.Damaged, null, problem);
+    }
+
+    private void Fill(Dictionary<string, PrefValue> loaded)
+    {
+        foreach (var (key, value) in loaded)
+            values[key] = value;
+    }
+
+    /// <summary>Moves a damaged file to the first free "name.damaged-N"; if that fails, saving stops so it is not overwritten.</summary>
+    private string SetAside(string path)
+    {
+        var files = location!.Files;
+        try
+        {
+            for (var n = 1; ; n++)
+            {
+                var aside = $"{path}.damaged-{n}";
+                if (files.Exists(aside))
+                    continue;
+                files.Move(path, aside);
+                return $"; moved it to {aside}";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            savingBlocked = true;
+            return $"; could not move it aside ({e.Message}), so this session will not save";
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections.Immutable;
+
+namespace Singletrack.Game.App;
+
+public static partial class PrefDefaults
+{
+    /// <summary>Settings; the two screen sizes are the display's at the first run.</summary>
+    public static readonly ImmutableArray<PrefDefault> Settings =
+    [
+        PrefDefault.Int("[GAME] FrameRate", 2),
+        PrefDefault.Int("[GAME] ScreenRes", 2),
+        new("[GAME] ScreenVERT", PrefDefaultKind.DisplayHeight),
+        new("[GAME] ScreenHORIZ", PrefDefaultKind.DisplayWidth),
+        PrefDefault.Float("[GAME] HUD_Opacity", 0.4f),
+        PrefDefault.Float("[GAME] SFX_Music", 0.4f),
+        PrefDefault.Float("[GAME] SFX_Nature", 0.5f),
+        PrefDefault.Float("[GAME] SFX_Game", 0.8f),
+        PrefDefault.Float("[GAME] SFX_Bike", 0.8f),
+        PrefDefault.Int("[GAME] Vibrate", 0),
+        PrefDefault.Int("[GAME] Bar Controls", 0),
+        PrefDefault.Int("[GAME] Pedal Controls", 0),
+        PrefDefault.Int("[GAME] Flips Controls", 0),
+        PrefDefault.Int("[GAME] Tricks", 0),
+        PrefDefault.Int("[GAME] Metric", 0),
+        PrefDefault.Int("[GAME] Ghost", 1),
+        PrefDefault.Float("[Options] Zoom", 28f),
+    ];
+}

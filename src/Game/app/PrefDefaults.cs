@@ -1,0 +1,58 @@
+using System.Collections.Immutable;
+
+namespace Singletrack.Game.App;
+
+/// <summary>
+/// Every first-run default of the game, in the order they are written: the player, settings,
+/// open-mountain progression, skills area, rider kit and reserved keys, then one block per race trail
+/// in race order. Each family is its own table in its own file.
+/// </summary>
+public static partial class PrefDefaults
+{
+    // Built on first use: the family tables live in other parts of this class, whose initialisation order is not fixed.
+    private static readonly Lazy<ImmutableArray<PrefDefault>> all = new(() =>
+    [
+        .. Player,
+        .. Settings,
+        .. Progression,
+        .. Skills,
+        .. Kit,
+        .. Reserved,
+        .. RaceTrails.SelectMany(ForRaceTrail),
+    ]);
+
+    public static ImmutableArray<PrefDefault> All => all.Value;
+
+    /// <summary>The block of one race trail: discovery, best times, records, the leaderboard, medal flags.</summary>
+    public static IEnumerable<PrefDefault> ForRaceTrail(RaceTrailDefaults row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        var t = row.Trail;
+        yield return PrefDefault.Int(t + " LOCK", row.Lock);
+        yield return PrefDefault.Float(t + " PB", 1000f);
+        yield return PrefDefault.Float(t, 900f);
+        yield return PrefDefault.Float(t + " TR", row.Tr);
+        if (row.Kotm is { } kotm)
+            yield return PrefDefault.Float(t + " KOTM", kotm);
+        var names = Rows(RivalNames.ByTrail, t);
+        for (var place = 1; place <= 10; place++)
+            yield return PrefDefault.String($"{t} Name{place:00}", names[place - 1]);
+        var times = Rows(LeaderboardTimes, t);
+        for (var place = 1; place <= 10; place++)
+            yield return PrefDefault.Float($"{t} Time{place:00}", times[place - 1]);
+        yield return PrefDefault.Int(t + " GOLD", 0);
+        yield return PrefDefault.Int(t + " SILVER", 0);
+        yield return PrefDefault.Int(t + " BRONZE", 0);
+    }
+
+    private static ImmutableArray<T> Rows<T>(ImmutableArray<TrailRow<T>> table, string trail)
+    {
+        foreach (var row in table)
+        {
+            if (row.Trail == trail)
+                return row.Values;
+        }
+
+        throw new InvalidOperationException($"No row for \"{trail}\".");
+    }
+}

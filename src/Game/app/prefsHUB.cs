@@ -1,0 +1,49 @@
+using Singletrack.Engine;
+using Singletrack.Engine.Storage;
+
+namespace Singletrack.Game.App;
+
+/// <summary>
+/// Writes the first-run defaults into the preference store at the start of its scene, only under keys
+/// that hold nothing yet, so a returning player's values are never touched.
+/// </summary>
+/// <remarks>
+/// It runs on awake, before any behaviour's start, so every reader of a default finds it even in the very
+/// first scene of a new installation; builders put it on the scene's first object.
+/// </remarks>
+public sealed class prefsHUB : Behaviour
+{
+    protected override void Awake() => SetPrefs();
+
+    public void SetPrefs() => SetPrefs(Runtime!.Prefs, Screen.Of(Runtime));
+
+    /// <summary>Fills in every missing default, in table order; the screen sizes come from <paramref name="screen"/>.</summary>
+    public static void SetPrefs(PrefStore prefs, Screen screen)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentNullException.ThrowIfNull(screen);
+        foreach (var d in PrefDefaults.All)
+        {
+            if (prefs.HasKey(d.Key))
+                continue;
+            switch (d.Kind)
+            {
+                case PrefDefaultKind.Int:
+                    prefs.SetInt(d.Key, d.IntValue);
+                    break;
+                case PrefDefaultKind.Float:
+                    prefs.SetFloat(d.Key, d.FloatValue);
+                    break;
+                case PrefDefaultKind.String:
+                    prefs.SetString(d.Key, d.StringValue);
+                    break;
+                case PrefDefaultKind.DisplayWidth:
+                    prefs.SetInt(d.Key, screen.Width);
+                    break;
+                case PrefDefaultKind.DisplayHeight:
+                    prefs.SetInt(d.Key, screen.Height);
+                    break;
+            }
+        }
+    }
+}

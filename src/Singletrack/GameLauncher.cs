@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Singletrack.Engine;
+using Singletrack.Engine.Storage;
+
+namespace Singletrack;
+
+/// <summary>Sets up the store, the runtime and the first scene, then runs the window or the headless loop.</summary>
+internal static class GameLauncher
+{
+    /// <summary>Frame time of the headless loop: one physics step a frame.</summary>
+    public const float HeadlessFrameTime = 0.02f;
+
+    /// <summary>Loop time after which a headless --until-finish run gives up.</summary>
+    private const double UntilFinishLimitSeconds = 1200;
+
+    public static int Run(CommandLine options)
+    {
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        if (options.PrintPrefs)
+        {
+            using var readOnly = PrefStore.OpenReadOnly(dataFolder.Path, line => Console.Error.WriteLine(line));
+            Console.Write(readOnly.ToJson());
+            return 0;
+        }
+
+        PrefStore store;
+        try
+        {
+            store = PrefStore.Open(dataFolder.Path, line => Console.Error.WriteLine(line));
+        }
+        catch (DataFolderLockedException e)
+        {
+            Console.Error.WriteLine($"Singletrack: {e.Message} Close it first, or pass another --data-dir.");
+            return 3;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Singletrack: cannot use the data folder {dataFolder.Path}: {e.Message}");
+            return 3;
+        }
+
+        using var runtime = new Runtime(store);
+        runtime.Log.Sink = line => Console.Error.WriteLine(line);
+        GameHooks.Install(runtime, dataFolder);
+        var first = options.Scene ?? GameHooks.FirstScene;
+        if (!runtime.Scenes.Exists(first))
+        {
+            Console.Error.WriteLine($"Singletrack: unknown scene \"{first}\" (known: {string.Join(", ", runtime.Scenes.SceneNames.Select(n => $"\"{n}\""))})");
+            return 2;
+        }
+
+        if (options.Autopilot)
+            runtime.Scenes.SceneLoaded += GameHooks.AttachAutopilot;
+        runtime.Scenes.LoadScene(first);
+
+        var wall = Stopwatch.StartNew();
+        var code = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+        wall.Stop();
+        if (options.ReportPath != null)
+            Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath);
+        return code;
+    }
+
+    private static int RunHeadless(Runtime runtime, CommandLine options)
+    {
+        var limit = options.Seconds ?? UntilFinishLimitSeconds;
+        var frames = (long)Math.Round(limit / HeadlessFrameTime);
+        for (long i = 0; i < frames; i++)
+        {
+            runtime.Frame(HeadlessFrameTime);
+            if (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene))
+                break;
+        }
+
+        return 0;
+    }
+
+    private static int RunWindowed(Runtime runtime, CommandLine options)
+    {
+        var window = new WindowOptions
+        {
+            Seconds = options.Seconds,
+            ScreenshotPath = options.ScreenshotPath,
+            ShouldQuit = options.UntilFinish
+                ? () => runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)
+                : null,
+        };
+        return Window.WindowHost.Run(runtime, window);
+    }
+}

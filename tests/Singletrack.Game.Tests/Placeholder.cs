@@ -1,5 +1,0 @@
-namespace Singletrack.Game.Tests;
-
-internal static class Placeholder
-{
-}

@@ -1,5 +1,0 @@
-namespace Singletrack.Tests;
-
-internal static class Placeholder
-{
-}
