@@ -1,15 +1,127 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Singletrack.Audio;
 using Singletrack.Engine;
+using Singletrack.Engine.Rendering;
+using Singletrack.Input;
 
 namespace Singletrack.Window;
 
-/// <summary>The native window and its frame loop.</summary>
+/// <summary>
+/// The native window and its loop: measures each frame, runs the game's frame, draws the 3D view at
+/// the render scale and the UI over it, feeds the sound device, and paces to the target frame rate.
+/// </summary>
+/// <remarks>
+/// The window remembers nothing between runs; only the game's preference store persists. The caller
+/// owns the runtime and disposes it after <see cref="Run"/> (which saves the store).
+/// </remarks>
 internal static class WindowHost
 {
+    private const string Title = "Singletrack";
+
+    /// <summary>Runs the window until it is closed, the options' time is up or their quit test fires.</summary>
+    /// <returns>The process exit code: 0.</returns>
     public static int Run(Runtime runtime, WindowOptions options)
     {
-        _ = runtime;
-        _ = options;
-        Console.Error.WriteLine("Singletrack: the window is not available in this build; use --headless");
-        return 2;
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        var flags = ConfigFlags.ResizableWindow;
+        if (runtime.Time.TargetFrameRate <= 0)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), Title);
+
+        // Escape pauses the game; only the window's close button ends it.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var previousInput = runtime.InputSource;
+        var previousDraw = runtime.Draw;
+        try
+        {
+            using var presenter = new FramePresenter(runtime);
+            using var audio = AudioDevice.Open(runtime);
+            var input = new DeviceInput();
+            runtime.InputSource = input.Poll;
+            runtime.Draw = presenter.Present;
+            Loop(runtime, options, presenter, audio);
+            if (options.ScreenshotPath is { } path && !Raylib.WindowShouldClose())
+                presenter.PresentWithCapture(runtime.ActiveScene, path);
+        }
+        finally
+        {
+            runtime.InputSource = previousInput;
+            runtime.Draw = previousDraw;
+            runtime.Prefs.Save();
+            Raylib.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private static void Loop(Runtime runtime, WindowOptions options, FramePresenter presenter, AudioDevice audio)
+    {
+        var focus = new FocusWatch();
+        var vsync = runtime.Time.TargetFrameRate <= 0;
+        var loopTime = 0.0;
+        var dt = 1f / 60f;
+        var last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose())
+        {
+            var frameStart = Stopwatch.GetTimestamp();
+            HandleWindowKeys(runtime, presenter);
+            if (focus.Changed(out var paused))
+                runtime.ApplicationPause(paused);
+            vsync = ApplyVsync(runtime.Time.TargetFrameRate, vsync);
+
+            presenter.BeginFrame();
+            runtime.Frame(dt);
+            if (!presenter.Presented)
+                presenter.Present(null);
+            audio.Update();
+
+            loopTime += dt;
+            if ((options.Seconds is { } seconds && loopTime >= seconds) || (options.ShouldQuit?.Invoke() ?? false))
+                break;
+
+            Pace(runtime.Time.TargetFrameRate, frameStart);
+            var now = Stopwatch.GetTimestamp();
+            dt = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+        }
+    }
+
+    private static void HandleWindowKeys(Runtime runtime, FramePresenter presenter)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            presenter.RequestScreenshot(ScreenshotFiles.NextFree(Environment.CurrentDirectory));
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            var settings = RenderSettings.Of(runtime);
+            settings.ShowPhysicsDebug = !settings.ShowPhysicsDebug;
+        }
+    }
+
+    /// <summary>Vsync only when no target is set; with a target the loop paces itself.</summary>
+    private static bool ApplyVsync(int target, bool current)
+    {
+        var wanted = target <= 0;
+        if (wanted == current)
+            return current;
+        if (wanted)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        return wanted;
+    }
+
+    private static void Pace(int target, long frameStart)
+    {
+        if (target <= 0)
+            return;
+        var left = (1.0 / target) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0)
+            Raylib.WaitTime(left);
     }
 }

@@ -1,0 +1,64 @@
+using Singletrack.Engine.Rendering;
+
+namespace Singletrack.Rendering;
+
+/// <summary>
+/// Cuts a mesh's triangles into runs whose vertices fit 16-bit indices, renumbering the vertices of
+/// each run from 0. A mesh that already fits comes back as one run.
+/// </summary>
+internal static class MeshSplitter
+{
+    public const int MaxVertices = TerrainChunks.MaxVerticesPerMesh;
+
+    /// <summary>
+    /// Runs as (first index, end index, local vertex number of each index of the run, vertex count).
+    /// </summary>
+    public static IEnumerable<(int Start, int End, int[] Map, int VertexCount)> Split(Mesh mesh, int maxVertices = MaxVertices)
+    {
+        var idx = mesh.Indices;
+        var local = new int[mesh.Vertices.Length];
+        Array.Fill(local, -1);
+        var used = new List<int>();
+        var start = 0;
+        var count = 0;
+        for (var t = 0; t < idx.Length; t += 3)
+        {
+            var fresh = 0;
+            for (var k = 0; k < 3; k++)
+            {
+                if (local[idx[t + k]] < 0)
+                    fresh++;
+            }
+
+            if (count + fresh > maxVertices)
+            {
+                yield return Finish(idx, start, t, local, count);
+                foreach (var v in used)
+                    local[v] = -1;
+                used.Clear();
+                start = t;
+                count = 0;
+            }
+
+            for (var k = 0; k < 3; k++)
+            {
+                var v = idx[t + k];
+                if (local[v] >= 0)
+                    continue;
+                local[v] = count++;
+                used.Add(v);
+            }
+        }
+
+        if (idx.Length > start)
+            yield return Finish(idx, start, idx.Length, local, count);
+    }
+
+    private static (int, int, int[], int) Finish(int[] idx, int start, int end, int[] local, int count)
+    {
+        var map = new int[end - start];
+        for (var i = start; i < end; i++)
+            map[i - start] = local[idx[i]];
+        return (start, end, map, count);
+    }
+}

@@ -1,0 +1,108 @@
+using Raylib_cs;
+using Singletrack.Engine;
+using Singletrack.Engine.Rendering;
+using Singletrack.Rendering;
+using Singletrack.Ui;
+
+namespace Singletrack.Window;
+
+/// <summary>
+/// Puts one frame on the screen: the 3D view into a texture at the render scale, that texture
+/// stretched over the window, the UI on top, then the swap. Screenshots are read back here.
+/// </summary>
+internal sealed class FramePresenter : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly SceneRenderer renderer = new();
+    private readonly UiPainter ui = new();
+    private RenderTexture2D target;
+    private bool hasTarget;
+    private string? pendingScreenshot;
+
+    public FramePresenter(Runtime runtime)
+    {
+        this.runtime = runtime;
+        runtime.Services.Set(renderer.Stats);
+        runtime.Services.Set(renderer.DebugLines);
+    }
+
+    /// <summary>True once this frame has been drawn and swapped.</summary>
+    public bool Presented { get; private set; }
+
+    public void BeginFrame() => Presented = false;
+
+    /// <summary>Saves the next frame as a PNG at that path.</summary>
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    /// <summary>Draws and swaps one frame of the scene (null: an empty frame).</summary>
+    public void Present(Scene? scene)
+    {
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        var scale = RenderSettings.Of(runtime).RenderScale;
+        var rw = Math.Max(1, (int)MathF.Round(width * scale));
+        var rh = Math.Max(1, (int)MathF.Round(height * scale));
+        EnsureTarget(rw, rh);
+
+        Raylib.BeginTextureMode(target);
+        if (scene != null)
+            renderer.Draw(scene, rw, rh, RenderSettings.Of(runtime));
+        else
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        // Render textures are stored bottom-up: a negative source height turns them the right way.
+        var source = new Rectangle(0, 0, rw, -rh);
+        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
+        if (scene != null)
+            ui.Draw(scene, width, height);
+        if (pendingScreenshot != null)
+        {
+            Capture(pendingScreenshot);
+            pendingScreenshot = null;
+        }
+
+        Raylib.EndDrawing();
+        Presented = true;
+    }
+
+    /// <summary>Draws the scene once more as it stands and saves that frame.</summary>
+    public void PresentWithCapture(Scene? scene, string path)
+    {
+        RequestScreenshot(path);
+        Present(scene);
+    }
+
+    public void Dispose()
+    {
+        if (hasTarget)
+            Raylib.UnloadRenderTexture(target);
+        renderer.Dispose();
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (hasTarget && target.Texture.Width == width && target.Texture.Height == height)
+            return;
+        if (hasTarget)
+            Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        hasTarget = true;
+    }
+
+    private static void Capture(string path)
+    {
+        // Everything queued must reach the back buffer before it is read.
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+            Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+    }
+}
