@@ -12,7 +12,7 @@ public sealed partial class MountainData
 {
     private static readonly Lazy<MountainData> SharedInstance = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private MountainData(TerrainData terrain, Dictionary<string, Trail> trails, WaterBodies water, VegetationSet vegetation, double buildMilliseconds)
+    private MountainData(TerrainData terrain, Dictionary<string, TrailCourse> trails, WaterBodies water, VegetationSet vegetation, double buildMilliseconds)
     {
         Terrain = terrain;
         Trails = trails;
@@ -29,7 +29,7 @@ public sealed partial class MountainData
     public TerrainData Terrain { get; }
 
     /// <summary>Every trail by its name.</summary>
-    public IReadOnlyDictionary<string, Trail> Trails { get; }
+    public IReadOnlyDictionary<string, TrailCourse> Trails { get; }
 
     public WaterBodies Water { get; }
 
@@ -45,13 +45,13 @@ public sealed partial class MountainData
         PosePads.LevelValleyFloor(grid);
         PosePads.Level(grid, Landmarks.OpenGround, null);
         var water = WaterCarver.Carve(grid);
-        var trails = new Trail[TrailheadTable.All.Count];
+        var trails = new TrailCourse[TrailheadTable.All.Count];
         Parallel.For(0, trails.Length, i =>
         {
             var head = TrailheadTable.All[i];
-            var style = TrailStyleTable.For(TrailCatalogue.DifficultyOf(head.Name));
+            var style = TrailStyleTable.For(TrailSizing.DifficultyOf(head.Name));
             var seed = TerrainLayout.Seed + (i * 7919);
-            var path = TrailPlanner.Plan(grid, head, style, TrailCatalogue.LengthOf(head.Name), seed);
+            var path = TrailPlanner.Plan(grid, head, style, TrailSizing.LengthOf(head.Name), seed);
             trails[i] = TrailProfiler.Build(grid, head.Name, head, style, path, seed);
         });
         var mask = TrailCarver.Carve(grid, trails, TerrainLayout.Seed + 3);

@@ -86,7 +86,7 @@ internal static class BaseTerrain
         foreach (var p in trailheads)
         {
             anchors.Add(new Vector3(p.Position.X, p.GroundHeight, p.Position.Z));
-            var style = TrailStyleTable.For(TrailCatalogue.DifficultyOf(p.Name));
+            var style = TrailStyleTable.For(TrailSizing.DifficultyOf(p.Name));
             var ahead = p.Position + (p.Forward * 45f);
             anchors.Add(new Vector3(ahead.X, p.GroundHeight - (45f * style.TargetGrade * 1.3f), ahead.Z));
         }

@@ -11,7 +11,7 @@ internal static class TrailCarver
 {
     private const float Reach = 18f;
 
-    public static TrailMask Carve(HeightGrid grid, IReadOnlyList<Trail> trails, int seed)
+    public static TrailMask Carve(HeightGrid grid, IReadOnlyList<TrailCourse> trails, int seed)
     {
         var count = grid.Samples * grid.Samples;
         var mask = new TrailMask(count);
@@ -34,7 +34,7 @@ internal static class TrailCarver
         return mask;
     }
 
-    private static void Rasterise(HeightGrid grid, Trail trail, short id, TrailMask mask, float[] target, GradientNoise noise)
+    private static void Rasterise(HeightGrid grid, TrailCourse trail, short id, TrailMask mask, float[] target, GradientNoise noise)
     {
         var centre = trail.Centre;
         var roughness = trail.Style.Roughness;
@@ -76,7 +76,7 @@ internal static class TrailCarver
     }
 
     // Dry bridges span a little gully dug under them.
-    private static float BridgeDip(Trail trail, int index)
+    private static float BridgeDip(TrailCourse trail, int index)
     {
         foreach (var f in trail.Features)
         {
@@ -87,7 +87,7 @@ internal static class TrailCarver
         return 0f;
     }
 
-    private static SurfaceLayer SurfaceOf(Trail trail, int index, FeatureKind? feature)
+    private static SurfaceLayer SurfaceOf(TrailCourse trail, int index, FeatureKind? feature)
     {
         if (feature is FeatureKind.RockGarden or FeatureKind.Roots or FeatureKind.Drop)
             return trail.Style.Rough;

@@ -8,7 +8,7 @@ namespace Singletrack.World.Mountain;
 /// </summary>
 internal static class TrailProfiler
 {
-    public static Trail Build(HeightGrid grid, string name, Pose trailhead, TrailStyle style, List<Vector2> path, int seed)
+    public static TrailCourse Build(HeightGrid grid, string name, Pose trailhead, TrailStyle style, List<Vector2> path, int seed)
     {
         var n = path.Count;
         var natural = new float[n];
@@ -31,7 +31,7 @@ internal static class TrailProfiler
         var centre = new Vector3[n];
         for (var i = 0; i < n; i++)
             centre[i] = new Vector3(path[i].X, profile[i], path[i].Y);
-        return new Trail(name, trailhead, style, centre, bank, features);
+        return new TrailCourse(name, trailhead, style, centre, bank, features);
     }
 
     private static float[] Banking(List<Vector2> path, TrailStyle style)

@@ -7,14 +7,14 @@ namespace Singletrack.World.Mountain;
 /// to the finish, with the tread's banking, width and features.
 /// </summary>
 /// <remarks>Immutable and shared by every scene load.</remarks>
-public sealed class Trail
+public sealed class TrailCourse
 {
-    internal Trail(string name, Pose trailhead, TrailStyle style, Vector3[] centre, float[] bank, TrailFeature[] features)
+    internal TrailCourse(string name, Pose trailhead, TrailStyle style, Vector3[] centre, float[] bank, TrailFeature[] features)
     {
         Name = name;
         Trailhead = trailhead;
         Style = style;
-        Difficulty = TrailCatalogue.DifficultyOf(name);
+        Difficulty = TrailSizing.DifficultyOf(name);
         Race = RaceTable.Find(name);
         Centre = centre;
         Bank = bank;

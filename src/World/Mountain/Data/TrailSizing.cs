@@ -1,7 +1,7 @@
 namespace Singletrack.World.Mountain;
 
 /// <summary>The mountain's view of the trails: every trail's class and the length it is built to.</summary>
-public static class TrailCatalogue
+public static class TrailSizing
 {
     public static Difficulty DifficultyOf(string trail) => RaceTable.Find(trail)?.Difficulty ?? Difficulty.FreeRide;
 
