@@ -12,6 +12,8 @@ public sealed partial class MountainData
 {
     private static readonly Lazy<MountainData> SharedInstance = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<TrailDressing>> dressings = new(StringComparer.Ordinal);
+
     private MountainData(TerrainData terrain, Dictionary<string, TrailCourse> trails, WaterBodies water, VegetationSet vegetation, double buildMilliseconds)
     {
         Terrain = terrain;
@@ -34,6 +36,10 @@ public sealed partial class MountainData
     public WaterBodies Water { get; }
 
     public VegetationSet Vegetation { get; }
+
+    /// <summary>Each trail's sign, bridges, slabs and rock-garden rocks, built on first use.</summary>
+    public TrailDressing DressingOf(string trail) =>
+        dressings.GetOrAdd(trail, name => new Lazy<TrailDressing>(() => TrailDressing.Build(Trails[name], TerrainLayout.Seed + name.Length))).Value;
 
     /// <summary>How long building the mountain took.</summary>
     public double BuildMilliseconds { get; }
