@@ -41,16 +41,41 @@ public sealed partial class MountainData
     public TrailDressing DressingOf(string trail) =>
         dressings.GetOrAdd(trail, name => new Lazy<TrailDressing>(() => TrailDressing.Build(Trails[name], TerrainLayout.Seed + name.Length))).Value;
 
+    /// <summary>How long each phase of the build took, milliseconds.</summary>
+    public IReadOnlyList<(string Phase, double Milliseconds)> BuildPhases { get; private init; } = [];
+
     /// <summary>How long building the mountain took.</summary>
     public double BuildMilliseconds { get; }
+
+    // The centre line follows the ground as carved, so a rider on it is on the tread; decks keep their own line.
+    private static void SettleOnGround(TrailCourse trail, TerrainData terrain)
+    {
+        var c = trail.Centre;
+        for (var i = 0; i < c.Length; i++)
+        {
+            if (trail.FeatureAt(i) is not (FeatureKind.Bridge or FeatureKind.RockSlab))
+                c[i].Y = terrain.GetHeight(c[i].X, c[i].Z);
+        }
+    }
 
     private static MountainData Build()
     {
         var start = Stopwatch.GetTimestamp();
+        var phases = new List<(string, double)>();
+        var mark = start;
+        void Phase(string name)
+        {
+            var now = Stopwatch.GetTimestamp();
+            phases.Add((name, Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds));
+            mark = now;
+        }
+
         var grid = BaseTerrain.Build(TrailheadTable.All, Landmarks.OpenGround);
+        Phase("ground");
         PosePads.LevelValleyFloor(grid);
         PosePads.Level(grid, Landmarks.OpenGround, null);
         var water = WaterCarver.Carve(grid);
+        Phase("pads and water");
         var trails = new TrailCourse[TrailheadTable.All.Count];
         Parallel.For(0, trails.Length, i =>
         {
@@ -60,12 +85,19 @@ public sealed partial class MountainData
             var path = TrailPlanner.Plan(grid, head, style, TrailSizing.LengthOf(head.Name), seed);
             trails[i] = TrailProfiler.Build(grid, head.Name, head, style, path, seed);
         });
+        TrailCrossings.Reconcile(trails);
+        Phase("trail courses");
         var mask = TrailCarver.Carve(grid, trails, TerrainLayout.Seed + 3);
+        Phase("trail carving");
         PosePads.Level(grid, Landmarks.OpenGround, mask);
         var blend = SurfacePainter.Paint(grid, mask, water, TerrainLayout.Seed);
+        Phase("blend map");
         var terrain = new TerrainData(grid.Samples, grid.Samples, grid.Heights, TerrainLayout.Origin, TerrainLayout.Size, TerrainLayout.Size, blend);
+        foreach (var trail in trails)
+            SettleOnGround(trail, terrain);
         var vegetation = VegetationPlanter.Plant(grid, mask, water, TerrainLayout.Seed + 11);
+        Phase("vegetation");
         var byName = trails.ToDictionary(t => t.Name, StringComparer.Ordinal);
-        return new MountainData(terrain, byName, water, vegetation, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return new MountainData(terrain, byName, water, vegetation, Stopwatch.GetElapsedTime(start).TotalMilliseconds) { BuildPhases = phases };
     }
 }

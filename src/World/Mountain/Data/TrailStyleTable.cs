@@ -8,11 +8,11 @@ public static class TrailStyleTable
         Roughness: 0.03f, FeatureSpacing: 45f, DesignSpeed: 8.0f, Tread: SurfaceLayer.DirtSmooth, Rough: SurfaceLayer.Dirt);
 
     public static readonly TrailStyle Advanced = new(
-        HalfWidth: 1.8f, TargetGrade: 0.16f, MinTurnRadius: 10f, Wiggle: 34f, WigglePeriod: 70f, MaxBank: 20f,
+        HalfWidth: 1.8f, TargetGrade: 0.17f, MinTurnRadius: 10f, Wiggle: 34f, WigglePeriod: 70f, MaxBank: 20f,
         Roughness: 0.06f, FeatureSpacing: 38f, DesignSpeed: 8.0f, Tread: SurfaceLayer.Dirt, Rough: SurfaceLayer.DirtRough);
 
     public static readonly TrailStyle Expert = new(
-        HalfWidth: 1.5f, TargetGrade: 0.22f, MinTurnRadius: 7f, Wiggle: 40f, WigglePeriod: 55f, MaxBank: 22f,
+        HalfWidth: 1.5f, TargetGrade: 0.28f, MinTurnRadius: 7f, Wiggle: 40f, WigglePeriod: 55f, MaxBank: 22f,
         Roughness: 0.1f, FeatureSpacing: 32f, DesignSpeed: 7.5f, Tread: SurfaceLayer.DirtRough, Rough: SurfaceLayer.GravelRough);
 
     public static readonly TrailStyle FreeRide = new(

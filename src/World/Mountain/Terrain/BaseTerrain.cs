@@ -88,7 +88,8 @@ internal static class BaseTerrain
             anchors.Add(new Vector3(p.Position.X, p.GroundHeight, p.Position.Z));
             var style = TrailStyleTable.For(TrailSizing.DifficultyOf(p.Name));
             var ahead = p.Position + (p.Forward * 45f);
-            anchors.Add(new Vector3(ahead.X, p.GroundHeight - (45f * style.TargetGrade * 1.3f), ahead.Z));
+            var drop = MathF.Min(45f * style.TargetGrade * 1.3f, (p.GroundHeight - 38f) * 0.5f);
+            anchors.Add(new Vector3(ahead.X, p.GroundHeight - drop, ahead.Z));
         }
 
         return anchors;

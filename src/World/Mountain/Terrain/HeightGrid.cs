@@ -55,6 +55,23 @@ internal sealed class HeightGrid
     public (float X, float Z) Gradient(float x, float z, float span = 3f) =>
         ((Sample(x + span, z) - Sample(x - span, z)) / (2f * span), (Sample(x, z + span) - Sample(x, z - span)) / (2f * span));
 
+    /// <summary>True when open water lies within a sample or two of a world point.</summary>
+    public bool NearWater(float x, float z)
+    {
+        var cx = (int)MathF.Round((x - OriginX) / Cell);
+        var cz = (int)MathF.Round((z - OriginZ) / Cell);
+        for (var iz = Math.Max(0, cz - 2); iz <= Math.Min(Samples - 1, cz + 2); iz++)
+        {
+            for (var ix = Math.Max(0, cx - 2); ix <= Math.Min(Samples - 1, cx + 2); ix++)
+            {
+                if (Water[(iz * Samples) + ix])
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Grid index range of the cells within a radius of a point, clamped to the grid.</summary>
     public (int X0, int X1, int Z0, int Z1) CellsAround(float x, float z, float radius) =>
         (Math.Max(0, (int)MathF.Floor((x - radius - OriginX) / Cell)),

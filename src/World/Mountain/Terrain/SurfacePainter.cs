@@ -53,7 +53,7 @@ internal static class SurfacePainter
         w[(int)SurfaceLayer.Dirt] = (steep * 1.2f) + (HeightGrid.SmoothStep(0.25f, 0.5f, patch) * 1.4f);
         w[(int)SurfaceLayer.DirtRough] = cliff * 1.5f;
         w[(int)SurfaceLayer.GravelRough] = (high * 1.5f) + (cliff * HeightGrid.SmoothStep(0f, 0.3f, patch) * 2f);
-        if (water.IsWater(x, z, 4f))
+        if (grid.NearWater(x, z))
             w[(int)SurfaceLayer.Dirt] += 2f;
         var lot = ParkingLot(x, z);
         if (lot > 0f)

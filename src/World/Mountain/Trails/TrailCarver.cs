@@ -16,15 +16,24 @@ internal static class TrailCarver
         var count = grid.Samples * grid.Samples;
         var mask = new TrailMask(count);
         var target = new float[count];
+        var second = new float[count];
         var noise = new GradientNoise(seed);
         for (var t = 0; t < trails.Count; t++)
-            Rasterise(grid, trails[t], (short)t, mask, target, noise);
+            Rasterise(grid, trails[t], (short)t, mask, target, second, noise);
         for (var i = 0; i < count; i++)
         {
             var d = mask.Distance[i];
             if (d >= Reach || grid.Water[i])
                 continue;
             var natural = grid.Heights[i];
+            if (mask.SecondDistance[i] < Reach)
+            {
+                // Where two treads meet, each pulls in proportion to how close it is: no step between them.
+                var w1 = 1f / ((d * d) + 0.5f);
+                var w2 = 1f / ((mask.SecondDistance[i] * mask.SecondDistance[i]) + 0.5f);
+                target[i] = ((target[i] * w1) + (second[i] * w2)) / (w1 + w2);
+            }
+
             var core = mask.HalfWidth[i] + 0.7f;
             var shoulder = MathF.Min(Reach - core, 2.5f + (1.3f * MathF.Abs(target[i] - natural)));
             var w = 1f - HeightGrid.SmoothStep(core, core + shoulder, d);
@@ -34,7 +43,7 @@ internal static class TrailCarver
         return mask;
     }
 
-    private static void Rasterise(HeightGrid grid, TrailCourse trail, short id, TrailMask mask, float[] target, GradientNoise noise)
+    private static void Rasterise(HeightGrid grid, TrailCourse trail, short id, TrailMask mask, float[] target, float[] second, GradientNoise noise)
     {
         var centre = trail.Centre;
         var roughness = trail.Style.Roughness;
@@ -60,16 +69,39 @@ internal static class TrailCarver
                     var dz = wz - p.Z;
                     var d = MathF.Sqrt((dx * dx) + (dz * dz));
                     var k = (iz * grid.Samples) + ix;
-                    if (d >= mask.Distance[k])
-                        continue;
                     var u = (dx * right.X) + (dz * right.Y);
                     var lateral = Math.Clamp(u, -halfWidth - 1f, halfWidth + 1f);
                     var bump = rough * noise.Sample(wx * 0.45f, wz * 0.45f);
+                    var height = p.Y - (lateral * tanBank) + bump - dip;
+                    if (d >= mask.Distance[k])
+                    {
+                        if (mask.Trail[k] != id && d < mask.SecondDistance[k])
+                        {
+                            mask.SecondDistance[k] = d;
+                            mask.SecondTrail[k] = id;
+                            second[k] = height;
+                        }
+
+                        continue;
+                    }
+
+                    if (mask.Distance[k] < float.MaxValue && mask.Trail[k] != id)
+                    {
+                        mask.SecondDistance[k] = mask.Distance[k];
+                        mask.SecondTrail[k] = mask.Trail[k];
+                        second[k] = target[k];
+                    }
+                    else if (mask.SecondTrail[k] == id)
+                    {
+                        mask.SecondDistance[k] = float.MaxValue;
+                        mask.SecondTrail[k] = -1;
+                    }
+
                     mask.Distance[k] = d;
                     mask.Trail[k] = id;
                     mask.HalfWidth[k] = halfWidth;
                     mask.Layer[k] = (byte)layer;
-                    target[k] = p.Y - (lateral * tanBank) + bump - dip;
+                    target[k] = height;
                 }
             }
         }

@@ -8,6 +8,10 @@ internal sealed class TrailMask
         Distance = new float[count];
         Array.Fill(Distance, float.MaxValue);
         Trail = new short[count];
+        SecondDistance = new float[count];
+        Array.Fill(SecondDistance, float.MaxValue);
+        SecondTrail = new short[count];
+        Array.Fill(SecondTrail, (short)-1);
         HalfWidth = new float[count];
         Layer = new byte[count];
     }
@@ -15,6 +19,11 @@ internal sealed class TrailMask
     public float[] Distance { get; }
 
     public short[] Trail { get; }
+
+    /// <summary>Distance to the nearest tread of another trail than <see cref="Trail"/>, where two trails meet.</summary>
+    public float[] SecondDistance { get; }
+
+    public short[] SecondTrail { get; }
 
     public float[] HalfWidth { get; }
 

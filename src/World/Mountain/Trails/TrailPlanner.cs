@@ -62,7 +62,9 @@ internal static class TrailPlanner
                     side = 0;
                 }
 
-                desired = Vector2.Normalize(desired + (2.5f * Push(grid, pos)) + (3f * AwayFromItself(points, pos)));
+                desired = Vector2.Normalize(desired + (2.5f * Push(grid, pos)) + (3f * AwayFromItself(points, pos)) + (2f * AwayFromOtherTrailheads(trailhead, pos)));
+                if (steps - s < 70)
+                    desired = DryWay(grid, pos, desired);
 
                 // No loops: the course never turns back against where it has been heading lately.
                 var off = SignedAngle(general, desired);
@@ -103,6 +105,35 @@ internal static class TrailPlanner
         for (var i = 0; i < points.Count - 30; i += 3)
             push += Away(pos, points[i], Reach);
         return push;
+    }
+
+    // Other trails start at fixed heights: a course keeps clear of their trailheads.
+    private static Vector2 AwayFromOtherTrailheads(Pose own, Vector2 pos)
+    {
+        var push = Vector2.Zero;
+        var start = new Vector2(own.Position.X, own.Position.Z);
+        foreach (var head in TrailheadTable.All)
+        {
+            var p = new Vector2(head.Position.X, head.Position.Z);
+            if (head.Name != own.Name && Vector2.Distance(p, start) > 40f)
+                push += Away(pos, p, 28f);
+        }
+
+        return push;
+    }
+
+    // Near its finish a trail turns away from water ahead, so it ends on dry ground.
+    private static Vector2 DryWay(HeightGrid grid, Vector2 pos, Vector2 desired)
+    {
+        ReadOnlySpan<float> turns = [0f, 0.45f, -0.45f, 0.9f, -0.9f, 1.35f, -1.35f];
+        foreach (var t in turns)
+        {
+            var d = Rotate(desired, t);
+            if (!OnWater(grid, pos + (d * 10f), 5f))
+                return d;
+        }
+
+        return desired;
     }
 
     private static bool OnWater(HeightGrid grid, Vector2 p, float margin)

@@ -43,7 +43,7 @@ internal static class VegetationPlanter
         var iz = Math.Clamp((int)MathF.Round((z - grid.OriginZ) / grid.Cell), 0, grid.Samples - 1);
         var k = (iz * grid.Samples) + ix;
         var trailGap = mask.Distance[k] - mask.HalfWidth[k];
-        if (trailGap < 2.2f || grid.Water[k] || water.IsWater(x, z, 3f) || NearPose(poses, x, z, 9f) || OnValleyGrounds(x, z))
+        if (trailGap < 2.2f || grid.Water[k] || grid.NearWater(x, z) || NearPose(poses, x, z, 9f) || OnValleyGrounds(x, z))
             return null;
         var h = grid.Sample(x, z);
         var (gx, gz) = grid.Gradient(x, z, 3f);
