@@ -291,11 +291,11 @@ public sealed class Transform
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
+    // Every change bumps the versions of the whole subtree, even where the cached matrices are already stale:
+    // a child whose version was read after its own change must still see its parent move.
     private void MarkDirty()
     {
         Version++;
-        if (dirty)
-            return;
         dirty = true;
         foreach (var c in children)
             c.MarkDirty();

@@ -7,7 +7,7 @@ namespace Singletrack.Engine.Terrain;
 /// and a blend map of texture-layer weights per texel.
 /// </summary>
 /// <remarks>Immutable once built and safe to share between scene loads.</remarks>
-public sealed class TerrainData
+public sealed partial class TerrainData
 {
     private readonly float[] heights;
 

@@ -1,0 +1,56 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Singletrack.Engine.Terrain;
+
+namespace Singletrack.Engine.Physics;
+
+/// <summary>
+/// The world's hooks into the contact pipeline: the layer matrix, joined bodies, terrain contacts
+/// (broad phase) and trigger volumes (narrow phase).
+/// </summary>
+internal sealed class ContactFilters(PhysicsWorld owner) : IBroadPhaseFilter, INarrowPhaseFilter
+{
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is TerrainCollisionProxy terrainA)
+            return CollideTerrain(terrainA, proxyB);
+        if (proxyB is TerrainCollisionProxy terrainB)
+            return CollideTerrain(terrainB, proxyA);
+        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb)
+            return true;
+        var ca = owner.ColliderOf(sa.ShapeId);
+        var cb = owner.ColliderOf(sb.ShapeId);
+        if (ca == null || cb == null)
+            return true;
+        if (!owner.LayersCollide(ca.Layer, cb.Layer))
+            return false;
+        return !owner.AreJoined(sa.RigidBody, sb.RigidBody);
+    }
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        var ca = owner.ColliderOf(shapeA.ShapeId);
+        var cb = owner.ColliderOf(shapeB.ShapeId);
+        if (ca == null || cb == null)
+            return true;
+        if (!ca.IsTrigger && !cb.IsTrigger)
+            return true;
+        if (penetration >= 0f)
+            owner.RecordTrigger(ca, cb);
+        return false;
+    }
+
+    private bool CollideTerrain(TerrainCollisionProxy terrain, IDynamicTreeProxy other)
+    {
+        if (other is not RigidBodyShape shape || shape.RigidBody.MotionType != Jitter2.Dynamics.MotionType.Dynamic)
+            return false;
+        var c = owner.ColliderOf(shape.ShapeId);
+        if (c == null || c.IsTrigger || !owner.LayersCollide(c.Layer, terrain.Collider.Layer))
+            return false;
+        if (!shape.RigidBody.IsActive)
+            return false;
+        terrain.Collide(owner.Jitter, shape);
+        return false;
+    }
+}

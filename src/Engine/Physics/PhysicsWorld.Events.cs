@@ -1,0 +1,191 @@
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Singletrack.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<long, TriggerPair> triggerPairs = [];
+    private readonly Dictionary<long, ContactPair> contactPairs = [];
+    private readonly List<PendingEvent> pendingEvents = [];
+    private readonly List<long> keyScratch = [];
+    private readonly HashSet<(ulong, ulong)> joinedBodies = [];
+
+    private enum EventKind
+    {
+        TriggerEnter,
+        TriggerExit,
+        CollisionEnter,
+        CollisionExit,
+    }
+
+    internal bool AreJoined(JBody a, JBody b) =>
+        joinedBodies.Count > 0 && joinedBodies.Contains(a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId));
+
+    internal void SetJoined(JBody a, JBody b, bool joined)
+    {
+        var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
+        if (joined)
+            joinedBodies.Add(key);
+        else
+            joinedBodies.Remove(key);
+    }
+
+    internal void RecordTrigger(Collider a, Collider b)
+    {
+        var key = PairKey(a, b);
+        if (triggerPairs.TryGetValue(key, out var pair))
+        {
+            pair.Seen = true;
+            triggerPairs[key] = pair;
+            return;
+        }
+
+        triggerPairs[key] = new TriggerPair(a, b) { Seen = true };
+        pendingEvents.Add(new PendingEvent(EventKind.TriggerEnter, a, b));
+    }
+
+    private static long PairKey(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    private void OnBeginCollide(JBody self, Arbiter arbiter) => CountContact(self, arbiter, +1);
+
+    private void OnEndCollide(JBody self, Arbiter arbiter) => CountContact(self, arbiter, -1);
+
+    // Jitter reports every shape pair (and every terrain triangle) on both bodies; count them per collider pair.
+    private void CountContact(JBody self, Arbiter arbiter, int delta)
+    {
+        var first = arbiter.Body1.Tag is RigidBody ? arbiter.Body1 : arbiter.Body2;
+        if (self != first)
+            return;
+        ref var data = ref arbiter.Handle.Data;
+        var a = ColliderOf(data.Key.Key1);
+        var b = ColliderOf(data.Key.Key2);
+        if (a == null || b == null || a == b)
+            return;
+        var key = PairKey(a, b);
+        contactPairs.TryGetValue(key, out var pair);
+        var before = pair.Count;
+        pair = new ContactPair(a, b, Math.Max(0, before + delta));
+        if (pair.Count == 0)
+            contactPairs.Remove(key);
+        else
+            contactPairs[key] = pair;
+        if (before == 0 && pair.Count > 0)
+            pendingEvents.Add(new PendingEvent(EventKind.CollisionEnter, a, b));
+        else if (before > 0 && pair.Count == 0)
+            pendingEvents.Add(new PendingEvent(EventKind.CollisionExit, a, b));
+    }
+
+    /// <summary>Trigger pairs not seen this step have ended, unless both sides were asleep and untested.</summary>
+    private void CloseTriggerPairs()
+    {
+        keyScratch.Clear();
+        foreach (var (key, pair) in triggerPairs)
+        {
+            if (pair.Seen)
+                continue;
+            if (IsTested(pair.A) || IsTested(pair.B))
+                keyScratch.Add(key);
+        }
+
+        foreach (var key in keyScratch)
+        {
+            var pair = triggerPairs[key];
+            triggerPairs.Remove(key);
+            pendingEvents.Add(new PendingEvent(EventKind.TriggerExit, pair.A, pair.B));
+        }
+
+        keyScratch.Clear();
+        foreach (var key in triggerPairs.Keys)
+            keyScratch.Add(key);
+        foreach (var key in keyScratch)
+        {
+            var pair = triggerPairs[key];
+            pair.Seen = false;
+            triggerPairs[key] = pair;
+        }
+    }
+
+    private static bool IsTested(Collider c) => c.Owner?.Body is { IsActive: true, MotionType: MotionType.Dynamic };
+
+    private void ForgetPairs(Collider c)
+    {
+        keyScratch.Clear();
+        foreach (var (key, pair) in triggerPairs)
+        {
+            if (pair.A == c || pair.B == c)
+                keyScratch.Add(key);
+        }
+
+        foreach (var key in keyScratch)
+            triggerPairs.Remove(key);
+        keyScratch.Clear();
+        foreach (var (key, pair) in contactPairs)
+        {
+            if (pair.A == c || pair.B == c)
+                keyScratch.Add(key);
+        }
+
+        foreach (var key in keyScratch)
+            contactPairs.Remove(key);
+        pendingEvents.RemoveAll(e => e.A == c || e.B == c);
+    }
+
+    private void DispatchEvents()
+    {
+        for (var i = 0; i < pendingEvents.Count; i++)
+        {
+            var e = pendingEvents[i];
+            Notify(e.Kind, e.A, e.B);
+            Notify(e.Kind, e.B, e.A);
+        }
+
+        pendingEvents.Clear();
+    }
+
+    // Behaviours on the collider's object hear about it, and so do those on its body's object if that is another one.
+    private static void Notify(EventKind kind, Collider self, Collider other)
+    {
+        if (self.IsDestroyed || other.IsDestroyed)
+            return;
+        NotifyObject(kind, self.SceneObject, other);
+        var bodyObject = self.Owner?.SceneObject;
+        if (bodyObject != null && bodyObject != self.SceneObject)
+            NotifyObject(kind, bodyObject, other);
+    }
+
+    private static void NotifyObject(EventKind kind, SceneObject obj, Collider other)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || !b.EnabledCalled || b.IsDestroyed)
+                continue;
+            switch (kind)
+            {
+                case EventKind.TriggerEnter:
+                    b.OnTriggerEnter(other);
+                    break;
+                case EventKind.TriggerExit:
+                    b.OnTriggerExit(other);
+                    break;
+                case EventKind.CollisionEnter:
+                    b.OnCollisionEnter(new Collision(other));
+                    break;
+                default:
+                    b.OnCollisionExit(new Collision(other));
+                    break;
+            }
+        }
+    }
+
+    private record struct TriggerPair(Collider A, Collider B)
+    {
+        public bool Seen { get; set; }
+    }
+
+    private readonly record struct ContactPair(Collider A, Collider B, int Count);
+
+    private readonly record struct PendingEvent(EventKind Kind, Collider A, Collider B);
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.Terrain;
+
+namespace Singletrack.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<ulong, Collider> colliderById = [];
+    private readonly List<ShapePart> partScratch = [];
+
+    private void BuildShapes(Collider c, RigidBody? owner)
+    {
+        c.ShapeDirty = false;
+        c.Owner = owner;
+        c.BuiltVersion = c.Transform.Version;
+        c.LastScale = c.Transform.LossyScale;
+        if (c is TerrainCollider terrain)
+        {
+            BuildTerrain(terrain);
+            return;
+        }
+
+        partScratch.Clear();
+        c.CreateShapes(c.Transform.LossyScale, partScratch);
+        Vector3 basePosition;
+        Quaternion baseRotation;
+        Jitter2.Dynamics.RigidBody target;
+        if (owner != null)
+        {
+            var inv = Quaternion.Conjugate(owner.Transform.Rotation);
+            basePosition = Vector3.Transform(c.Transform.Position - owner.Transform.Position, inv);
+            baseRotation = Quaternion.Normalize(inv * c.Transform.Rotation);
+            target = owner.Body!;
+            owner.Colliders.Add(c);
+            owner.MassDirty = true;
+        }
+        else
+        {
+            basePosition = Vector3.Zero;
+            baseRotation = Quaternion.Identity;
+            target = world.CreateRigidBody();
+            target.MotionType = MotionType.Static;
+            target.Position = c.Transform.Position;
+            target.Orientation = c.Transform.Rotation;
+            target.Tag = c;
+            target.Friction = c.Friction;
+            target.Restitution = c.Restitution;
+            c.StaticBody = target;
+        }
+
+        c.BuiltOffset = basePosition;
+        c.BuiltRotation = baseRotation;
+        var com = owner?.CenterOfMass ?? Vector3.Zero;
+        foreach (var part in partScratch)
+        {
+            var offset = basePosition + Vector3.Transform(part.Offset, baseRotation);
+            var orientation = JMatrix.CreateFromQuaternion(baseRotation * part.Rotation);
+            var shape = new TransformedShape(part.Shape, offset - com, orientation);
+            target.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            c.Shapes.Add(shape);
+            c.ShapeOffsets.Add(offset);
+            colliderById[shape.ShapeId] = c;
+        }
+    }
+
+    private void DestroyShapes(Collider c)
+    {
+        if (c is TerrainCollider terrain)
+            DestroyTerrain(terrain);
+        foreach (var s in c.Shapes)
+        {
+            colliderById.Remove(s.ShapeId);
+            if (c.StaticBody == null && c.Owner?.Body is { } jb)
+                jb.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+        }
+
+        if (c.StaticBody != null)
+        {
+            world.Remove(c.StaticBody);
+            c.StaticBody = null;
+        }
+
+        if (c.Owner != null)
+        {
+            c.Owner.Colliders.Remove(c);
+            c.Owner.MassDirty = true;
+            c.Owner = null;
+        }
+
+        c.Shapes.Clear();
+        c.ShapeOffsets.Clear();
+        c.ShapeDirty = true;
+        structureDirty = true;
+    }
+
+    /// <summary>Moves static colliders whose objects were moved by the game.</summary>
+    private void SyncStaticColliders()
+    {
+        foreach (var c in colliders)
+        {
+            if (c.StaticBody is not { } jb || c.BuiltVersion == c.Transform.Version)
+                continue;
+            var scale = c.Transform.LossyScale;
+            c.BuiltVersion = c.Transform.Version;
+            if (c.LastScale != scale)
+            {
+                MarkColliderDirty(c);
+                continue;
+            }
+
+            jb.Position = c.Transform.Position;
+            jb.Orientation = c.Transform.Rotation;
+        }
+    }
+
+    internal Bounds GetBounds(Collider c)
+    {
+        EnsureStructure();
+        if (c is TerrainCollider { Data: { } d })
+            return new Bounds(new Vector3(d.Origin.X, d.MinHeight, d.Origin.Z), new Vector3(d.Origin.X + d.SizeX, d.MaxHeight, d.Origin.Z + d.SizeZ));
+        if (c.Shapes.Count == 0)
+            return default;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var s in c.Shapes)
+        {
+            var box = s.WorldBoundingBox;
+            min = Vector3.Min(min, box.Min);
+            max = Vector3.Max(max, box.Max);
+        }
+
+        return new Bounds(min, max);
+    }
+
+    private void BuildTerrain(TerrainCollider c)
+    {
+        if (c.Data is not { } data)
+            return;
+        var jb = world.CreateRigidBody();
+        jb.MotionType = MotionType.Static;
+        jb.Tag = c;
+        jb.Friction = c.Friction;
+        jb.Restitution = c.Restitution;
+        c.StaticBody = jb;
+        var proxy = new TerrainCollisionProxy(data, c, jb, Jitter2.World.RequestId(TerrainCollisionProxy.IdCount(data)));
+        c.Proxy = proxy;
+        world.DynamicTree.AddProxy(proxy, false);
+        terrains.Add(c);
+    }
+
+    private void DestroyTerrain(TerrainCollider c)
+    {
+        if (c.Proxy is { } proxy)
+            world.DynamicTree.RemoveProxy(proxy);
+        c.Proxy = null;
+        terrains.Remove(c);
+    }
+
+    private readonly List<TerrainCollider> terrains = [];
+
+    private Collider? TerrainColliderOf(ulong id)
+    {
+        foreach (var t in terrains)
+        {
+            if (t.Proxy is { } p && p.OwnsId(id))
+                return t;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Singletrack.Engine.Physics;
+
+public sealed partial class RigidBody
+{
+    // What the game asked for since the last step, in world frame, applied at the start of the next step.
+    private Vector3 pendingForce;
+    private Vector3 pendingAcceleration;
+    private Vector3 pendingImpulse;
+    private Vector3 pendingVelocityChange;
+    private Vector3 pendingTorque;
+    private Vector3 pendingAngularAcceleration;
+    private Vector3 pendingAngularImpulse;
+    private Vector3 pendingAngularVelocityChange;
+    private bool hasPendingForces;
+    private Vector3? movePositionTarget;
+    private Quaternion? moveRotationTarget;
+
+    /// <summary>Adds a force (or impulse, acceleration, velocity change) at the centre of mass, world frame.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic || !IsFinite(force))
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingForce += force;
+                break;
+            case ForceMode.Impulse:
+                pendingImpulse += force;
+                break;
+            case ForceMode.Acceleration:
+                pendingAcceleration += force;
+                break;
+            default:
+                pendingVelocityChange += force;
+                break;
+        }
+
+        hasPendingForces = true;
+        WakeUp();
+    }
+
+    /// <summary>Adds a force given in the body's own frame.</summary>
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
+        AddForce(Vector3.Transform(force, Rotation), mode);
+
+    /// <summary>Adds a torque about the centre of mass, world frame.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic || !IsFinite(torque))
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingTorque += torque;
+                break;
+            case ForceMode.Impulse:
+                pendingAngularImpulse += torque;
+                break;
+            case ForceMode.Acceleration:
+                pendingAngularAcceleration += torque;
+                break;
+            default:
+                pendingAngularVelocityChange += torque;
+                break;
+        }
+
+        hasPendingForces = true;
+        WakeUp();
+    }
+
+    /// <summary>Adds a torque given in the body's own frame.</summary>
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
+        AddTorque(Vector3.Transform(torque, Rotation), mode);
+
+    /// <summary>Adds a force acting at a world point: a force at the centre of mass plus the torque of its lever.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic || !IsFinite(force) || !IsFinite(worldPoint))
+            return;
+        AddForce(force, mode);
+        AddTorque(Vector3.Cross(worldPoint - CurrentWorldCenterOfMass, force), mode);
+    }
+
+    /// <summary>
+    /// Moves the body to a world position during the next step. A kinematic body sweeps there and pushes
+    /// what it meets; a simulated body is placed there.
+    /// </summary>
+    public void MovePosition(Vector3 position) => movePositionTarget = position;
+
+    /// <summary>Turns the body to a world rotation during the next step (see <see cref="MovePosition"/>).</summary>
+    public void MoveRotation(Quaternion rotation) => moveRotationTarget = Quaternion.Normalize(rotation);
+
+    private Vector3 CurrentWorldCenterOfMass => Body != null ? (Vector3)Body.Position : WorldCenterOfMass;
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private void ClearPendingForces()
+    {
+        pendingForce = pendingAcceleration = pendingImpulse = pendingVelocityChange = Vector3.Zero;
+        pendingTorque = pendingAngularAcceleration = pendingAngularImpulse = pendingAngularVelocityChange = Vector3.Zero;
+        hasPendingForces = false;
+    }
+}

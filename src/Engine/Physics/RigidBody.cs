@@ -1,0 +1,239 @@
+using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Singletrack.Engine.Physics;
+
+/// <summary>
+/// Makes its scene object move under forces, gravity and contacts. The colliders on the object and on
+/// its children (down to the next rigid body) form its shape.
+/// </summary>
+/// <remarks>
+/// The body's pose is its object's world pose. Setting the object's transform teleports the body; after
+/// each physics step the simulated pose is written back. Velocities are damped every step by
+/// v *= max(0, 1 - drag * dt). Forces added during a fixed update act in that step's integration.
+/// Touch it from the game thread only.
+/// </remarks>
+public sealed partial class RigidBody : Component
+{
+    private float mass = 1f;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private bool useGravity = true;
+    private bool isKinematic;
+    private Vector3 centerOfMass;
+    private bool centerOfMassSet;
+    private Vector3 inertiaTensor = new(0.1f);
+    private Quaternion inertiaTensorRotation = Quaternion.Identity;
+    private bool inertiaSet;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+
+    // Jitter wakes a body at the start of its next step; until then it still reads as inactive.
+    private bool wakeRequested;
+
+    // Jitter adds gravity from the previous step's bookkeeping, so a body's first simulated step
+    // (new, woken or just made dynamic) gets none from it: that step's share is added here.
+    private bool gravityOwed = true;
+
+    /// <summary>The world this body is registered with; null while inactive or detached.</summary>
+    internal PhysicsWorld? World { get; private set; }
+
+    internal JBody? Body { get; set; }
+
+    /// <summary>Mass in kilograms.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = MathF.Max(value, 1e-6f);
+            MassChanged();
+        }
+    }
+
+    /// <summary>Linear damping rate per second: v *= max(0, 1 - drag * dt) each step.</summary>
+    public float Drag
+    {
+        get => drag;
+        set => drag = MathF.Max(0f, value);
+    }
+
+    /// <summary>Angular damping rate per second: w *= max(0, 1 - angularDrag * dt) each step.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set => angularDrag = MathF.Max(0f, value);
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Body != null)
+                Body.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>
+    /// A kinematic body ignores forces, gravity and contacts and keeps its pose (it moves only when the game
+    /// moves it). Switching back to simulation resumes from rest.
+    /// </summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+                return;
+            isKinematic = value;
+            velocity = Vector3.Zero;
+            angularVelocity = Vector3.Zero;
+            ClearPendingForces();
+            ApplyMotionType();
+        }
+    }
+
+    /// <summary>Largest angular speed in rad/s; faster spins are clamped after each step.</summary>
+    public float MaxAngularVelocity { get; set; } = 7f;
+
+    /// <summary>
+    /// Centre of mass in the object's local frame. Setting it moves neither the pose nor the velocity;
+    /// it only changes where gravity and forces act. Cheap enough to set on every step.
+    /// </summary>
+    public Vector3 CenterOfMass
+    {
+        get => centerOfMass;
+        set
+        {
+            centerOfMassSet = true;
+            if (value == centerOfMass)
+                return;
+            centerOfMass = value;
+            OnCenterOfMassChanged();
+        }
+    }
+
+    public Vector3 WorldCenterOfMass => Position + Vector3.Transform(centerOfMass, Rotation);
+
+    /// <summary>Principal moments of inertia in kg m^2 about the centre of mass, along <see cref="InertiaTensorRotation"/>.</summary>
+    public Vector3 InertiaTensor
+    {
+        get
+        {
+            World?.EnsureStructure();
+            return inertiaTensor;
+        }
+
+        set
+        {
+            inertiaTensor = Vector3.Max(value, new Vector3(1e-6f));
+            inertiaSet = true;
+            MassChanged();
+        }
+    }
+
+    /// <summary>Rotation of the principal axes of inertia relative to the object.</summary>
+    public Quaternion InertiaTensorRotation
+    {
+        get
+        {
+            World?.EnsureStructure();
+            return inertiaTensorRotation;
+        }
+
+        set
+        {
+            inertiaTensorRotation = Quaternion.Normalize(value);
+            inertiaSet = true;
+            MassChanged();
+        }
+    }
+
+    /// <summary>Velocity of the centre of mass in m/s, world frame.</summary>
+    public Vector3 Velocity
+    {
+        get => Body != null ? Body.Velocity : velocity;
+        set
+        {
+            if (isKinematic)
+                return;
+            velocity = value;
+            if (Body != null)
+            {
+                Body.Velocity = value;
+                WakeUp();
+            }
+        }
+    }
+
+    /// <summary>Angular velocity in rad/s, world frame.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body != null ? Body.AngularVelocity : angularVelocity;
+        set
+        {
+            if (isKinematic)
+                return;
+            angularVelocity = value;
+            if (Body != null)
+            {
+                Body.AngularVelocity = value;
+                WakeUp();
+            }
+        }
+    }
+
+    /// <summary>World position of the object (the body's pivot, not its centre of mass). Setting it teleports.</summary>
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set
+        {
+            Transform.Position = value;
+            TeleportToTransform();
+        }
+    }
+
+    /// <summary>World rotation of the object. Setting it teleports.</summary>
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set
+        {
+            Transform.Rotation = value;
+            TeleportToTransform();
+        }
+    }
+
+    /// <summary>True while the body rests and is not simulated; forces added by the game wake it.</summary>
+    public bool IsSleeping => Body != null && !Body.IsActive && !isKinematic && !wakeRequested;
+
+    /// <summary>Wakes the body; it is simulated from this step on.</summary>
+    public void WakeUp()
+    {
+        if (Body == null || Body.IsActive || isKinematic || wakeRequested)
+            return;
+        Body.SetActivationState(true);
+        wakeRequested = true;
+        gravityOwed = true;
+    }
+
+    public void Sleep()
+    {
+        if (Body == null)
+            return;
+        Body.Velocity = Vector3.Zero;
+        Body.AngularVelocity = Vector3.Zero;
+        ClearPendingForces();
+        Body.SetActivationState(false);
+    }
+
+    /// <summary>Velocity of a world point moving with the body.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint)
+    {
+        var com = Body != null ? (Vector3)Body.Position : WorldCenterOfMass;
+        return Velocity + Vector3.Cross(AngularVelocity, worldPoint - com);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Singletrack.Engine.Physics;
+
+/// <summary>
+/// Suspension, spin and tyre friction for the wheels of one body, solved before the body's step on a copy
+/// of its velocities (gravity and the game's forces already in), so that held wheels cancel exactly what
+/// the step would add.
+/// </summary>
+internal static partial class WheelSolver
+{
+    private const int MaxWheels = 8;
+    private const int Iterations = 6;
+
+    /// <summary>Below this speed slips are measured against it, so that a wheel at rest has a finite, large slip.</summary>
+    private const float SlipReferenceSpeed = 0.05f;
+
+    public static void Solve(PhysicsWorld world, RigidBody body, float dt)
+    {
+        var jb = body.Body!;
+        var wheels = body.Wheels;
+        var n = Math.Min(wheels.Count, MaxWheels);
+        var contacts = world.WheelContacts(n);
+        var kinematic = !body.IsAwake;
+        Vector3 com = jb.Position;
+        // Solve on the velocity the step would end with before contacts, gravity included.
+        var gravityStep = body.GravityStep(world.Gravity, dt);
+        Vector3 v = (Vector3)jb.Velocity + gravityStep;
+        Vector3 w = jb.AngularVelocity;
+        var invMass = body.InverseMass;
+        UpdateSprungMasses(body);
+
+        for (var i = 0; i < n; i++)
+        {
+            contacts[i] = Probe(world, body, jb, wheels[i], dt);
+            ref var c = ref contacts[i];
+            if (!c.Grounded || kinematic)
+                continue;
+
+            // Spring explicit; damper on the velocity the step started with (not on this step's gravity, which
+            // would make it carry part of the weight), limited by the effective mass along the normal; push only.
+            var rel = body.StepStartVelocity + Vector3.Cross(body.StepStartAngularVelocity, c.Apply - com) - c.GroundVelocity;
+            var rate = -Vector3.Dot(rel, c.Normal);
+            var spring = wheels[i].SuspensionSpring;
+            var target = Math.Clamp(spring.TargetPosition, 0f, 1f) * wheels[i].SuspensionDistance;
+            var springImpulse = MathF.Max(0f, spring.Spring) * (c.Compression - target) * dt;
+            var normalMass = EffectiveMass(body, invMass, c.Apply - com, c.Normal);
+            var cd = MathF.Max(0f, spring.Damper) * dt;
+            var damperImpulse = normalMass * cd / (normalMass + cd) * rate;
+            var impulse = MathF.Max(0f, springImpulse + damperImpulse);
+            c.Load = impulse / dt;
+            ApplyImpulse(body, invMass, ref v, ref w, c.Apply - com, c.Normal * impulse);
+            c.GroundImpulse -= c.Normal * impulse;
+        }
+
+        var speed = v.Length();
+        var substeps = Substeps(wheels, speed);
+        var h = dt / substeps;
+        for (var s = 0; s < substeps; s++)
+            SolveFriction(body, wheels, contacts, invMass, com, ref v, ref w, h, kinematic);
+
+        if (!kinematic)
+        {
+            jb.Velocity = v - gravityStep;
+            jb.AngularVelocity = w;
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            ref var c = ref contacts[i];
+            var wheel = wheels[i];
+            wheel.SetContact(c.Grounded, c.Hit with { Force = c.Load }, c.SuspensionLength);
+            wheel.UpdateGroundSlip(c.ForwardSlip, c.SidewaysSlip);
+            wheel.SetTyreForces(c.ForwardForce / dt, c.SideForce / dt);
+            wheel.Advance(dt);
+            if (c.GroundBody is { } ground && c.GroundImpulse != Vector3.Zero)
+                ground.ApplyImpulse(c.GroundImpulse, c.Hit.Point);
+            world.RecordWheel(wheel, c);
+        }
+    }
+
+    private static int Substeps(List<WheelCollider> wheels, float speed)
+    {
+        foreach (var wheel in wheels)
+        {
+            if (wheel.SubstepsConfigured)
+                return speed < wheel.SubstepThreshold ? wheel.SubstepsBelow : wheel.SubstepsAbove;
+        }
+
+        var first = wheels[0];
+        return speed < first.SubstepThreshold ? first.SubstepsBelow : first.SubstepsAbove;
+    }
+
+    /// <summary>1 / (1/m + (r x d) . I^-1 (r x d)): the mass a push along d feels at lever r.</summary>
+    internal static float EffectiveMass(RigidBody body, float invMass, Vector3 lever, Vector3 direction)
+    {
+        var rxd = Vector3.Cross(lever, direction);
+        var k = invMass + Vector3.Dot(rxd, body.ApplyInverseInertia(rxd));
+        return k > 1e-12f ? 1f / k : 0f;
+    }
+
+    internal static void ApplyImpulse(RigidBody body, float invMass, ref Vector3 v, ref Vector3 w, Vector3 lever, Vector3 impulse)
+    {
+        v += impulse * invMass;
+        w += body.ApplyInverseInertia(Vector3.Cross(lever, impulse));
+    }
+
+    /// <summary>Per-step ground contact of one wheel.</summary>
+    internal struct Contact
+    {
+        public bool Grounded;
+        public WheelHit Hit;
+        public Vector3 Centre;
+        public Vector3 Up;
+        public Vector3 Normal;
+        public Vector3 Forward;
+        public Vector3 Side;
+        public Vector3 Apply;
+        public Vector3 GroundVelocity;
+        public Vector3 GroundImpulse;
+        public JBody? GroundBody;
+        public float Compression;
+        public float SuspensionLength;
+        public float Load;
+        public float ForwardSlip;
+        public float SidewaysSlip;
+        public float ForwardImpulse;
+        public float SideImpulse;
+        public float BrakeImpulse;
+        public float ForwardForce;
+        public float SideForce;
+    }
+}
