@@ -56,6 +56,10 @@ public sealed class mobileControls : Behaviour
 
     public bool TricksFLIP_ON;
 
+    public void ShowMobileUI() => HiddenUI = false;
+
+    public void HideMobileUI() => HiddenUI = true;
+
     protected override void Start()
     {
         // The riding IK targets, which tricks and the crash reset put back.
@@ -66,8 +70,4 @@ public sealed class mobileControls : Behaviour
         IK_leftLeg_OG = biker_logicLINK.IK_leftLegTarget;
         IK_rightLeg_OG = biker_logicLINK.IK_rightLegTarget;
     }
-
-    public void ShowMobileUI() => HiddenUI = false;
-
-    public void HideMobileUI() => HiddenUI = true;
 }

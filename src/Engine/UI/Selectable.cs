@@ -1,0 +1,132 @@
+using Singletrack.Engine.Rendering;
+
+namespace Singletrack.Engine.UI;
+
+/// <summary>
+/// A control the player can point at, press and select with keys or a pad: the base of buttons, toggles,
+/// sliders and text fields. Tints its <see cref="TargetGraphic"/> by state.
+/// </summary>
+/// <remarks>Active and enabled selectables register with the runtime's <see cref="UiSystem"/> for navigation.</remarks>
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    private Color currentTint = Color.White;
+    private bool interactable = true;
+
+    /// <summary>Takes input; a non-interactable control is drawn in its disabled tint and still blocks pointers.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set => interactable = value;
+    }
+
+    /// <summary>The graphic tinted by state; defaults to the graphic on the control's own object.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    public Navigation Navigation { get; set; } = Navigation.Automatic;
+
+    public Selectable? SelectOnUp { get; set; }
+
+    public Selectable? SelectOnDown { get; set; }
+
+    public Selectable? SelectOnLeft { get; set; }
+
+    public Selectable? SelectOnRight { get; set; }
+
+    public bool IsPointerInside { get; private set; }
+
+    public bool IsPointerDown { get; private set; }
+
+    /// <summary>The event system holds this control as its current selection.</summary>
+    public bool IsSelected { get; internal set; }
+
+    /// <summary>Interactable here and in every canvas group above.</summary>
+    public bool IsInteractable
+    {
+        get
+        {
+            if (!interactable)
+                return false;
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var g = t.SceneObject.GetComponent<CanvasGroup>();
+                if (g != null && !g.Interactable)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    public SelectableState State =>
+        !IsInteractable ? SelectableState.Disabled
+        : IsPointerDown && IsPointerInside ? SelectableState.Pressed
+        : IsPointerInside ? SelectableState.Highlighted
+        : IsSelected ? SelectableState.Selected
+        : SelectableState.Normal;
+
+    /// <summary>Selects this control in the scene's event system.</summary>
+    public void Select() => UiSystem.Of(Runtime!).EventSystem?.SetSelected(this);
+
+    public virtual void OnPointerDown(PointerEventData pointer) => IsPointerDown = true;
+
+    public virtual void OnPointerUp(PointerEventData pointer) => IsPointerDown = false;
+
+    public virtual void OnPointerEnter(PointerEventData pointer) => IsPointerInside = true;
+
+    public virtual void OnPointerExit(PointerEventData pointer) => IsPointerInside = false;
+
+    /// <summary>Enter or the pad's A while selected.</summary>
+    public virtual void OnSubmit()
+    {
+    }
+
+    /// <summary>A direction while selected; true when the control used it itself (a slider's left and right).</summary>
+    public virtual bool OnMove(MoveDirection direction) => false;
+
+    /// <summary>The control became (or stopped being) the selection.</summary>
+    public virtual void OnSelectionChanged(bool selected)
+    {
+    }
+
+    protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+
+    protected internal override void OnEnable()
+    {
+        UiSystem.Of(Runtime!).AddSelectable(this);
+        currentTint = TargetColor();
+        ApplyTint();
+    }
+
+    protected internal override void OnDisable()
+    {
+        UiSystem.Of(Runtime!).RemoveSelectable(this);
+        IsPointerDown = false;
+        IsPointerInside = false;
+    }
+
+    protected internal override void Update()
+    {
+        // State tints fade on loop time, so menus behave the same while the game is paused.
+        var target = TargetColor();
+        var fade = Colors.FadeSeconds;
+        currentTint = fade <= 0f ? target : Color.Lerp(currentTint, target, Time.UnscaledDeltaTime / fade);
+        ApplyTint();
+    }
+
+    private Color TargetColor() => State switch
+    {
+        SelectableState.Highlighted => Colors.Highlighted,
+        SelectableState.Pressed => Colors.Pressed,
+        SelectableState.Selected => Colors.Selected,
+        SelectableState.Disabled => Colors.Disabled,
+        _ => Colors.Normal,
+    };
+
+    private void ApplyTint()
+    {
+        if (TargetGraphic != null)
+            TargetGraphic.TintMultiplier = currentTint;
+    }
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+using Singletrack.Engine.Rendering;
+
+namespace Singletrack.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    private long layoutFrame;
+
+    /// <summary>Lays out every active canvas for a window size and rebuilds the draw list.</summary>
+    public void Layout(Vector2 screenSize, long frame)
+    {
+        ScreenSize = screenSize;
+        layoutFrame = frame;
+        ordered.Clear();
+        var index = 0;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.IsDestroyed || c.SceneObject == null || c.SceneObject.IsDestroyed)
+                continue;
+            if (c.SceneObject.Transform.Parent != null && FindParentCanvas(c.SceneObject.Transform.Parent) != null)
+                continue;
+            if (!c.SceneObject.ActiveInHierarchy)
+                continue;
+            var scale = CanvasScale(c.ReferenceResolution, screenSize);
+            var size = screenSize / scale;
+            c.IsRoot = true;
+            c.ScaleFactor = scale;
+            c.Size = size;
+            var root = new UiRect(0, 0, size.X, size.Y);
+            var map = new Mapping(Vector2.Zero, new Vector2(scale), screenSize.Y, scale);
+            LayOut(c.SceneObject, root, map, c, true, ref index);
+        }
+
+        SortCanvases();
+        drawList.Clear();
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            var c = ordered[i];
+            c.DrawStart = drawList.Count;
+            Gather(c.SceneObject, c, 1f, true, true);
+            c.DrawCount = drawList.Count - c.DrawStart;
+        }
+    }
+
+    /// <summary>Scale that fits the reference resolution in the window (pixels per canvas unit).</summary>
+    public static float CanvasScale(Vector2 reference, Vector2 screen)
+    {
+        if (reference.X <= 0f || reference.Y <= 0f || screen.X <= 0f || screen.Y <= 0f)
+            return 1f;
+        return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
+    }
+
+    private void LayOut(SceneObject obj, UiRect parentRect, Mapping parentMap, Canvas canvas, bool isCanvasRoot, ref int index)
+    {
+        var rt = obj.GetComponent<RectTransform>();
+        var rect = isCanvasRoot ? parentRect : rt != null ? rt.Resolve(parentRect) : parentRect;
+        var own = obj.GetComponent<Canvas>();
+        if (own != null && !isCanvasRoot)
+        {
+            own.IsRoot = false;
+            own.ScaleFactor = canvas.ScaleFactor;
+            own.Size = rect.Size;
+            canvas = own;
+        }
+
+        if (own != null && own.Enabled)
+        {
+            own.LayoutIndex = index++;
+            ordered.Add(own);
+        }
+
+        // Scale applies about the pivot to the element and everything below it.
+        var s = obj.Transform.LocalScale;
+        var pivot = rt != null ? new Vector2(rect.X + (rect.Width * rt.Pivot.X), rect.Y + (rect.Height * rt.Pivot.Y)) : rect.Center;
+        var map = s.X == 1f && s.Y == 1f ? parentMap : parentMap.ScaledAbout(pivot, new Vector2(s.X, s.Y));
+        if (rt != null)
+        {
+            rt.LayoutSize = rect.Size;
+            rt.CanvasRect = map.ToCanvas(rect);
+            rt.ScreenRect = map.ToScreen(rect);
+            rt.PixelScale = map.Scale.X;
+            rt.LayoutFrame = layoutFrame;
+        }
+
+        SetGraphics(obj, rect, map);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (child.ActiveSelf && !child.IsDestroyed)
+                LayOut(child, rect, map, canvas, false, ref index);
+        }
+    }
+
+    private void SetGraphics(SceneObject obj, UiRect rect, Mapping map)
+    {
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g)
+                continue;
+            g.LayoutRect = rect;
+            g.ScreenRect = map.ToScreen(rect);
+            g.PixelScale = map.Scale.X;
+            g.ScreenRotation = obj.Transform.LocalRotation == Quaternion.Identity ? 0f : -obj.Transform.LocalEulerAngles.Z;
+            if (g is Label label)
+                label.EnsureLayout(TextMeasurer, rect.Size);
+        }
+    }
+
+    private void Gather(SceneObject obj, Canvas canvas, float alpha, bool raycasts, bool isCanvasRoot)
+    {
+        if (!isCanvasRoot && obj.GetComponent<Canvas>() != null)
+            return;
+        var group = obj.GetComponent<CanvasGroup>();
+        if (group != null)
+        {
+            alpha *= group.Alpha;
+            raycasts &= group.BlocksRaycasts;
+        }
+
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g || g.IsDestroyed || !g.Enabled)
+                continue;
+            var tint = Clamp01(g.TintMultiplier);
+            var c = g.Color * tint;
+            g.DrawColor = c with { A = c.A * alpha };
+            g.InheritedAlpha = tint.A * alpha;
+            g.HitEnabled = raycasts && g.RaycastTarget;
+            drawList.Add(g);
+        }
+
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (child.ActiveSelf && !child.IsDestroyed)
+                Gather(child, canvas, alpha, raycasts, false);
+        }
+    }
+
+    private static Color Clamp01(Color c) => new(Math.Min(c.R, 1f), Math.Min(c.G, 1f), Math.Min(c.B, 1f), Math.Min(c.A, 1f));
+
+    private static Canvas? FindParentCanvas(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            var c = p.SceneObject.GetComponent<Canvas>();
+            if (c != null)
+                return c;
+        }
+
+        return null;
+    }
+
+    // Insertion sort: stable, and allocation-free for the handful of canvases a screen has.
+    private void SortCanvases()
+    {
+        for (var i = 1; i < ordered.Count; i++)
+        {
+            var c = ordered[i];
+            var j = i - 1;
+            while (j >= 0 && Compare(ordered[j], c) > 0)
+            {
+                ordered[j + 1] = ordered[j];
+                j--;
+            }
+
+            ordered[j + 1] = c;
+        }
+    }
+
+    private static int Compare(Canvas a, Canvas b)
+    {
+        if (a.SortingOrder != b.SortingOrder)
+            return a.SortingOrder.CompareTo(b.SortingOrder);
+        if (a.IsRoot && b.IsRoot)
+            return HierarchyOrder.Compare(a.SceneObject, b.SceneObject);
+        return a.LayoutIndex.CompareTo(b.LayoutIndex);
+    }
+
+    /// <summary>Layout units (canvas units, Y up) to window pixels with Y up: pixels = offset + scale * layout.</summary>
+    private readonly record struct Mapping(Vector2 Offset, Vector2 Scale, float ScreenHeight, float CanvasScale)
+    {
+        public Mapping ScaledAbout(Vector2 pivot, Vector2 s) => this with { Offset = Offset + (Scale * pivot * (Vector2.One - s)), Scale = Scale * s };
+
+        public UiRect ToScreen(UiRect r)
+        {
+            var up = ToPixelsUp(r);
+            return up with { Y = ScreenHeight - up.YMax };
+        }
+
+        public UiRect ToCanvas(UiRect r)
+        {
+            var up = ToPixelsUp(r);
+            var k = CanvasScale > 0f ? 1f / CanvasScale : 1f;
+            return new UiRect(up.X * k, up.Y * k, up.Width * k, up.Height * k);
+        }
+
+        private UiRect ToPixelsUp(UiRect r)
+        {
+            var x0 = Offset.X + (Scale.X * r.X);
+            var y0 = Offset.Y + (Scale.Y * r.Y);
+            var w = Scale.X * r.Width;
+            var h = Scale.Y * r.Height;
+            if (w < 0)
+            {
+                x0 += w;
+                w = -w;
+            }
+
+            if (h < 0)
+            {
+                y0 += h;
+                h = -h;
+            }
+
+            return new UiRect(x0, y0, w, h);
+        }
+    }
+}

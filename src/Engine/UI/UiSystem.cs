@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Singletrack.Engine.UI;
+
+/// <summary>
+/// The runtime's UI: its canvases, its controls, the text measurer, and the layout that turns rect
+/// transforms into screen rectangles and a draw list in drawing order (canvases by sorting order, then
+/// hierarchy; elements in hierarchy order within a canvas). Hit tests walk the same list backwards.
+/// </summary>
+/// <remarks>
+/// One per runtime (a service); canvases and controls register themselves as their objects come and go.
+/// Layout runs before the event system handles pointers and again before drawing; it allocates nothing
+/// once its lists have grown. Game thread only.
+/// </remarks>
+public sealed partial class UiSystem
+{
+    private readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> ordered = [];
+    private readonly List<Graphic> drawList = [];
+    private readonly List<Selectable> selectables = [];
+
+    /// <summary>Measures text for label layout; the window replaces the headless approximation.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>Every graphic to draw this frame, bottom first, from the last layout.</summary>
+    public IReadOnlyList<Graphic> DrawList => drawList;
+
+    /// <summary>Active, enabled canvases in drawing order, from the last layout.</summary>
+    public IReadOnlyList<Canvas> Canvases => ordered;
+
+    /// <summary>Active, enabled controls, in the order they were switched on.</summary>
+    public IReadOnlyList<Selectable> Selectables => selectables;
+
+    /// <summary>The active scene's event system, if it has one.</summary>
+    public EventSystem? EventSystem { get; internal set; }
+
+    /// <summary>Window size of the last layout, pixels.</summary>
+    public Vector2 ScreenSize { get; private set; }
+
+    /// <summary>The runtime's UI system, made on first use.</summary>
+    public static UiSystem Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.Services.GetOrAdd(static () => new UiSystem());
+    }
+
+    /// <summary>The top-most graphic that catches pointers at a window position (pixels, Y down).</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        for (var i = drawList.Count - 1; i >= 0; i--)
+        {
+            var g = drawList[i];
+            if (g.HitEnabled && g.ScreenRect.Contains(screen))
+                return g;
+        }
+
+        return null;
+    }
+
+    internal void Register(Canvas c)
+    {
+        if (!canvases.Contains(c))
+            canvases.Add(c);
+    }
+
+    internal void Unregister(Canvas c)
+    {
+        canvases.Remove(c);
+        ordered.Remove(c);
+    }
+
+    internal void AddSelectable(Selectable s)
+    {
+        if (!selectables.Contains(s))
+            selectables.Add(s);
+    }
+
+    internal void RemoveSelectable(Selectable s) => selectables.Remove(s);
+}
