@@ -14,8 +14,7 @@ public sealed class getTerrainTexture : Behaviour
 {
     public static readonly string[] SurfaceNames = ["Dirt", "Grass", "Dirt Rough", "Gravel", "Dirt Smooth", "Gravel Rough"];
 
-    /// <summary>The bike's airborne flag; a scene without a bike reads the bike as grounded.</summary>
-    public Func<bool>? inAIRLINK;
+    public bicycle_code? bicycle_codeLINK;
 
     public Transform? playerTransform;
     public TerrainData? surface;
@@ -35,7 +34,7 @@ public sealed class getTerrainTexture : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (inAIRLINK?.Invoke() != true)
+        if (bicycle_codeLINK?.inAIR != true)
             GetTerrainTexture();
     }
 

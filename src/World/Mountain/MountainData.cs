@@ -12,12 +12,14 @@ public sealed partial class MountainData
 {
     private static readonly Lazy<MountainData> SharedInstance = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    private readonly List<TrailCourse> order;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<TrailDressing>> dressings = new(StringComparer.Ordinal);
 
     private MountainData(TerrainData terrain, Dictionary<string, TrailCourse> trails, WaterBodies water, VegetationSet vegetation, double buildMilliseconds)
     {
         Terrain = terrain;
         Trails = trails;
+        order = [.. TrailheadTable.All.Select(h => trails[h.Name])];
         Water = water;
         Vegetation = vegetation;
         BuildMilliseconds = buildMilliseconds;
@@ -37,9 +39,19 @@ public sealed partial class MountainData
 
     public VegetationSet Vegetation { get; }
 
+    /// <summary>The trail's place in the build order, the number plants keep as their nearest trail.</summary>
+    public int IndexOf(TrailCourse trail) => order.IndexOf(trail);
+
+    /// <summary>The centre line of a race scene's trail ("NN Trail"), or null for any other scene.</summary>
+    public IReadOnlyList<System.Numerics.Vector3>? TrailLineOf(string sceneName)
+    {
+        var race = RaceTable.All.FirstOrDefault(r => RaceTable.SceneName(r) == sceneName);
+        return race == null ? null : Trails[race.Trail].CentreLine;
+    }
+
     /// <summary>Each trail's sign, bridges, slabs and rock-garden rocks, built on first use.</summary>
     public TrailDressing DressingOf(string trail) =>
-        dressings.GetOrAdd(trail, name => new Lazy<TrailDressing>(() => TrailDressing.Build(Trails[name], TerrainLayout.Seed + name.Length))).Value;
+        dressings.GetOrAdd(trail, name => new Lazy<TrailDressing>(() => TrailDressing.Build(Trails[name], Terrain, TerrainLayout.Seed + name.Length))).Value;
 
     /// <summary>How long each phase of the build took, milliseconds.</summary>
     public IReadOnlyList<(string Phase, double Milliseconds)> BuildPhases { get; private init; } = [];

@@ -71,14 +71,15 @@ public sealed class SurfaceDetectionTests
     public void In_the_air_the_name_holds_and_the_first_grounded_step_updates_it()
     {
         using var runtime = new Runtime();
-        var airborne = true;
+        // The bike's flag alone, on an object outside the scene so the bike's own step never runs.
+        var bike = new SceneObject("bike physics").AddComponent<bicycle_code>();
+        bike.inAIR = true;
         getTerrainTexture? sampler = null;
         runtime.Scenes.Register("fixture", 0, scene =>
         {
             scene.CreateObject("Terrain").AddComponent(new TerrainRenderer { Data = Fixture() });
-            var bike = scene.CreateObject("bike", new Vector3(115f, 0f, 205f), Quaternion.Identity);
-            sampler = bike.AddComponent<getTerrainTexture>();
-            sampler.inAIRLINK = () => airborne;
+            sampler = scene.CreateObject("bike", new Vector3(115f, 0f, 205f), Quaternion.Identity).AddComponent<getTerrainTexture>();
+            sampler.bicycle_codeLINK = bike;
             sampler.textureNAME = "Dirt";
         });
         runtime.Scenes.LoadNow("fixture");
@@ -86,7 +87,7 @@ public sealed class SurfaceDetectionTests
         runner.RunFrames(5);
         Assert.Equal("Dirt", sampler!.textureNAME);
 
-        airborne = false;
+        bike.inAIR = false;
         runner.RunFrames(1);
         Assert.Equal("Grass", sampler.textureNAME);
     }

@@ -9,7 +9,7 @@ namespace Singletrack.World.Mountain;
 public static class Landmarks
 {
     /// <summary>How far a pose's position sits above the ground under it.</summary>
-    public const float PoseAboveGround = 0.35f;
+    public const float PoseAboveGround = 0.45f;
 
     public static readonly Pose Summit = new("Summit", new Vector3(124.947f, 429.1f, -193.95f), new Vector3(-3.653f, -289.531f, 0f));
     public static readonly Pose ParkingLot = new("Parking_Lot", new Vector3(882.115f, 40.3f, 980.57f), new Vector3(-1.938f, -181.616f, 0f));

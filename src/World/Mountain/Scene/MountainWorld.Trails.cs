@@ -18,6 +18,13 @@ public static partial class MountainWorld
                 MountainColliders.AddSolidBox(o, prop.BoxCentre, prop.BoxSize);
         }
 
+        foreach (var foot in dressing.CrashZones)
+        {
+            var zone = scene.CreateObject("Crash Zone", foot, System.Numerics.Quaternion.Identity, root.Transform);
+            MountainColliders.AddTrigger(zone, System.Numerics.Vector3.Zero, new System.Numerics.Vector3(6f, 3f, 6f));
+            zone.AddComponent<Singletrack.Game.Ride.crashActivate>();
+        }
+
         if (dressing.GardenRocks.Count > 0)
         {
             var rocks = scene.CreateObject($"{trail.Name} Rocks", root.Transform);

@@ -9,18 +9,22 @@ namespace Singletrack.World.Mountain;
 /// </summary>
 public sealed class TrailDressing
 {
-    private TrailDressing(List<PropPlacement> props, List<Matrix4x4> gardenRocks)
+    private TrailDressing(List<PropPlacement> props, List<Matrix4x4> gardenRocks, List<Vector3> crashZones)
     {
         Props = props;
         GardenRocks = gardenRocks;
+        CrashZones = crashZones;
     }
+
+    /// <summary>Foot of each drop beside the trail deep enough that going over the edge is a certain crash.</summary>
+    public IReadOnlyList<Vector3> CrashZones { get; }
 
     public IReadOnlyList<PropPlacement> Props { get; }
 
     /// <summary>World matrices of the loose rocks beside the rock gardens.</summary>
     public IReadOnlyList<Matrix4x4> GardenRocks { get; }
 
-    internal static TrailDressing Build(TrailCourse trail, int seed)
+    internal static TrailDressing Build(TrailCourse trail, Singletrack.Engine.Terrain.TerrainData terrain, int seed)
     {
         var props = new List<PropPlacement>();
         var rocks = new List<Matrix4x4>();
@@ -45,7 +49,7 @@ public sealed class TrailDressing
             }
         }
 
-        return new TrailDressing(props, rocks);
+        return new TrailDressing(props, rocks, CliffFeet(trail, terrain));
     }
 
     // A straight deck from the feature's first point to its last, its top a few centimetres over the tread.
@@ -69,6 +73,28 @@ public sealed class TrailDressing
             tag,
             new Vector3(0f, -thickness * 0.5f, length * 0.5f),
             new Vector3(width, thickness, length));
+    }
+
+    private static List<Vector3> CliffFeet(TrailCourse trail, Singletrack.Engine.Terrain.TerrainData terrain)
+    {
+        const float Out = 9f;
+        const float Drop = 7f;
+        var feet = new List<Vector3>();
+        var c = trail.CentreLine;
+        for (var i = 10; i < c.Count; i += 6)
+        {
+            var dir = trail.DirectionAt(i);
+            var side = new Vector3(dir.Z, 0f, -dir.X);
+            foreach (var s in new[] { -1f, 1f })
+            {
+                var p = c[i] + (side * s * (trail.HalfWidthAt(i) + Out));
+                var ground = terrain.GetHeight(p.X, p.Z);
+                if (c[i].Y - ground > Drop && !feet.Any(f => Vector3.DistanceSquared(f, p) < 100f))
+                    feet.Add(new Vector3(p.X, ground + 1f, p.Z));
+            }
+        }
+
+        return feet;
     }
 
     private static void Garden(TrailCourse trail, TrailFeature f, Random rng, List<Matrix4x4> rocks)

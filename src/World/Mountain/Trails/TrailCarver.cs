@@ -26,7 +26,7 @@ internal static class TrailCarver
             if (d >= Reach || grid.Water[i])
                 continue;
             var natural = grid.Heights[i];
-            if (mask.SecondDistance[i] < Reach)
+            if (mask.SecondDistance[i] < mask.HalfWidth[i] + 2.5f)
             {
                 // Where two treads meet, each pulls in proportion to how close it is: no step between them.
                 var w1 = 1f / ((d * d) + 0.5f);
@@ -73,9 +73,11 @@ internal static class TrailCarver
                     var lateral = Math.Clamp(u, -halfWidth - 1f, halfWidth + 1f);
                     var bump = rough * noise.Sample(wx * 0.45f, wz * 0.45f);
                     var height = p.Y - (lateral * tanBank) + bump - dip;
+                    // Another trail, or another leg of this one across a hairpin, is blended rather than overwritten.
+                    var otherLeg = mask.Distance[k] < float.MaxValue && (mask.Trail[k] != id || Math.Abs(mask.Point[k] - i) > 20);
                     if (d >= mask.Distance[k])
                     {
-                        if (mask.Trail[k] != id && d < mask.SecondDistance[k])
+                        if (otherLeg && d < mask.SecondDistance[k])
                         {
                             mask.SecondDistance[k] = d;
                             mask.SecondTrail[k] = id;
@@ -85,7 +87,7 @@ internal static class TrailCarver
                         continue;
                     }
 
-                    if (mask.Distance[k] < float.MaxValue && mask.Trail[k] != id)
+                    if (otherLeg)
                     {
                         mask.SecondDistance[k] = mask.Distance[k];
                         mask.SecondTrail[k] = mask.Trail[k];
@@ -98,6 +100,7 @@ internal static class TrailCarver
                     }
 
                     mask.Distance[k] = d;
+                    mask.Point[k] = i;
                     mask.Trail[k] = id;
                     mask.HalfWidth[k] = halfWidth;
                     mask.Layer[k] = (byte)layer;

@@ -8,6 +8,7 @@ internal sealed class TrailMask
         Distance = new float[count];
         Array.Fill(Distance, float.MaxValue);
         Trail = new short[count];
+        Point = new int[count];
         SecondDistance = new float[count];
         Array.Fill(SecondDistance, float.MaxValue);
         SecondTrail = new short[count];
@@ -19,6 +20,9 @@ internal sealed class TrailMask
     public float[] Distance { get; }
 
     public short[] Trail { get; }
+
+    /// <summary>Index along the nearest trail of its nearest centre point.</summary>
+    public int[] Point { get; }
 
     /// <summary>Distance to the nearest tread of another trail than <see cref="Trail"/>, where two trails meet.</summary>
     public float[] SecondDistance { get; }
