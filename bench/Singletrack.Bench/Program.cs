@@ -6,6 +6,8 @@ internal static class Program
     {
         if (args.Length > 0 && args[0] == "replay")
             return ReplaySuite.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "world")
+            return WorldSuite.Run(args[1..]);
         return 0;
     }
 }

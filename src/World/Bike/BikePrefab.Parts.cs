@@ -83,8 +83,8 @@ public static partial class BikePrefab
     private static void AddStatic(Scene scene, teleportRider teleport)
     {
         var overlay = scene.CreateObject("Static");
+        // The screen overlay itself belongs to the panel's canvas; until then the frames swap on a bare renderer.
         var image = overlay.AddComponent<MeshRenderer>();
-        image.Mesh = Shapes.Overlay;
         teleport.Static = overlay;
         teleport.StaticImage = image;
         teleport.Static01 = new Material("Static01", new Color(0.5f, 0.5f, 0.5f, 0.8f)) { Transparent = true, Unlit = true };
