@@ -2,6 +2,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Replay;
 using Singletrack.Game.Controls;
+using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.World.Menus;
@@ -14,6 +15,19 @@ public static class RaceLoop
 {
     /// <summary>Light, see-through tint of the ghost bike.</summary>
     public static readonly Color GhostTint = new(0.78f, 0.92f, 1f, 0.38f);
+
+    /// <summary>Wires the race loop onto a built bike, recording its wheels, bars, fork, swing arm and crank.</summary>
+    public static timerCode Wire(Scene scene, bicycle_code bike, string trailName, trailsKOTM? challenge = null)
+    {
+        ArgumentNullException.ThrowIfNull(bike);
+        Transform?[] parts =
+        [
+            bike.meshFrontWheel?.Transform, bike.meshRearWheel?.Transform, bike.steeringWheel,
+            bike.suspensionFront_down, bike.rearPendulumn, bike.pedals?.Transform,
+        ];
+        var below = parts.OfType<Transform>().Where(t => t.IsChildOf(bike.Transform) && t != bike.Transform);
+        return Wire(scene, bike.SceneObject, trailName, below, bike.mobileControlsLINK, challenge);
+    }
 
     /// <param name="bike">The bike's root object: the one the gates' trigger callbacks reach.</param>
     /// <param name="parts">Moving parts below the bike recorded with it (wheels; later the rider's bones).</param>
