@@ -33,7 +33,11 @@ public static partial class ResultPanel
             var name = Row(panel, $"UserNAME{p:00}", "", 140, y, 440, TextAlign.MiddleLeft);
             name.Literal = true;
             board.UserNAME[p - 1] = name;
-            board.UserTIME[p - 1] = Row(panel, $"UserTIME{p:00}", "", 580, y, 200, TextAlign.MiddleRight);
+            // Row times carry a size tag for the hundredths under a minute: laid out large, shown smaller.
+            var time = Ui.CreateLabel(panel, $"UserTIME{p:00}", "", 80, TextAlign.MiddleRight, new Vector2(440, 120));
+            time.Rect().Place(Anchors.TopLeft, Anchors.MiddleRight, new Vector2(780, y - 30), new Vector2(440, 120));
+            time.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+            board.UserTIME[p - 1] = time;
         }
 
         _ = trail;
