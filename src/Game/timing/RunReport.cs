@@ -9,7 +9,7 @@ public sealed record RunReport(bool Started, bool Finished, float Time, bool Gho
     public static RunReport From(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var timer = scene.FindComponent<timerCode>(includeInactive: true);
+        var timer = timerCode.Of(scene);
         if (timer == null)
             return new RunReport(false, false, 0f, false);
         var run = timer.Run;

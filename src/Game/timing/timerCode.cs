@@ -87,7 +87,33 @@ public sealed partial class timerCode : Behaviour
     /// <summary>What happened to timed runs in this scene, for reports.</summary>
     public RunState Run { get; } = new();
 
-    private ReplayManager Replays => ReplayManager.Of(Scene);
+    private ReplayManager Replays => replays ??= ReplayManager.Of(Scene);
+
+    private ReplayManager? replays;
+
+    /// <summary>The scene's run timer, or null; cheap enough to ask every frame.</summary>
+    public static timerCode? Of(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var directory = scene.Runtime.Services.GetOrAdd(static () => new TimerDirectory());
+        if (directory.Scene != scene)
+            directory.Remember(scene, scene.FindComponent<timerCode>(includeInactive: true));
+        return directory.Timer;
+    }
+
+    /// <summary>The timer of the scene last asked about.</summary>
+    private sealed class TimerDirectory
+    {
+        public Scene? Scene { get; private set; }
+
+        public timerCode? Timer { get; private set; }
+
+        public void Remember(Scene scene, timerCode? timer)
+        {
+            Scene = scene;
+            Timer = timer;
+        }
+    }
 
     protected override void Start()
     {

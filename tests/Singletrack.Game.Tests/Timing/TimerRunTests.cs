@@ -42,8 +42,10 @@ public sealed class TimerRunTests
         Assert.False(f.Ghost.ActiveSelf);
         f.Runner.RunFrames(12);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.False(Engine.Audio.AudioSystem.Of(f.Runtime).Paused);
         f.Runner.RunFrames(2);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
+        Assert.True(Engine.Audio.AudioSystem.Of(f.Runtime).Paused);
     }
 
     [Fact]
