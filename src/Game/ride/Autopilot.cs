@@ -9,8 +9,10 @@ namespace Singletrack.Game.Ride;
 /// of bends. When the bike stays stuck it gives up and rewinds.
 /// </summary>
 /// <remarks>
-/// Its fixed update may run before or after the input panel's; a scene that lets the autopilot ride
-/// must keep other input sources from writing the hub's riding axes.
+/// Fixed updates run in the order behaviours were added. Attached after the scene is built, the
+/// autopilot writes the hub after the input panel has, so the bike (added before the panel) reads the
+/// autopilot's values on the next step. A scene that adds its panel before its bike must keep the
+/// panel off the riding axes while the autopilot rides.
 /// </remarks>
 public sealed partial class Autopilot : Behaviour
 {
@@ -113,9 +115,10 @@ public sealed partial class Autopilot : Behaviour
         // A full stroke (above 0.99) does nothing at rest, so the pilot pedals just short of it.
         if (speed < target - 0.7f)
             return 0.95f;
-        if (speed > target + 2.5f)
-            return -1f;
-        if (speed > target + 1f)
+        // Firm but short of a full brake, which would loosen the rear tyre's side grip.
+        if (speed > target + 1.5f)
+            return -0.9f;
+        if (speed > target + 0.5f)
             return -0.5f;
         return 0f;
     }
