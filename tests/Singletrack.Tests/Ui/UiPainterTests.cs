@@ -53,6 +53,11 @@ public sealed class UiPainterTests(ITestOutputHelper output)
             };
             for (var i = 0; i < 3; i++)
                 runtime.Frame(1f / 60f);
+            var fontClock = System.Diagnostics.Stopwatch.StartNew();
+            using (var fonts = new FontLibrary())
+                fonts.LoadAll();
+
+            output.WriteLine($"loading every font size: {fontClock.Elapsed.TotalMilliseconds:0} ms");
             output.WriteLine($"processor time a frame with the UI: {FrameMs(() => painter.Draw(runtime.ActiveScene!, 1280, 720)):0.00} ms, without: {FrameMs(() => { }):0.00} ms");
             runtime.Frame(1f / 60f);
             var image = Raylib.LoadImageFromScreen();
