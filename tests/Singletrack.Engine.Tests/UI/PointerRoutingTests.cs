@@ -59,6 +59,21 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_round_button_takes_touches_inside_its_circle_only()
+    {
+        var log = new List<string>();
+        using var f = new UiFixture(s =>
+        {
+            var jump = UiFactory.CreateIconButton(UiFactory.CreateCanvas(s, "HUD").SceneObject, "Jump", UiIcon.Jump, 200);
+            jump.Click.AddListener(() => log.Add("jump"));
+        });
+        f.Tap(new Vector2(960 + 90, 540 + 90)); // in the square's corner, outside the circle
+        Assert.Empty(log);
+        f.Tap(new Vector2(960 + 60, 540 + 60));
+        Assert.Equal(["jump"], log);
+    }
+
+    [Fact]
     public void Click_needs_the_pointer_to_lift_over_the_button_but_up_always_follows_down()
     {
         var log = new List<string>();
