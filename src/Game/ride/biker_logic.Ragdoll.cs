@@ -24,7 +24,11 @@ public sealed partial class biker_logic
         SceneObject.Find("root/Hips")?.SetActive(false);
         if (ragDoll != null)
         {
-            var copy = Scene.Spawn(ragDoll, Transform.Position, Transform.Rotation);
+            // The copy's joints are made now, while it still stands in the template's pose, so their limits
+            // count from that pose; then it moves to the rider and takes the rider's pose.
+            var copy = Scene.Spawn(ragDoll);
+            _ = copy.GetComponentInChildren<RigidBody>(true)?.InertiaTensor;
+            copy.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
             for (var i = 0; i < BonePaths.Length; i++)
             {
                 var bone = copy.Transform.Find(BonePaths[i]);
