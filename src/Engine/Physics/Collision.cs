@@ -3,7 +3,9 @@ namespace Singletrack.Engine.Physics;
 /// <summary>What a collision callback is told: the other collider and its object.</summary>
 public sealed class Collision(Collider collider)
 {
+    /// <summary>The other collider of the pair.</summary>
     public Collider Collider { get; } = collider;
 
+    /// <summary>The other collider's object.</summary>
     public SceneObject SceneObject => Collider.SceneObject;
 }
