@@ -8,4 +8,10 @@ public sealed class Collision(Collider collider)
 
     /// <summary>The other collider's object.</summary>
     public SceneObject SceneObject => Collider.SceneObject;
+
+    /// <summary>The other collider's rigid body, if it has one.</summary>
+    public RigidBody? RigidBody => Collider.AttachedRigidBody;
+
+    /// <summary>The other collider's transform.</summary>
+    public Transform Transform => Collider.SceneObject.Transform;
 }

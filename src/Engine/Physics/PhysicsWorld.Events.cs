@@ -99,7 +99,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static bool IsTested(Collider c) => c.Owner?.Body is { IsActive: true, MotionType: MotionType.Dynamic };
+    private static bool IsTested(Collider c) => c.Owner?.Body is { IsActive: true } body && body.MotionType != MotionType.Static;
 
     private void ForgetPairs(Collider c)
     {
