@@ -1,6 +1,9 @@
+using System.Numerics;
 using System.Text.Json;
 using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
+using Singletrack.Game.Ride;
 using Singletrack.World.Scenes;
 
 namespace Singletrack;
@@ -14,10 +17,24 @@ internal static class GameHooks
     public static void Install(Runtime runtime, DataFolder dataFolder)
     {
         runtime.Services.Set(dataFolder);
+        runtime.Input.Bindings = InputBindings.LoadOrDefault(dataFolder.Path, runtime.Log);
         SceneRegistry.RegisterAll(runtime);
     }
 
-    public static void AttachAutopilot(Scene scene) => _ = scene;
+    /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
+    public static void AttachAutopilot(Scene scene)
+    {
+        var path = TrailLineOf(scene);
+        if (path == null || Autopilot.Attach(scene, path) == null)
+            scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
+    }
+
+    /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
+    private static IReadOnlyList<Vector3>? TrailLineOf(Scene scene)
+    {
+        _ = scene;
+        return null;
+    }
 
     /// <summary>True once a timed run in the scene has crossed its finish.</summary>
     public static bool RunFinished(Scene scene)
@@ -29,7 +46,20 @@ internal static class GameHooks
     /// <summary>Adds the game's own figures (bike, run, rider) to the report.</summary>
     public static void WriteGameFigures(Utf8JsonWriter json, Scene scene)
     {
-        _ = json;
-        _ = scene;
+        ArgumentNullException.ThrowIfNull(json);
+        if (RideReport.From(scene) is { } ride)
+        {
+            json.WriteStartObject("bike");
+            json.WriteStartArray("position");
+            json.WriteNumberValue(Math.Round(ride.Position.X, 2));
+            json.WriteNumberValue(Math.Round(ride.Position.Y, 2));
+            json.WriteNumberValue(Math.Round(ride.Position.Z, 2));
+            json.WriteEndArray();
+            json.WriteNumber("speed_mph", Math.Round(ride.SpeedMph, 2));
+            json.WriteNumber("crashes", ride.Crashes);
+            json.WriteNumber("rewinds", ride.Rewinds);
+            json.WriteNumber("distance_m", Math.Round(ride.DistanceM, 1));
+            json.WriteEndObject();
+        }
     }
 }

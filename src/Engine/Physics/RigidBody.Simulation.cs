@@ -46,6 +46,7 @@ public sealed partial class RigidBody
         copy.Colliders = [];
         copy.Wheels = [];
         copy.SyncedVersion = -1;
+        copy.gravityOwed = true;
         copy.MassDirty = true;
         copy.movePositionTarget = null;
         copy.moveRotationTarget = null;
@@ -60,7 +61,7 @@ public sealed partial class RigidBody
         Body = body;
         body.Tag = this;
         body.Damping = (0f, 0f);
-        body.AffectedByGravity = false;
+        body.AffectedByGravity = useGravity;
         ApplyMotionType();
         TeleportToTransform();
         if (!isKinematic)
@@ -131,6 +132,9 @@ public sealed partial class RigidBody
         MassDirty = true;
         World?.MarkStructureDirty();
         if (!isKinematic)
-            Body.SetActivationState(true);
+        {
+            WakeUp();
+            gravityOwed = true;
+        }
     }
 }

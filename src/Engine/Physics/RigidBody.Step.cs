@@ -25,11 +25,11 @@ public sealed partial class RigidBody
             TeleportToTransform();
         }
 
-        if (Wheels.Count > 0 && !body.IsActive)
-            body.SetActivationState(true);
+        if (Wheels.Count > 0)
+            WakeUp();
         StepStartVelocity = Vector3.Zero;
         StepStartAngularVelocity = Vector3.Zero;
-        if (!body.IsActive)
+        if (!IsAwake)
         {
             ClearPendingForces();
             return;
@@ -48,22 +48,38 @@ public sealed partial class RigidBody
             ClearPendingForces();
         }
 
-        if (useGravity)
-            v += gravity * dt;
+        if (gravityOwed)
+        {
+            gravityOwed = false;
+            if (useGravity)
+                v += gravity * dt;
+        }
+
         v *= MathF.Max(0f, 1f - (drag * dt));
         w *= MathF.Max(0f, 1f - (angularDrag * dt));
         var maxW = MathF.Max(0f, MaxAngularVelocity);
         var speed = w.Length();
         if (speed > maxW)
             w *= maxW / speed;
-        body.Velocity = v;
-        body.AngularVelocity = w;
+
+        // Jitter restarts a body's sleep timer whenever its velocity is written: write only real changes.
+        if (v != StepStartVelocity)
+            body.Velocity = v;
+        if (w != StepStartAngularVelocity)
+            body.AngularVelocity = w;
     }
+
+    /// <summary>The velocity change gravity will add during this step (the solver applies it).</summary>
+    internal Vector3 GravityStep(Vector3 gravity, float dt) => useGravity && !isKinematic ? gravity * dt : Vector3.Zero;
+
+    /// <summary>Simulated in this step: active, or woken for it.</summary>
+    internal bool IsAwake => Body != null && (Body.IsActive || wakeRequested) && !isKinematic;
 
     /// <summary>After the solver: the simulated pose goes back to the object.</summary>
     internal void PostStep()
     {
         var body = Body!;
+        wakeRequested = false;
         if (isKinematic)
         {
             if (movePositionTarget is not null || moveRotationTarget is not null)
@@ -73,9 +89,12 @@ public sealed partial class RigidBody
                 moveRotationTarget = null;
             }
 
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-            TeleportToTransform();
+            if (body.Velocity != Jitter2.LinearMath.JVector.Zero)
+                body.Velocity = Vector3.Zero;
+            if (body.AngularVelocity != Jitter2.LinearMath.JVector.Zero)
+                body.AngularVelocity = Vector3.Zero;
+            if (SyncedVersion != Transform.Version)
+                TeleportToTransform();
             return;
         }
 
@@ -86,6 +105,15 @@ public sealed partial class RigidBody
         Vector3 com = body.Position;
         Transform.SetPositionAndRotation(com - Vector3.Transform(centerOfMass, rotation), rotation);
         SyncedVersion = Transform.Version;
+    }
+
+    /// <summary>The world inverse inertia tensor as a matrix, for solvers that apply it many times.</summary>
+    internal Matrix4x4 InverseInertiaWorld()
+    {
+        if (isKinematic)
+            return default;
+        Quaternion bodyRotation = Body != null ? Body.Orientation : Transform.Rotation;
+        return InertiaMath.FromPrincipal(Vector3.One / inertiaTensor, bodyRotation * inertiaTensorRotation);
     }
 
     /// <summary>World inverse inertia times a vector: R (I^-1 (R^T x)) with R the principal axes in world.</summary>
@@ -112,7 +140,7 @@ public sealed partial class RigidBody
         var body = Body!;
         if (movePositionTarget is { } target)
             body.Velocity = (target - Transform.Position) / dt;
-        else
+        else if (body.Velocity != Jitter2.LinearMath.JVector.Zero)
             body.Velocity = Vector3.Zero;
         if (moveRotationTarget is { } targetRotation)
         {
@@ -123,7 +151,7 @@ public sealed partial class RigidBody
             var angle = 2f * MathF.Atan2(sinHalf, delta.W);
             body.AngularVelocity = sinHalf > 1e-7f ? new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt) : Vector3.Zero;
         }
-        else
+        else if (body.AngularVelocity != Jitter2.LinearMath.JVector.Zero)
         {
             body.AngularVelocity = Vector3.Zero;
         }

@@ -26,12 +26,12 @@ public sealed class SceneLighting : Component
 
     public Color SunColor { get; set; } = new(1f, 0.95f, 0.85f);
 
-    public float SunIntensity { get; set; } = 1.0f;
+    public float SunIntensity { get; set; } = 0.8f;
 
     /// <summary>Light from the sky on faces turned up; blends to <see cref="GroundAmbient"/> on faces turned down.</summary>
-    public Color SkyAmbient { get; set; } = new(0.52f, 0.6f, 0.72f);
+    public Color SkyAmbient { get; set; } = new(0.46f, 0.52f, 0.62f);
 
-    public Color GroundAmbient { get; set; } = new(0.36f, 0.33f, 0.27f);
+    public Color GroundAmbient { get; set; } = new(0.3f, 0.28f, 0.24f);
 
     /// <summary>Sky colour straight up.</summary>
     public Color SkyZenith { get; set; } = new(0.33f, 0.55f, 0.85f);

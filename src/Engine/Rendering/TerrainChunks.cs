@@ -45,7 +45,7 @@ public sealed partial class TerrainChunks
     /// <param name="data">The height map.</param>
     /// <param name="chunkCells">Cells per chunk side; a power of two keeps every level on the grid.</param>
     /// <param name="lodCount">Levels of detail, each with half the samples of the one before.</param>
-    public static TerrainChunks Build(TerrainData data, int chunkCells = 64, int lodCount = 5)
+    public static TerrainChunks Build(TerrainData data, int chunkCells = 32, int lodCount = 5)
     {
         ArgumentNullException.ThrowIfNull(data);
         if (chunkCells < 2 || MeshVertexCount(chunkCells, chunkCells, 1) > MaxVerticesPerMesh)

@@ -19,7 +19,7 @@ public sealed class TerrainRenderer : Component
     /// Distance in metres within which chunks use every sample; each doubling of the distance halves
     /// the samples again.
     /// </summary>
-    public float LodDistance { get; set; } = 140f;
+    public float LodDistance { get; set; } = 60f;
 
     public bool Enabled { get; set; } = true;
 

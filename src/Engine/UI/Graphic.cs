@@ -24,6 +24,9 @@ public abstract class Graphic : Component
     /// <summary>What the painter draws with, from the last layout.</summary>
     public Color DrawColor { get; internal set; }
 
+    /// <summary>Alpha the element inherits from canvas groups and its control tint, without its own colour's.</summary>
+    public float InheritedAlpha { get; internal set; } = 1f;
+
     /// <summary>Window-pixel rectangle, Y down, from the last layout.</summary>
     public UiRect ScreenRect { get; internal set; }
 

@@ -126,8 +126,10 @@ public sealed partial class UiSystem
         {
             if (comps[i] is not Graphic g || g.IsDestroyed || !g.Enabled)
                 continue;
-            var c = g.Color * Clamp01(g.TintMultiplier);
+            var tint = Clamp01(g.TintMultiplier);
+            var c = g.Color * tint;
             g.DrawColor = c with { A = c.A * alpha };
+            g.InheritedAlpha = tint.A * alpha;
             g.HitEnabled = raycasts && g.RaycastTarget;
             drawList.Add(g);
         }

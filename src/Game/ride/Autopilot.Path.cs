@@ -4,18 +4,36 @@ namespace Singletrack.Game.Ride;
 
 public sealed partial class Autopilot
 {
+    /// <summary>Spacing of the points either side of a vertex when judging a bend, metres.</summary>
+    private const float BendSampleM = 4f;
+
+    /// <summary>How far ahead it judges bends, metres.</summary>
+    private const float BendHorizonM = 50f;
+
     private int segment;
     private float along;
+    private bool located;
+    private Vector3 lastPosition;
 
     /// <summary>Index of the path segment the bike is on.</summary>
     public int Segment => segment;
 
-    // Finds the nearest segment around the current one (a rewind can move the bike back a little).
+    // Follows the bike along the path. The first step, and any jump (rewind, respawn), searches the
+    // whole path; otherwise only the segments around the current one.
     private void Track(Vector3 position)
     {
+        var jumped = Vector3.DistanceSquared(position, lastPosition) > 25f;
+        lastPosition = position;
+        var from = 0;
+        var to = Path.Count - 2;
+        if (located && !jumped)
+        {
+            from = Math.Max(0, segment - 8);
+            to = Math.Min(Path.Count - 2, segment + 8);
+        }
+
+        located = true;
         var best = float.MaxValue;
-        var from = Math.Max(0, segment - 8);
-        var to = Math.Min(Path.Count - 2, segment + 8);
         for (var i = from; i <= to; i++)
         {
             var t = Project(i, position, out var distance);
@@ -42,48 +60,89 @@ public sealed partial class Autopilot
 
     private Vector3 PointAhead(float distance)
     {
-        var i = segment;
-        var point = Vector3.Lerp(Path[i], Path[i + 1], along);
-        while (true)
-        {
-            var next = Path[i + 1];
-            var left = Vector3.Distance(point, next);
-            if (distance <= left || i + 2 >= Path.Count)
-                return left < 1e-4f ? next : point + ((next - point) * MathF.Min(1f, distance / left));
-            distance -= left;
-            point = next;
-            i++;
-        }
+        var walker = new PathWalker(Path, segment, along);
+        return walker.Advance(distance);
     }
 
-    // The fastest speed (m/s) from which the bike can still take every bend in the next stretch.
+    // The fastest speed (m/s) from which the bike can still take every bend in the next stretch, braking
+    // at the planned rate. Each bend is judged on points a few metres apart along the path, so closely
+    // spaced or noisy points do not look sharp.
     private float SafeSpeedAhead()
     {
-        var cruise = CruiseMph * 0.44704f;
-        var safe = cruise;
-        var travelled = Vector3.Distance(Vector3.Lerp(Path[segment], Path[segment + 1], along), Path[segment + 1]);
-        for (var i = segment + 1; i + 1 < Path.Count && travelled < 40f; i++)
+        var safe = CruiseMph * 0.44704f;
+        var here = Vector3.Lerp(Path[segment], Path[segment + 1], along);
+        var travelled = Vector2.Distance(Flat(here), Flat(Path[segment + 1]));
+        for (var j = segment + 1; j < Path.Count - 1 && travelled < BendHorizonM; j++)
         {
-            var inDir = Flat(Path[i] - Path[i - 1]);
-            var outDir = Flat(Path[i + 1] - Path[i]);
-            var length = MathF.Min(inDir.Length(), outDir.Length());
-            if (length > 1e-3f)
-            {
-                var cos = Vector2.Dot(Vector2.Normalize(inDir), Vector2.Normalize(outDir));
-                var turn = MathF.Acos(Math.Clamp(cos, -1f, 1f));
-                if (turn > 0.01f)
-                {
-                    var radius = length / turn;
-                    var corner = MathF.Sqrt(CornerGrip * radius);
-                    safe = MathF.Min(safe, MathF.Sqrt((corner * corner) + (2f * PlannedBraking * travelled)));
-                }
-            }
-
-            travelled += outDir.Length();
+            // A bend's radius is judged at its vertices, which can lie a little way into it.
+            var radius = RadiusAt(j);
+            var room = MathF.Max(0f, travelled - (2f * BendSampleM));
+            if (radius < float.MaxValue)
+                safe = MathF.Min(safe, MathF.Sqrt((CornerGrip * radius) + (2f * PlannedBraking * room)));
+            travelled += Vector2.Distance(Flat(Path[j]), Flat(Path[j + 1]));
         }
 
         return safe;
     }
 
+    // Radius of the circle through the vertex and the points about one sample spacing either side of it.
+    private float RadiusAt(int j)
+    {
+        var back = j;
+        var behind = 0f;
+        while (back > 0 && behind < BendSampleM)
+        {
+            behind += Vector2.Distance(Flat(Path[back]), Flat(Path[back - 1]));
+            back--;
+        }
+
+        var ahead = j;
+        var beyond = 0f;
+        while (ahead < Path.Count - 1 && beyond < BendSampleM)
+        {
+            beyond += Vector2.Distance(Flat(Path[ahead]), Flat(Path[ahead + 1]));
+            ahead++;
+        }
+
+        var a = Flat(Path[back]);
+        var b = Flat(Path[j]);
+        var c = Flat(Path[ahead]);
+        var ab = b - a;
+        var ac = c - a;
+        var cross = MathF.Abs((ab.X * ac.Y) - (ab.Y * ac.X));
+        if (back == j || ahead == j || cross < 1e-4f)
+            return float.MaxValue;
+        return ab.Length() * (c - b).Length() * ac.Length() / (2f * cross);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>Walks forward along a polyline from a point on one of its segments.</summary>
+    private struct PathWalker(IReadOnlyList<Vector3> path, int segment, float along)
+    {
+        private int index = segment;
+
+        public Vector3 Point { get; private set; } = Vector3.Lerp(path[segment], path[segment + 1], along);
+
+        /// <summary>Moves the given distance along the path (stopping at its end) and returns the new point.</summary>
+        public Vector3 Advance(float distance)
+        {
+            while (index + 1 < path.Count)
+            {
+                var next = path[index + 1];
+                var left = Vector3.Distance(Point, next);
+                if (distance < left)
+                {
+                    Point += (next - Point) * (distance / left);
+                    return Point;
+                }
+
+                distance -= left;
+                Point = next;
+                index++;
+            }
+
+            return Point;
+        }
+    }
 }

@@ -113,9 +113,10 @@ public sealed partial class Autopilot : Behaviour
         // A full stroke (above 0.99) does nothing at rest, so the pilot pedals just short of it.
         if (speed < target - 0.7f)
             return 0.95f;
-        if (speed > target + 2.5f)
-            return -1f;
-        if (speed > target + 1f)
+        // Firm but short of a full brake, which would loosen the rear tyre's side grip.
+        if (speed > target + 1.5f)
+            return -0.9f;
+        if (speed > target + 0.5f)
             return -0.5f;
         return 0f;
     }

@@ -104,12 +104,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
         Raylib_cs.Raylib.UploadMesh(ref m, false);
 
-        // The GPU holds the data now; the engine mesh keeps the CPU copy.
+        // The GPU holds the data now; the engine mesh keeps the CPU copy. The index array stays:
+        // drawing tests it to choose indexed drawing.
         Raylib_cs.Raylib.MemFree(m.Vertices);
-        Raylib_cs.Raylib.MemFree(m.Indices);
         Raylib_cs.Raylib.MemFree(m.Colors);
         m.Vertices = null;
-        m.Indices = null;
         m.Colors = null;
         return m;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Singletrack.Engine.Rendering;
 
 namespace Singletrack.Rendering;
@@ -15,7 +16,7 @@ internal static class MeshSplitter
     /// </summary>
     public static IEnumerable<(int Start, int End, int[] Map, int VertexCount)> Split(Mesh mesh, int maxVertices = MaxVertices)
     {
-        var idx = mesh.Indices;
+        var idx = Weld(mesh);
         var local = new int[mesh.Vertices.Length];
         Array.Fill(local, -1);
         var used = new List<int>();
@@ -52,6 +53,36 @@ internal static class MeshSplitter
 
         if (idx.Length > start)
             yield return Finish(idx, start, idx.Length, local, count);
+    }
+
+    /// <summary>
+    /// The mesh's indices with equal corners merged: the shaders take facet normals from the screen,
+    /// so corners that share position and colour are one vertex to the GPU, which is bound by vertex
+    /// work (flat-shaded meshes come with three corners per triangle).
+    /// </summary>
+    internal static int[] Weld(Mesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        var colors = mesh.Colors;
+        var first = new Dictionary<(Vector3, Color), int>(vertices.Length);
+        var canonical = new int[vertices.Length];
+        for (var v = 0; v < vertices.Length; v++)
+        {
+            var key = (vertices[v], colors?[v] ?? Color.White);
+            if (!first.TryGetValue(key, out var c))
+            {
+                c = v;
+                first[key] = v;
+            }
+
+            canonical[v] = c;
+        }
+
+        var src = mesh.Indices;
+        var idx = new int[src.Length];
+        for (var i = 0; i < src.Length; i++)
+            idx[i] = canonical[src[i]];
+        return idx;
     }
 
     private static (int, int, int[], int) Finish(int[] idx, int start, int end, int[] local, int count)

@@ -10,14 +10,18 @@ internal sealed partial class SceneRenderer
 {
     private readonly Dictionary<TerrainData, TerrainGpu> terrainCache = new(ReferenceEqualityComparer.Instance);
 
+    private static readonly bool NoTerrain = Environment.GetEnvironmentVariable("NOTERRAIN") == "1";
+
     private void DrawTerrains(RenderSettings settings)
     {
+        if (NoTerrain)
+            return;
         foreach (var t in terrains)
         {
             var gpu = TerrainFor(t);
             var data = t.Data!;
             terrainShader.SetTexture(gpu.ColorMap);
-            terrainShader.SetUseTexture(true);
+            terrainShader.SetUseTexture(Environment.GetEnvironmentVariable("TEXOFF") != "1");
             terrainShader.SetTint(Engine.Rendering.Color.White);
             Raylib.SetShaderValue(terrainShader.Shader, terrainShader.TerrainRect, new Vector4(data.Origin.X, data.Origin.Z, data.SizeX, data.SizeZ), ShaderUniformDataType.Vec4);
             var lodDistance = MathF.Max(1f, t.LodDistance * settings.DetailDistance);

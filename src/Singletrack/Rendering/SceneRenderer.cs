@@ -101,7 +101,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         // The world winds its front faces clockwise; after the mirrored view GL sees them as back faces.
-        Rlgl.SetCullFace(0);
+        Rlgl.SetCullFace(Environment.GetEnvironmentVariable("CULLMODE") == "1" ? 1 : 0);
     }
 
     private static void End3D()

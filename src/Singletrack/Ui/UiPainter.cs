@@ -1,14 +1,168 @@
+using System.Numerics;
+using Raylib_cs;
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
+using EColor = Singletrack.Engine.Rendering.Color;
+using Image = Singletrack.Engine.UI.Image;
+using RColor = Raylib_cs.Color;
 
 namespace Singletrack.Ui;
 
-/// <summary>Draws the scene's canvases over the 3D view.</summary>
-internal sealed class UiPainter
+/// <summary>
+/// Draws the scene's canvases over the 3D view with Raylib: each active canvas in sorting order, each
+/// element in hierarchy order (panels, shapes, icons, textures, text runs in their sizes and colours).
+/// </summary>
+/// <remarks>
+/// Call inside the window's drawing, after the 3D pass. The first call loads the fonts and gives the
+/// engine the real text measurer. Nothing is allocated per frame once fonts and textures are loaded.
+/// </remarks>
+internal sealed partial class UiPainter : IDisposable
 {
+    private readonly Dictionary<UiTexture, (Texture2D Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
+    private FontLibrary? fonts;
+    private FontMeasurer? measurer;
+    private int[] codepoints = new int[256];
+
+    /// <summary>Where font and texture messages go.</summary>
+    public Action<string>? Log { get; set; }
+
     public void Draw(Scene scene, int width, int height)
     {
-        _ = scene;
-        _ = width;
-        _ = height;
+        ArgumentNullException.ThrowIfNull(scene);
+        var ui = UiSystem.Of(scene.Runtime);
+        if (fonts == null)
+        {
+            fonts = new FontLibrary(Log);
+            measurer = new FontMeasurer(fonts);
+        }
+
+        ui.TextMeasurer = measurer!;
+        ui.Layout(new Vector2(width, height), scene.Runtime.Time.FrameCount);
+        var list = ui.DrawList;
+        // Icons and fans are drawn in whatever winding their shape gives, so culling is off for the pass.
+        Shapes.Flush();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var g = list[i];
+            if (g.DrawColor.A <= 0.002f && g is not Image { OutlineWidth: > 0 })
+                continue;
+            switch (g)
+            {
+                case Image img:
+                    DrawImage(img);
+                    break;
+                case Label label:
+                    DrawLabel(label);
+                    break;
+            }
+        }
+
+        Shapes.Flush();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (tex, _) in textures.Values)
+            Raylib.UnloadTexture(tex);
+        textures.Clear();
+        fonts?.Dispose();
+        fonts = null;
+    }
+
+    internal static RColor ToRaylib(EColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+
+    private unsafe void DrawLabel(Label label)
+    {
+        var rect = label.ScreenRect;
+        var scale = label.PixelScale;
+        var text = label.Text;
+        var pieces = label.Pieces;
+        var baseColor = label.DrawColor;
+        for (var pass = label.ShadowColor.HasValue ? 0 : 1; pass < 2; pass++)
+        {
+            var offset = pass == 0 ? label.ShadowOffset * scale : Vector2.Zero;
+            for (var i = 0; i < pieces.Count; i++)
+            {
+                var p = pieces[i];
+                var n = Codepoints(text, p.Start, p.Length);
+                if (n == 0)
+                    continue;
+                var color = p.HasColor ? p.Color with { A = p.Color.A * baseColor.A } : baseColor;
+                if (pass == 0)
+                    color = label.ShadowColor!.Value with { A = label.ShadowColor.Value.A * color.A };
+                var px = p.Size * scale;
+                var font = fonts!.Get(px, p.Bold);
+                var pos = new Vector2(MathF.Round(rect.X + (p.X * scale) + offset.X), MathF.Round(rect.Y + (p.Top * scale) + offset.Y));
+                fixed (int* cp = codepoints)
+                    Raylib.DrawTextCodepoints(font, cp, n, pos, px, 0f, ToRaylib(color));
+            }
+        }
+    }
+
+    private int Codepoints(string text, int start, int length)
+    {
+        if (codepoints.Length < length)
+            codepoints = new int[Math.Max(length, codepoints.Length * 2)];
+        var n = 0;
+        var end = start + length;
+        for (var i = start; i < end; i++)
+        {
+            var c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(text[i + 1]))
+            {
+                codepoints[n++] = char.ConvertToUtf32(c, text[i + 1]);
+                i++;
+            }
+            else if (c != '\n' && c != '\r')
+            {
+                codepoints[n++] = c;
+            }
+        }
+
+        return n;
+    }
+
+    private Texture2D? TextureOf(UiTexture t)
+    {
+        if (textures.TryGetValue(t, out var entry) && entry.Version == t.Version)
+            return entry.Texture;
+        if (textures.TryGetValue(t, out entry))
+        {
+            UpdateTexture(entry.Texture, t);
+            textures[t] = (entry.Texture, t.Version);
+            return entry.Texture;
+        }
+
+        var tex = Upload(t);
+        if (tex is not { } loaded)
+            return null;
+        textures[t] = (loaded, t.Version);
+        return loaded;
+    }
+
+    private static unsafe Texture2D? Upload(UiTexture t)
+    {
+        fixed (byte* px = t.Pixels)
+        {
+            var image = new Raylib_cs.Image { Data = px, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var tex = Raylib.LoadTextureFromImage(image);
+            if (!Raylib.IsTextureValid(tex))
+                return null;
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            return tex;
+        }
+    }
+
+    private static unsafe void UpdateTexture(Texture2D tex, UiTexture t)
+    {
+        fixed (byte* px = t.Pixels)
+            Raylib.UpdateTexture(tex, px);
     }
 }

@@ -29,6 +29,8 @@ internal sealed class FramePresenter : IDisposable
     /// <summary>True once this frame has been drawn and swapped.</summary>
     public bool Presented { get; private set; }
 
+    public static double[] DebugTimes { get; } = new double[4];
+
     public void BeginFrame() => Presented = false;
 
     /// <summary>Saves the next frame as a PNG at that path.</summary>
@@ -42,21 +44,30 @@ internal sealed class FramePresenter : IDisposable
         var scale = RenderSettings.Of(runtime).RenderScale;
         var rw = Math.Max(1, (int)MathF.Round(width * scale));
         var rh = Math.Max(1, (int)MathF.Round(height * scale));
-        EnsureTarget(rw, rh);
-
-        Raylib.BeginTextureMode(target);
-        if (scene != null)
-            renderer.Draw(scene, rw, rh, RenderSettings.Of(runtime));
+        var direct = rw == width && rh == height;
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (direct)
+        {
+            // Full scale: straight into the window, sparing a full-screen copy.
+            Raylib.BeginDrawing();
+            DrawScene(scene, width, height);
+        }
         else
+        {
+            EnsureTarget(rw, rh);
+            Raylib.BeginTextureMode(target);
+            DrawScene(scene, rw, rh);
+            Raylib.EndTextureMode();
+            Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.EndTextureMode();
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+            // Render textures are stored bottom-up: a negative source height turns them the right way.
+            var source = new Rectangle(0, 0, rw, -rh);
+            Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
+        }
 
-        // Render textures are stored bottom-up: a negative source height turns them the right way.
-        var source = new Rectangle(0, 0, rw, -rh);
-        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
+        DebugTimes[0] += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        DebugTimes[3]++;
         if (scene != null)
             ui.Draw(scene, width, height);
         if (pendingScreenshot != null)
@@ -65,7 +76,9 @@ internal sealed class FramePresenter : IDisposable
             pendingScreenshot = null;
         }
 
+        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        DebugTimes[2] += System.Diagnostics.Stopwatch.GetElapsedTime(t3).TotalMilliseconds;
         Presented = true;
     }
 
@@ -81,6 +94,14 @@ internal sealed class FramePresenter : IDisposable
         if (hasTarget)
             Raylib.UnloadRenderTexture(target);
         renderer.Dispose();
+    }
+
+    private void DrawScene(Scene? scene, int width, int height)
+    {
+        if (scene != null)
+            renderer.Draw(scene, width, height, RenderSettings.Of(runtime));
+        else
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
     private void EnsureTarget(int width, int height)

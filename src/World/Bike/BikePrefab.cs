@@ -131,6 +131,9 @@ public static partial class BikePrefab
         };
         wheel.LayerMask = PhysicsWorld.AllLayers & ~(1 << BikeLayer);
 
+        // Two tyre sub-steps below 5 m/s and one above hold the grip targets at a lower cost.
+        wheel.ConfigureVehicleSubsteps(5f, 2, 1);
+
         var mesh = obj.CreateChild(meshName);
         mesh.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
         var renderer = mesh.AddComponent<MeshRenderer>();

@@ -22,8 +22,6 @@ internal static class Shapes
 
     public static readonly Mesh Head = PlaceholderMeshes.Box("head", new Vector3(0.24f, 0.26f, 0.26f), Vector3.Zero);
 
-    public static readonly Mesh Overlay = PlaceholderMeshes.Box("static_overlay", new Vector3(2f, 2f, 0.01f), Vector3.Zero);
-
     public static Material Tyre() => new("tyre", new Color(0.08f, 0.08f, 0.08f));
 
     public static Material Paint() => new("paint", new Color(0.85f, 0.2f, 0.1f));

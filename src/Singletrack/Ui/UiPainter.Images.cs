@@ -1,0 +1,128 @@
+using System.Numerics;
+using Raylib_cs;
+using Singletrack.Engine.UI;
+using EColor = Singletrack.Engine.Rendering.Color;
+using Image = Singletrack.Engine.UI.Image;
+using RColor = Raylib_cs.Color;
+
+namespace Singletrack.Ui;
+
+internal sealed partial class UiPainter
+{
+    private void DrawImage(Image img)
+    {
+        var r = img.ScreenRect;
+        if (r.Width < 0.5f || r.Height < 0.5f)
+            return;
+        var scale = img.PixelScale;
+        var color = img.DrawColor;
+        if (img.Sprite is { } sprite)
+        {
+            DrawSprite(img, sprite, r, color);
+            return;
+        }
+
+        if (img.Shape == ImageShape.Icon)
+        {
+            IconPainter.Draw(img.Icon, Fit(r), ToRaylib(color), img.Thickness * scale, img.ScreenRotation);
+            return;
+        }
+
+        var radius = img.Shape switch
+        {
+            ImageShape.Rounded => img.CornerRadius * scale,
+            ImageShape.Circle or ImageShape.Ring => MathF.Min(r.Width, r.Height) * 0.5f,
+            _ => 0f,
+        };
+        if (img.Shadow && color.A > 0.01f)
+            DrawShadow(r, radius, scale, color.A);
+        var clipped = img.FillAmount < 0.999f;
+        var fillRect = clipped ? FillRect(r, img.FillAmount, img.FillFrom) : r;
+        if (clipped)
+        {
+            if (fillRect.Width < 0.5f || fillRect.Height < 0.5f)
+                return;
+            Shapes.Flush();
+            Raylib.BeginScissorMode((int)MathF.Floor(fillRect.X), (int)MathF.Floor(fillRect.Y), (int)MathF.Ceiling(fillRect.Width), (int)MathF.Ceiling(fillRect.Height));
+        }
+
+        var bottom = ToRaylib(color);
+        var top = img.GradientTop is { } gt ? ToRaylib(gt with { A = gt.A * color.A }) : bottom;
+        if (img.Shape == ImageShape.Ring)
+        {
+            var c = r.Center;
+            var t = Math.Min(img.Thickness * scale, radius);
+            Raylib.DrawRing(c, radius - t, radius, 0, 360, Segments(radius) * 4, bottom);
+        }
+        else if (color.A > 0.002f)
+        {
+            Shapes.FillRounded(r, radius, top, bottom, img.ScreenRotation);
+        }
+
+        if (clipped)
+        {
+            Shapes.Flush();
+            Raylib.EndScissorMode();
+        }
+
+        if (img.OutlineWidth > 0f)
+        {
+            var oc = img.OutlineColor;
+            var outline = ToRaylib(oc with { A = oc.A * img.InheritedAlpha });
+            Shapes.Outline(r, radius, img.OutlineWidth * scale, outline);
+        }
+    }
+
+    private void DrawSprite(Image img, Sprite sprite, UiRect r, EColor color)
+    {
+        if (TextureOf(sprite.Texture) is not { } tex)
+            return;
+        var src = sprite.Source;
+        var dest = r;
+        if (img.PreserveAspect && src.Width > 0 && src.Height > 0)
+        {
+            var k = MathF.Min(r.Width / src.Width, r.Height / src.Height);
+            var w = src.Width * k;
+            var h = src.Height * k;
+            dest = new UiRect(r.X + ((r.Width - w) * 0.5f), r.Y + ((r.Height - h) * 0.5f), w, h);
+        }
+
+        var c = dest.Center;
+        Raylib.DrawTexturePro(
+            tex,
+            new Rectangle(src.X, src.Y, src.Width, src.Height),
+            new Rectangle(c.X, c.Y, dest.Width, dest.Height),
+            new Vector2(dest.Width * 0.5f, dest.Height * 0.5f),
+            img.ScreenRotation,
+            ToRaylib(color));
+    }
+
+    private static void DrawShadow(UiRect r, float radius, float scale, float alpha)
+    {
+        // Three widening layers below the shape read as a soft shadow on the software renderer.
+        for (var i = 3; i >= 1; i--)
+        {
+            var grow = i * 3f * scale;
+            var s = new UiRect(r.X - grow, r.Y - grow + (8f * scale), r.Width + (2 * grow), r.Height + (2 * grow));
+            var a = (byte)Math.Clamp((int)(alpha * (0.34f - (i * 0.08f)) * 255f), 0, 255);
+            var c = new RColor((byte)0, (byte)0, (byte)0, a);
+            Shapes.FillRounded(s, radius + grow, c, c, 0f);
+        }
+    }
+
+    private static UiRect FillRect(UiRect r, float amount, FillOrigin from) => from switch
+    {
+        FillOrigin.Right => new UiRect(r.XMax - (r.Width * amount), r.Y, r.Width * amount, r.Height),
+        FillOrigin.Bottom => new UiRect(r.X, r.YMax - (r.Height * amount), r.Width, r.Height * amount),
+        FillOrigin.Top => new UiRect(r.X, r.Y, r.Width, r.Height * amount),
+        _ => new UiRect(r.X, r.Y, r.Width * amount, r.Height),
+    };
+
+    private static UiRect Fit(UiRect r)
+    {
+        var s = MathF.Min(r.Width, r.Height);
+        return new UiRect(r.X + ((r.Width - s) * 0.5f), r.Y + ((r.Height - s) * 0.5f), s, s);
+    }
+
+    internal static int Segments(float radius) => Math.Clamp((int)(radius / 3f), 3, 16);
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Singletrack.Engine;
+using Singletrack.Engine.Rendering;
+
+namespace Singletrack.Window;
+
+/// <summary>
+/// A stopgap way into the window before the command line drives it: "--render-test" opens the
+/// render test scene ("--seconds S", "--screenshot FILE", "--render-scale F", "--fps N" also read).
+/// It prints the frame-time figures at the end.
+/// </summary>
+internal static class RenderTestEntry
+{
+    [ModuleInitializer]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "Temporary developer entry until the command line opens the window.")]
+    internal static void RunIfAsked()
+    {
+        var args = Environment.GetCommandLineArgs();
+        if (!args.Contains("--render-test"))
+            return;
+        Environment.Exit(Run(args));
+    }
+
+    private static int Run(string[] args)
+    {
+        string? Value(string name)
+        {
+            var i = Array.IndexOf(args, name);
+            return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        }
+
+        using var runtime = new Runtime();
+        runtime.Log.Sink = Console.WriteLine;
+        RenderTestScene.Register(runtime);
+        var settings = RenderSettings.Of(runtime);
+        if (Value("--render-scale") is { } scale)
+            settings.RenderScale = float.Parse(scale, CultureInfo.InvariantCulture);
+        if (Value("--detail") is { } detail)
+            settings.DetailDistance = float.Parse(detail, CultureInfo.InvariantCulture);
+        runtime.Time.TargetFrameRate = Value("--fps") is { } fps ? int.Parse(fps, CultureInfo.InvariantCulture) : -1;
+        runtime.Scenes.LoadScene(RenderTestScene.Name);
+        var seconds = Value("--seconds") is { } s ? double.Parse(s, CultureInfo.InvariantCulture) : (double?)null;
+        var warmup = true;
+        var options = new WindowOptions
+        {
+            Seconds = seconds,
+            ScreenshotPath = Value("--screenshot"),
+            ShouldQuit = () =>
+            {
+                // Forget the load and the first uploads: the figures are about riding.
+                if (warmup && runtime.Time.UnscaledElapsed > 1.0)
+                {
+                    runtime.Stats.Clear();
+                    warmup = false;
+                }
+
+                return false;
+            },
+        };
+        var code = WindowHost.Run(runtime, options);
+        var stats = runtime.Services.Get<RenderStats>();
+        Console.WriteLine(FormattableString.Invariant(
+            $"frames={runtime.Stats.FrameCount} frame_ms_p50={runtime.Stats.FramePercentile(50):F2} frame_ms_p99={runtime.Stats.FramePercentile(99):F2} triangles={stats?.Triangles} peak_triangles={stats?.PeakTriangles} draw_calls={stats?.DrawCalls} instances={RenderTestWorld.Instance.InstanceCount}"));
+        var dt = FramePresenter.DebugTimes;
+        Console.WriteLine($"submit={dt[0] / dt[3]:F2} endtex={dt[1] / dt[3]:F2} swap={dt[2] / dt[3]:F2}");
+        return code;
+    }
+}
