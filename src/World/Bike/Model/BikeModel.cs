@@ -39,6 +39,12 @@ public static partial class BikeModel
         DressFront(bike.steeringWheel!.SceneObject, bike.suspensionFront_down!.SceneObject, rig.Rider);
         DressRear(root, bike);
 
+        // The rear end and the crank hang on the frame, so a tail whip turns them with it. The frame's
+        // mesh object sits level with the body, so their own angles read the same as on the body.
+        var frame = rig.Panel.BIKE_FrameBODY!.Transform.GetChild(0);
+        foreach (var part in (ReadOnlySpan<Transform>)[bike.rearPendulumn!, root.Find("rear_shock")!.Transform, pedals.Crank.Transform])
+            part.SetParent(frame, true);
+
         var model = AddRider(root, rig.Rider, pedals);
         var crank = pedals.Crank.AddComponent<pedalControls>();
         crank.linkToBike = bike;
