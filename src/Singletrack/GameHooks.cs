@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
 using Singletrack.Game.Ride;
 using Singletrack.World.Scenes;
@@ -16,6 +17,7 @@ internal static class GameHooks
     public static void Install(Runtime runtime, DataFolder dataFolder)
     {
         runtime.Services.Set(dataFolder);
+        runtime.Input.Bindings = InputBindings.LoadOrDefault(dataFolder.Path, runtime.Log);
         SceneRegistry.RegisterAll(runtime);
     }
 

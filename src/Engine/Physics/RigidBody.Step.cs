@@ -107,6 +107,15 @@ public sealed partial class RigidBody
         SyncedVersion = Transform.Version;
     }
 
+    /// <summary>The world inverse inertia tensor as a matrix, for solvers that apply it many times.</summary>
+    internal Matrix4x4 InverseInertiaWorld()
+    {
+        if (isKinematic)
+            return default;
+        Quaternion bodyRotation = Body != null ? Body.Orientation : Transform.Rotation;
+        return InertiaMath.FromPrincipal(Vector3.One / inertiaTensor, bodyRotation * inertiaTensorRotation);
+    }
+
     /// <summary>World inverse inertia times a vector: R (I^-1 (R^T x)) with R the principal axes in world.</summary>
     internal Vector3 ApplyInverseInertia(Vector3 worldVector)
     {

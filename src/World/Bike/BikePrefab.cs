@@ -41,6 +41,9 @@ public static partial class BikePrefab
         var teleport = root.AddComponent<teleportRider>();
         var effects = root.AddComponent<bike_FX>();
         var (rider, riderJoint) = AddRider(scene, root, parts);
+
+        // The panel comes after the bike: an autopilot attached later then writes the hub after the
+        // panel does, and the bike reads the autopilot's values.
         var panel = AddPanel(scene, parts);
 
         bike.mobileControlsLINK = panel;
@@ -128,6 +131,9 @@ public static partial class BikePrefab
             Stiffness = sideStiffness,
         };
         wheel.LayerMask = PhysicsWorld.AllLayers & ~(1 << BikeLayer);
+
+        // Two tyre sub-steps below 5 m/s and one above hold the grip targets at a lower cost.
+        wheel.ConfigureVehicleSubsteps(5f, 2, 1);
 
         var mesh = obj.CreateChild(meshName);
         mesh.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
