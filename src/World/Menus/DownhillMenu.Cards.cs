@@ -38,7 +38,7 @@ public static partial class DownhillMenu
         var trail = TrailCatalogue.Race(n)!;
         var lockIndex = gameManager.LockIndexOf(n);
         var position = new Vector2(-675 + (slot % 4 * 450), 60 - (slot / 4 * 350));
-        var bg = Ui.CreateImage(section, $"Card{n:00}", lockIndex != null ? MenuKit.Muted : UiTheme.PanelRaised, CardSize, ImageShape.Rounded);
+        var bg = UiFactory.CreateImage(section, $"Card{n:00}", lockIndex != null ? MenuKit.Muted : UiTheme.PanelRaised, CardSize, ImageShape.Rounded);
         bg.CornerRadius = UiTheme.Radius;
         bg.Shadow = true;
         bg.Rect().Place(Anchors.Center, Anchors.Center, position, CardSize);
@@ -49,11 +49,11 @@ public static partial class DownhillMenu
         if (lockIndex is { } k)
             manager.LockCOLOR[k] = bg;
 
-        var number = Ui.CreateLabel(card, "RaceNumber", $"{n:00}", UiTheme.SmallSize, TextAlign.MiddleLeft, new Vector2(80, 36));
+        var number = UiFactory.CreateLabel(card, "RaceNumber", $"{n:00}", UiTheme.SmallSize, TextAlign.MiddleLeft, new Vector2(80, 36));
         number.Color = UiTheme.Accent;
         number.Bold = true;
         number.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(26, -22), new Vector2(80, 36));
-        var name = Ui.CreateLabel(card, "TrailName", trail.Name.ToUpperInvariant(), trail.Name.Length > 12 ? 32 : 40, TextAlign.MiddleLeft, new Vector2(300, 56));
+        var name = UiFactory.CreateLabel(card, "TrailName", trail.Name.ToUpperInvariant(), trail.Name.Length > 12 ? 32 : 40, TextAlign.MiddleLeft, new Vector2(300, 56));
         name.Bold = true;
         name.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(26, -56), new Vector2(300, 56));
 
@@ -61,10 +61,10 @@ public static partial class DownhillMenu
         medal.OutlineWidth = 3;
         medal.OutlineColor = new Color(1f, 1f, 1f, 0.35f);
         medal.Rect().Place(Anchors.TopRight, Anchors.Center, new Vector2(-62, -62), new Vector2(74, 74));
-        var trophy = Ui.CreateIcon(medal.SceneObject, "Icon", UiIcon.Trophy, MenuKit.SkyBottom, new Vector2(40, 40));
+        var trophy = UiFactory.CreateIcon(medal.SceneObject, "Icon", UiIcon.Trophy, MenuKit.SkyBottom, new Vector2(40, 40));
         trophy.Rect().Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(40, 40));
         manager.MedalCOLOR[n - 1] = medal;
-        var info = Ui.CreateImage(card, $"MedalInfoCOLOR_{n:00}", new Color(1f, 1f, 1f, 0.12f), new Vector2(CardSize.X - 52, 8), ImageShape.Rounded);
+        var info = UiFactory.CreateImage(card, $"MedalInfoCOLOR_{n:00}", new Color(1f, 1f, 1f, 0.12f), new Vector2(CardSize.X - 52, 8), ImageShape.Rounded);
         info.CornerRadius = 4;
         info.RaycastTarget = false;
         info.Rect().Place(Anchors.BottomCenter, Anchors.Center, new Vector2(0, 22), new Vector2(CardSize.X - 52, 8));
@@ -87,12 +87,12 @@ public static partial class DownhillMenu
         var labels = card.AddComponent<bestTime>();
         labels.trailName = trail;
         labels.trailsKOTMLINK = challenge;
-        var bestCaption = Ui.CreateLabel(card, "BestCaption", "YOUR BEST", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(200, 30));
+        var bestCaption = UiFactory.CreateLabel(card, "BestCaption", "YOUR BEST", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(200, 30));
         bestCaption.Color = UiTheme.TextMuted;
         bestCaption.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(26, -130), new Vector2(200, 30));
         labels.bestTimeTEXT = Scaled(card, "bestTimeTEXT", "--:--", 112, new Vector2(26, -160), 0.5f, new Vector2(400, 150));
         labels.bestTimeTEXT_MILLI = Scaled(card, "bestTimeTEXT_MILLI", "", 80, new Vector2(170, -175), 0.5f, new Vector2(200, 120));
-        var recordCaption = Ui.CreateLabel(card, "recordTimeLABEL", "TRAIL RECORD", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(260, 30));
+        var recordCaption = UiFactory.CreateLabel(card, "recordTimeLABEL", "TRAIL RECORD", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(260, 30));
         recordCaption.Color = UiTheme.TextMuted;
         recordCaption.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(26, -240), new Vector2(260, 30));
         labels.recordTimeLABEL = recordCaption;
@@ -103,7 +103,7 @@ public static partial class DownhillMenu
     /// <summary>A label laid out large and shown scaled down, so its size tags keep their proportions.</summary>
     private static Label Scaled(SceneObject parent, string name, string text, float size, Vector2 topLeft, float scale, Vector2 box)
     {
-        var label = Ui.CreateLabel(parent, name, text, size, TextAlign.MiddleLeft, box);
+        var label = UiFactory.CreateLabel(parent, name, text, size, TextAlign.MiddleLeft, box);
         label.Bold = true;
         label.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, topLeft, box);
         label.Rect().Pivot = Anchors.TopLeft;
@@ -113,10 +113,10 @@ public static partial class DownhillMenu
 
     private static void Burst(SceneObject card, gameManager manager, int b)
     {
-        var star = Ui.CreateIcon(card, $"NewBurstICON_{b:00}", UiIcon.Star, UiTheme.Accent, new Vector2(120, 120));
+        var star = UiFactory.CreateIcon(card, $"NewBurstICON_{b:00}", UiIcon.Star, UiTheme.Accent, new Vector2(120, 120));
         star.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(-6, 10), new Vector2(120, 120));
         star.Transform.LocalEulerAngles = new Vector3(0, 0, -14);
-        var text = Ui.CreateLabel(star.SceneObject, "New", "NEW", 26, TextAlign.MiddleCenter, new Vector2(100, 40));
+        var text = UiFactory.CreateLabel(star.SceneObject, "New", "NEW", 26, TextAlign.MiddleCenter, new Vector2(100, 40));
         text.Bold = true;
         text.Color = MenuKit.SkyBottom;
         text.ShadowColor = null;

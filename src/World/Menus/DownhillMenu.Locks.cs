@@ -34,16 +34,16 @@ public static partial class DownhillMenu
 
     private static void CardLock(SceneObject card, gameManager manager, int k)
     {
-        var shade = Ui.CreateImage(card, $"LockSCREEN_{k:00}", new Color(0.03f, 0.05f, 0.07f, 0.9f), CardSize, ImageShape.Rounded);
+        var shade = UiFactory.CreateImage(card, $"LockSCREEN_{k:00}", new Color(0.03f, 0.05f, 0.07f, 0.9f), CardSize, ImageShape.Rounded);
         shade.CornerRadius = UiTheme.Radius;
         shade.Rect().Stretch();
         manager.LockSCREEN[k] = shade.SceneObject;
-        var padlock = Ui.CreateIcon(card, $"LockICON_{k:00}", UiIcon.Lock, UiTheme.Text, new Vector2(70, 70));
+        var padlock = UiFactory.CreateIcon(card, $"LockICON_{k:00}", UiIcon.Lock, UiTheme.Text, new Vector2(70, 70));
         padlock.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, 60), new Vector2(70, 70));
         manager.LockICON[k] = padlock.SceneObject;
 
         var (need, gold, silver) = CardLockNeeds[k];
-        var text = Ui.CreateLabel(shade.SceneObject, "Need", need, UiTheme.SmallSize, TextAlign.MiddleCenter, new Vector2(380, 40));
+        var text = UiFactory.CreateLabel(shade.SceneObject, "Need", need, UiTheme.SmallSize, TextAlign.MiddleCenter, new Vector2(380, 40));
         text.Bold = true;
         text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -8), new Vector2(380, 40));
         var y = -60f;
@@ -59,11 +59,11 @@ public static partial class DownhillMenu
 
     private static Label Counter(SceneObject parent, string name, int needed, string caption, Color color, float y)
     {
-        var count = Ui.CreateLabel(parent, name, needed.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, TextAlign.MiddleRight, new Vector2(80, 40));
+        var count = UiFactory.CreateLabel(parent, name, needed.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, TextAlign.MiddleRight, new Vector2(80, 40));
         count.Bold = true;
         count.Color = color;
         count.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(-70, y), new Vector2(80, 40));
-        var what = Ui.CreateLabel(parent, name + "Caption", caption, UiTheme.SmallSize * 0.85f, TextAlign.MiddleLeft, new Vector2(220, 40));
+        var what = UiFactory.CreateLabel(parent, name + "Caption", caption, UiTheme.SmallSize * 0.85f, TextAlign.MiddleLeft, new Vector2(220, 40));
         what.Color = UiTheme.TextMuted;
         what.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(92, y), new Vector2(220, 40));
         return count;
@@ -71,16 +71,16 @@ public static partial class DownhillMenu
 
     private static SceneObject TabLock(SceneObject section, gameManager manager, int t)
     {
-        var shade = Ui.CreateImage(section, "LockSCREEN_" + TabNames[t], new Color(0.03f, 0.05f, 0.07f, 0.92f), new Vector2(1840, 720), ImageShape.Rounded);
+        var shade = UiFactory.CreateImage(section, "LockSCREEN_" + TabNames[t], new Color(0.03f, 0.05f, 0.07f, 0.92f), new Vector2(1840, 720), ImageShape.Rounded);
         shade.CornerRadius = UiTheme.Radius;
         shade.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -115), new Vector2(1840, 720));
-        var padlock = Ui.CreateIcon(shade.SceneObject, "LockIcon", UiIcon.Lock, UiTheme.Text, new Vector2(120, 120));
+        var padlock = UiFactory.CreateIcon(shade.SceneObject, "LockIcon", UiIcon.Lock, UiTheme.Text, new Vector2(120, 120));
         padlock.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, 90), new Vector2(120, 120));
         var need = t == 1 ? "WIN 5 BRONZE MEDALS TO OPEN THE ADVANCED TRAILS" : "WIN 12 BRONZE MEDALS TO OPEN THE EXPERT TRAILS";
-        var text = Ui.CreateLabel(shade.SceneObject, "Need", need, UiTheme.HeadingSize, TextAlign.MiddleCenter, new Vector2(1600, 70));
+        var text = UiFactory.CreateLabel(shade.SceneObject, "Need", need, UiTheme.HeadingSize, TextAlign.MiddleCenter, new Vector2(1600, 70));
         text.Bold = true;
         text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -40), new Vector2(1600, 70));
-        var hint = Ui.CreateLabel(shade.SceneObject, "Hint", "Every podium place counts a bronze once per trail.", UiTheme.BodySize, TextAlign.MiddleCenter, new Vector2(1600, 50));
+        var hint = UiFactory.CreateLabel(shade.SceneObject, "Hint", "Every podium place counts a bronze once per trail.", UiTheme.BodySize, TextAlign.MiddleCenter, new Vector2(1600, 50));
         hint.Color = UiTheme.TextMuted;
         hint.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -110), new Vector2(1600, 50));
         if (t == 1)

@@ -12,16 +12,16 @@ public static partial class DownhillMenu
     /// <summary>The first-visit screen that asks for the name shown on the leaderboards.</summary>
     private static void NameScreen(SceneObject root, gameManager manager, gameSettings settings)
     {
-        var screen = Ui.CreateImage(root, "PlayerNameSCREEN", new Color(0.01f, 0.02f, 0.03f, 0.86f));
+        var screen = UiFactory.CreateImage(root, "PlayerNameSCREEN", new Color(0.01f, 0.02f, 0.03f, 0.86f));
         screen.Rect().Stretch();
-        var panel = Ui.CreatePanel(screen.SceneObject, "Panel", new Vector2(900, 520));
+        var panel = UiFactory.CreatePanel(screen.SceneObject, "Panel", new Vector2(900, 520));
         panel.Rect().Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(900, 520));
         MenuKit.Heading(panel.SceneObject, "Title", "WHAT'S YOUR RIDER NAME?", UiTheme.HeadingSize, new Vector2(0, 170), width: 840);
-        var sub = Ui.CreateLabel(panel.SceneObject, "Sub", "It goes on the leaderboard of every trail you place on.", UiTheme.SmallSize, TextAlign.MiddleCenter, new Vector2(840, 40));
+        var sub = UiFactory.CreateLabel(panel.SceneObject, "Sub", "It goes on the leaderboard of every trail you place on.", UiTheme.SmallSize, TextAlign.MiddleCenter, new Vector2(840, 40));
         sub.Color = UiTheme.TextMuted;
         sub.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, 100), new Vector2(840, 40));
 
-        var input = Ui.CreateInputField(panel.SceneObject, "PlayerNameINPUT", "Player 1", new Vector2(680, 100));
+        var input = UiFactory.CreateInputField(panel.SceneObject, "PlayerNameINPUT", "Player 1", new Vector2(680, 100));
         input.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -10), new Vector2(680, 100));
         input.MaxLength = PlayerName.MaxLength;
         input.CharacterFilter = static (_, _, c) => char.IsControl(c) ? '\0' : c;

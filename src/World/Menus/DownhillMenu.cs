@@ -23,7 +23,7 @@ public static partial class DownhillMenu
         var switcher = scene.FindComponent<sceneSwitchHUB>(includeInactive: true) ?? scene.CreateObject("sceneSwitchHUB").AddComponent<sceneSwitchHUB>();
         var settings = scene.CreateObject("gameSettings").AddComponent<gameSettings>();
         var challenge = scene.CreateObject("trailsKOTM").AddComponent<trailsKOTM>();
-        Ui.CreateEventSystem(scene);
+        UiFactory.CreateEventSystem(scene);
         var canvas = MenuKit.Screen(scene, "DownhillMenuCanvas");
         var root = canvas.SceneObject;
         var manager = root.AddComponent<gameManager>();
@@ -40,7 +40,7 @@ public static partial class DownhillMenu
         var cards = new List<Selectable>();
         for (var t = 0; t < 3; t++)
         {
-            var section = Ui.CreateGroup(root, "DownhillSECTION_" + TabNames[t]).SceneObject;
+            var section = UiFactory.CreateGroup(root, "DownhillSECTION_" + TabNames[t]).SceneObject;
             section.SetActive(false);
             SetSection(manager, t, section);
             var sectionCards = new List<Button>();
@@ -65,16 +65,16 @@ public static partial class DownhillMenu
 
     private static void MedalTotals(SceneObject root, gameManager manager)
     {
-        var box = Ui.CreatePanel(root, "MedalTotals", new Vector2(520, 110));
+        var box = UiFactory.CreatePanel(root, "MedalTotals", new Vector2(520, 110));
         box.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(620, 440), new Vector2(520, 110));
         (string Name, Engine.Rendering.Color Color)[] kinds = [("GOLD", UiTheme.Gold), ("SILVER", UiTheme.Silver), ("BRONZE", UiTheme.Bronze)];
         for (var i = 0; i < 3; i++)
         {
             var x = -170 + (i * 170);
             var medal = MenuKit.Dot(box.SceneObject, "Medal" + kinds[i].Name, kinds[i].Color, 62, new Vector2(x - 30, 0));
-            var icon = Ui.CreateIcon(medal.SceneObject, "Icon", UiIcon.Trophy, MenuKit.SkyBottom, new Vector2(34, 34));
+            var icon = UiFactory.CreateIcon(medal.SceneObject, "Icon", UiIcon.Trophy, MenuKit.SkyBottom, new Vector2(34, 34));
             icon.Rect().Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(34, 34));
-            var count = Ui.CreateLabel(box.SceneObject, "Medals" + kinds[i].Name, "0", UiTheme.HeadingSize, TextAlign.MiddleLeft, new Vector2(100, 70));
+            var count = UiFactory.CreateLabel(box.SceneObject, "Medals" + kinds[i].Name, "0", UiTheme.HeadingSize, TextAlign.MiddleLeft, new Vector2(100, 70));
             count.Bold = true;
             count.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(x + 50, 0), new Vector2(100, 70));
             switch (i)
@@ -95,9 +95,9 @@ public static partial class DownhillMenu
     private static Button TabButton(SceneObject root, gameManager manager, int t)
     {
         var x = -440 + (t * 440);
-        var button = Ui.CreateButton(root, "Tab" + TabNames[t], TabNames[t], new Vector2(400, 84), UiTheme.PanelRaised);
+        var button = UiFactory.CreateButton(root, "Tab" + TabNames[t], TabNames[t], new Vector2(400, 84), UiTheme.PanelRaised);
         button.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(x, 300), new Vector2(400, 84));
-        var selected = Ui.CreateImage(button.SceneObject, "DownhillTAB_" + TabNames[t], UiTheme.Accent, new Vector2(400, 84), ImageShape.Rounded);
+        var selected = UiFactory.CreateImage(button.SceneObject, "DownhillTAB_" + TabNames[t], UiTheme.Accent, new Vector2(400, 84), ImageShape.Rounded);
         selected.CornerRadius = UiTheme.Radius;
         selected.RaycastTarget = false;
         selected.Rect().Stretch();

@@ -14,7 +14,7 @@ public static class MainMenu
         var switcher = scene.FindComponent<sceneSwitchHUB>(includeInactive: true) ?? scene.CreateObject("sceneSwitchHUB").AddComponent<sceneSwitchHUB>();
         var welcome = scene.FindComponent<welcomeScreen>(includeInactive: true) ?? scene.CreateObject("welcomeScreen").AddComponent<welcomeScreen>();
         scene.CreateObject("gameSettings").AddComponent<gameSettings>();
-        Ui.CreateEventSystem(scene);
+        UiFactory.CreateEventSystem(scene);
         var canvas = MenuKit.Screen(scene, "MainMenuCanvas");
         var root = canvas.SceneObject;
 
@@ -22,7 +22,7 @@ public static class MainMenu
         title.ShadowOffset = new Vector2(4, 6);
         var tag = MenuKit.Heading(root, "Tagline", "DOWNHILL MOUNTAIN BIKING", 40, new Vector2(0, 190));
         tag.Color = UiTheme.Accent;
-        var rule = Ui.CreateImage(root, "TitleRule", UiTheme.Accent, new Vector2(520, 6), ImageShape.Rounded);
+        var rule = UiFactory.CreateImage(root, "TitleRule", UiTheme.Accent, new Vector2(520, 6), ImageShape.Rounded);
         rule.CornerRadius = 3;
         rule.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, 150), new Vector2(520, 6));
 

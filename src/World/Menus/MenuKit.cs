@@ -17,8 +17,8 @@ internal static class MenuKit
     /// <summary>A full-screen canvas with the evening-sky backdrop and two ridge lines.</summary>
     public static Canvas Screen(Scene scene, string name, int order = 0)
     {
-        var canvas = Ui.CreateCanvas(scene, name, order);
-        var sky = Ui.CreateImage(canvas.SceneObject, "Backdrop", SkyBottom);
+        var canvas = UiFactory.CreateCanvas(scene, name, order);
+        var sky = UiFactory.CreateImage(canvas.SceneObject, "Backdrop", SkyBottom);
         sky.GradientTop = SkyTop;
         sky.Rect().Stretch();
         Ridges(canvas.SceneObject);
@@ -37,7 +37,7 @@ internal static class MenuKit
         ];
         foreach (var s in slabs)
         {
-            var slab = Ui.CreateImage(parent, "Ridge", s.C, new Vector2(s.W, 420));
+            var slab = UiFactory.CreateImage(parent, "Ridge", s.C, new Vector2(s.W, 420));
             slab.RaycastTarget = false;
             slab.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(s.X, s.Y), new Vector2(s.W, 420));
             slab.Transform.LocalEulerAngles = new Vector3(0, 0, s.Angle);
@@ -46,7 +46,7 @@ internal static class MenuKit
 
     public static Label Heading(SceneObject parent, string name, string text, float size, Vector2 position, TextAlign align = TextAlign.MiddleCenter, float width = 1200)
     {
-        var label = Ui.CreateLabel(parent, name, text, size, align, new Vector2(width, size * 1.5f));
+        var label = UiFactory.CreateLabel(parent, name, text, size, align, new Vector2(width, size * 1.5f));
         label.Bold = true;
         label.Rect().Place(Anchors.Center, Anchors.Center, position, new Vector2(width, size * 1.5f));
         return label;
@@ -55,12 +55,12 @@ internal static class MenuKit
     /// <summary>A wide button with an icon before its text.</summary>
     public static Button IconTextButton(SceneObject parent, string name, string text, UiIcon icon, Vector2 position, Vector2 size, Color? color = null)
     {
-        var button = Ui.CreateButton(parent, name, text, size, color);
+        var button = UiFactory.CreateButton(parent, name, text, size, color);
         button.Rect().Place(Anchors.Center, Anchors.Center, position, size);
         var label = button.SceneObject.Find("Text")!.GetComponent<Label>()!;
         label.Alignment = TextAlign.MiddleLeft;
         label.Rect().Stretch(size.Y + 8, 0, 16, 0);
-        var iconImage = Ui.CreateIcon(button.SceneObject, "Icon", icon, Color.White, new Vector2(size.Y * 0.5f, size.Y * 0.5f));
+        var iconImage = UiFactory.CreateIcon(button.SceneObject, "Icon", icon, Color.White, new Vector2(size.Y * 0.5f, size.Y * 0.5f));
         iconImage.Rect().Place(Anchors.MiddleLeft, Anchors.Center, new Vector2(size.Y * 0.6f, 0), new Vector2(size.Y * 0.5f, size.Y * 0.5f));
         return button;
     }
@@ -68,7 +68,7 @@ internal static class MenuKit
     /// <summary>The round back button in the top-left corner.</summary>
     public static Button BackButton(SceneObject parent, Action onBack)
     {
-        var back = Ui.CreateIconButton(parent, "BackButton", UiIcon.ArrowLeft, 110f, UiTheme.PanelRaised);
+        var back = UiFactory.CreateIconButton(parent, "BackButton", UiIcon.ArrowLeft, 110f, UiTheme.PanelRaised);
         back.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(110, -100), new Vector2(110, 110));
         back.Click.AddListener(onBack);
         return back;
@@ -77,7 +77,7 @@ internal static class MenuKit
     /// <summary>A hint line at the bottom edge: how to drive the screen without a mouse.</summary>
     public static Label ControlsHint(SceneObject parent, string text)
     {
-        var hint = Ui.CreateLabel(parent, "ControlsHint", text, UiTheme.SmallSize, TextAlign.MiddleCenter, new Vector2(1800, 40));
+        var hint = UiFactory.CreateLabel(parent, "ControlsHint", text, UiTheme.SmallSize, TextAlign.MiddleCenter, new Vector2(1800, 40));
         hint.Color = UiTheme.TextMuted;
         hint.Rect().Place(Anchors.BottomCenter, Anchors.Center, new Vector2(0, 44), new Vector2(1800, 40));
         return hint;
@@ -87,7 +87,7 @@ internal static class MenuKit
 
     public static Image Dot(SceneObject parent, string name, Color color, float size, Vector2 position)
     {
-        var dot = Ui.CreateImage(parent, name, color, new Vector2(size, size), ImageShape.Circle);
+        var dot = UiFactory.CreateImage(parent, name, color, new Vector2(size, size), ImageShape.Circle);
         dot.RaycastTarget = false;
         dot.Rect().Place(Anchors.Center, Anchors.Center, position, new Vector2(size, size));
         return dot;

@@ -12,7 +12,7 @@ public static partial class ResultPanel
 {
     private static void BoardRows(SceneObject panel, Leaderboard board, string trail)
     {
-        var title = Ui.CreateLabel(panel, "Title", "LEADERBOARD", UiTheme.HeadingSize, TextAlign.MiddleLeft, new Vector2(700, 70));
+        var title = UiFactory.CreateLabel(panel, "Title", "LEADERBOARD", UiTheme.HeadingSize, TextAlign.MiddleLeft, new Vector2(700, 70));
         title.Bold = true;
         title.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(36, -28), new Vector2(700, 70));
         board.currentPLACE = UiTheme.Accent;
@@ -20,7 +20,7 @@ public static partial class ResultPanel
         for (var p = 1; p <= Leaderboard.Places; p++)
         {
             var y = -110 - ((p - 1) * 68);
-            var marker = Ui.CreateImage(panel, $"CurrentPLACE{p:00}", UiTheme.Accent.WithAlpha(0.22f), new Vector2(760, 60), ImageShape.Rounded);
+            var marker = UiFactory.CreateImage(panel, $"CurrentPLACE{p:00}", UiTheme.Accent.WithAlpha(0.22f), new Vector2(760, 60), ImageShape.Rounded);
             marker.CornerRadius = 12;
             marker.RaycastTarget = false;
             marker.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0, y), new Vector2(760, 60));
@@ -34,7 +34,7 @@ public static partial class ResultPanel
             name.Literal = true;
             board.UserNAME[p - 1] = name;
             // Row times carry a size tag for the hundredths under a minute: laid out large, shown smaller.
-            var time = Ui.CreateLabel(panel, $"UserTIME{p:00}", "", 80, TextAlign.MiddleRight, new Vector2(440, 120));
+            var time = UiFactory.CreateLabel(panel, $"UserTIME{p:00}", "", 80, TextAlign.MiddleRight, new Vector2(440, 120));
             time.Rect().Place(Anchors.TopLeft, Anchors.MiddleRight, new Vector2(780, y - 30), new Vector2(440, 120));
             time.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
             board.UserTIME[p - 1] = time;
@@ -45,7 +45,7 @@ public static partial class ResultPanel
 
     private static Label Row(SceneObject panel, string name, string text, float x, float y, float width, TextAlign align)
     {
-        var label = Ui.CreateLabel(panel, name, text, 34, align, new Vector2(width, 60));
+        var label = UiFactory.CreateLabel(panel, name, text, 34, align, new Vector2(width, 60));
         label.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(x, y), new Vector2(width, 60));
         return label;
     }

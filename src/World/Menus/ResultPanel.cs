@@ -19,15 +19,15 @@ public static partial class ResultPanel
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(timer);
         if (UiSystem.Of(scene.Runtime).EventSystem == null && scene.FindComponent<EventSystem>(includeInactive: true) == null)
-            Ui.CreateEventSystem(scene);
-        var canvas = Ui.CreateCanvas(scene, "ResultCanvas", 50);
-        var box = Ui.CreateImage(canvas.SceneObject, "ResultBOX", new Color(0.01f, 0.02f, 0.03f, 0.6f));
+            UiFactory.CreateEventSystem(scene);
+        var canvas = UiFactory.CreateCanvas(scene, "ResultCanvas", 50);
+        var box = UiFactory.CreateImage(canvas.SceneObject, "ResultBOX", new Color(0.01f, 0.02f, 0.03f, 0.6f));
         box.Rect().Stretch();
         var root = box.SceneObject;
 
-        var left = Ui.CreatePanel(root, "RunPanel", new Vector2(760, 820));
+        var left = UiFactory.CreatePanel(root, "RunPanel", new Vector2(760, 820));
         left.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(-420, 0), new Vector2(760, 820));
-        var right = Ui.CreatePanel(root, "LeaderboardPanel", new Vector2(820, 820));
+        var right = UiFactory.CreatePanel(root, "LeaderboardPanel", new Vector2(820, 820));
         right.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(400, 0), new Vector2(820, 820));
 
         var board = right.SceneObject.AddComponent<Leaderboard>();
@@ -45,11 +45,11 @@ public static partial class ResultPanel
 
     private static void RunSide(SceneObject panel, timerCode timer, Leaderboard board, trailsKOTM? challenge)
     {
-        var trail = Ui.CreateLabel(panel, "TrailName", timer.trailName.ToUpperInvariant(), UiTheme.BodySize, TextAlign.MiddleLeft, new Vector2(700, 50));
+        var trail = UiFactory.CreateLabel(panel, "TrailName", timer.trailName.ToUpperInvariant(), UiTheme.BodySize, TextAlign.MiddleLeft, new Vector2(700, 50));
         trail.Color = UiTheme.Accent;
         trail.Bold = true;
         trail.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(36, -28), new Vector2(700, 50));
-        var finish = Ui.CreateLabel(panel, "Finish", "FINISH", UiTheme.TitleSize, TextAlign.MiddleLeft, new Vector2(420, 90));
+        var finish = UiFactory.CreateLabel(panel, "Finish", "FINISH", UiTheme.TitleSize, TextAlign.MiddleLeft, new Vector2(420, 90));
         finish.Bold = true;
         finish.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(36, -76), new Vector2(420, 90));
 
@@ -74,7 +74,7 @@ public static partial class ResultPanel
 
     private static Label Caption(SceneObject panel, string text, float y)
     {
-        var label = Ui.CreateLabel(panel, "Caption", text, UiTheme.SmallSize, TextAlign.MiddleLeft, new Vector2(600, 36));
+        var label = UiFactory.CreateLabel(panel, "Caption", text, UiTheme.SmallSize, TextAlign.MiddleLeft, new Vector2(600, 36));
         label.Color = UiTheme.TextMuted;
         label.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(36, y), new Vector2(600, 36));
         return label;
@@ -82,7 +82,7 @@ public static partial class ResultPanel
 
     private static Label Scaled(SceneObject parent, string name, string text, float size, Vector2 corner, float scale, Vector2 box, TextAlign align, Vector2 anchor)
     {
-        var label = Ui.CreateLabel(parent, name, text, size, align, box);
+        var label = UiFactory.CreateLabel(parent, name, text, size, align, box);
         label.Bold = true;
         label.Rect().Place(anchor, anchor, corner, box);
         label.Transform.LocalScale = new Vector3(scale, scale, 1f);

@@ -31,9 +31,9 @@ public static partial class SettingsMenu
         foreach (var (action, name, axis) in Bindings)
         {
             var sources = axis ? input.AxisSources(name) : input.ButtonSources(name);
-            var what = Ui.CreateLabel(panel, "Action", action, 22, TextAlign.MiddleLeft, new Vector2(170, 36));
+            var what = UiFactory.CreateLabel(panel, "Action", action, 22, TextAlign.MiddleLeft, new Vector2(170, 36));
             what.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, y), new Vector2(170, 36));
-            var how = Ui.CreateLabel(panel, "Binding", KeyBindingText.Describe(sources), 22, TextAlign.MiddleLeft, new Vector2(ColumnWidth - 210, 36));
+            var how = UiFactory.CreateLabel(panel, "Binding", KeyBindingText.Describe(sources), 22, TextAlign.MiddleLeft, new Vector2(ColumnWidth - 210, 36));
             how.Literal = true;
             how.Color = UiTheme.TextMuted;
             how.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(190, y), new Vector2(ColumnWidth - 210, 36));

@@ -41,7 +41,7 @@ public static partial class SettingsMenu
         s.SFX_Nature_SLIDER = Slide(panel, "SFX_Nature_SLIDER", "NATURE", -200, controls, s.UpdateSFX_Nature);
         s.SFX_Game_SLIDER = Slide(panel, "SFX_Game_SLIDER", "GAME", -310, controls, s.UpdateSFX_Game);
         s.SFX_Bike_SLIDER = Slide(panel, "SFX_Bike_SLIDER", "BIKE", -420, controls, s.UpdateSFX_Bike);
-        var note = Ui.CreateLabel(panel, "Note", "Levels apply at once, in menus and rides.", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(ColumnWidth - 48, 80));
+        var note = UiFactory.CreateLabel(panel, "Note", "Levels apply at once, in menus and rides.", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(ColumnWidth - 48, 80));
         note.Wrap = true;
         note.Color = UiTheme.TextMuted;
         note.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -540), new Vector2(ColumnWidth - 48, 80));
@@ -67,14 +67,14 @@ public static partial class SettingsMenu
     private static void Rider(SceneObject panel, gameSettings s, List<Selectable> controls)
     {
         Caption(panel, "NAME ON THE LEADERBOARDS", -84);
-        var input = Ui.CreateInputField(panel, "PlayerNameINPUT", "Player 1", new Vector2(ColumnWidth - 48, 80));
+        var input = UiFactory.CreateInputField(panel, "PlayerNameINPUT", "Player 1", new Vector2(ColumnWidth - 48, 80));
         input.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -122), new Vector2(ColumnWidth - 48, 80));
         input.MaxLength = PlayerName.MaxLength;
         input.CharacterFilter = static (_, _, c) => char.IsControl(c) ? '\0' : c;
         s.PlayerNameINPUT = input;
         panel.AddComponent<PlayerNameField>().Field = input;
         controls.Add(input);
-        var save = Ui.CreateButton(panel, "PlayerNameSAVE", "SAVE NAME", new Vector2(ColumnWidth - 48, 76), UiTheme.Positive);
+        var save = UiFactory.CreateButton(panel, "PlayerNameSAVE", "SAVE NAME", new Vector2(ColumnWidth - 48, 76), UiTheme.Positive);
         save.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -214), new Vector2(ColumnWidth - 48, 76));
         save.Click.AddListener(s.PlayerNameSET);
         controls.Add(save);

@@ -19,7 +19,7 @@ public static partial class SettingsMenu
         ArgumentNullException.ThrowIfNull(scene);
         var switcher = scene.FindComponent<sceneSwitchHUB>(includeInactive: true) ?? scene.CreateObject("sceneSwitchHUB").AddComponent<sceneSwitchHUB>();
         var settings = scene.CreateObject("gameSettings").AddComponent<gameSettings>();
-        Ui.CreateEventSystem(scene);
+        UiFactory.CreateEventSystem(scene);
         var canvas = MenuKit.Screen(scene, "SettingsCanvas");
         var root = canvas.SceneObject;
         var controls = new List<Selectable>();
@@ -47,9 +47,9 @@ public static partial class SettingsMenu
 
     private static SceneObject Column(SceneObject root, int i, string title)
     {
-        var panel = Ui.CreatePanel(root, "Panel" + title, new Vector2(ColumnWidth, 800));
+        var panel = UiFactory.CreatePanel(root, "Panel" + title, new Vector2(ColumnWidth, 800));
         panel.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(Columns[i], -50), new Vector2(ColumnWidth, 800));
-        var heading = Ui.CreateLabel(panel.SceneObject, "Heading", title, UiTheme.BodySize, TextAlign.MiddleLeft, new Vector2(ColumnWidth - 48, 50));
+        var heading = UiFactory.CreateLabel(panel.SceneObject, "Heading", title, UiTheme.BodySize, TextAlign.MiddleLeft, new Vector2(ColumnWidth - 48, 50));
         heading.Bold = true;
         heading.Color = UiTheme.Accent;
         heading.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -20), new Vector2(ColumnWidth - 48, 50));
@@ -58,7 +58,7 @@ public static partial class SettingsMenu
 
     private static Label Caption(SceneObject panel, string text, float y)
     {
-        var label = Ui.CreateLabel(panel, "Caption", text, UiTheme.SmallSize * 0.85f, TextAlign.MiddleLeft, new Vector2(ColumnWidth - 48, 34));
+        var label = UiFactory.CreateLabel(panel, "Caption", text, UiTheme.SmallSize * 0.85f, TextAlign.MiddleLeft, new Vector2(ColumnWidth - 48, 34));
         label.Color = UiTheme.TextMuted;
         label.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, y), new Vector2(ColumnWidth - 48, 34));
         return label;
@@ -66,7 +66,7 @@ public static partial class SettingsMenu
 
     private static Toggle Switch(SceneObject panel, string name, string text, float y, List<Selectable> controls, Action? changed)
     {
-        var toggle = Ui.CreateToggle(panel, name, text, new Vector2(ColumnWidth - 48, 68));
+        var toggle = UiFactory.CreateToggle(panel, name, text, new Vector2(ColumnWidth - 48, 68));
         toggle.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, y), new Vector2(ColumnWidth - 48, 68));
         toggle.SceneObject.Find("Label")!.GetComponent<Label>()!.FontSize = 28;
         if (changed != null)
@@ -78,7 +78,7 @@ public static partial class SettingsMenu
     private static Slider Slide(SceneObject panel, string name, string caption, float y, List<Selectable> controls, Action changed)
     {
         Caption(panel, caption, y);
-        var slider = Ui.CreateSlider(panel, name, new Vector2(ColumnWidth - 60, 56));
+        var slider = UiFactory.CreateSlider(panel, name, new Vector2(ColumnWidth - 60, 56));
         slider.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(30, y - 36), new Vector2(ColumnWidth - 60, 56));
         slider.ValueChanged.AddListener(_ => changed());
         controls.Add(slider);
