@@ -12,6 +12,13 @@ internal static class WorldSuite
     {
         if (args.Contains("--loads"))
             Loads();
+        if (args.Contains("--calibrate"))
+        {
+            var cruise = args.SkipWhile(a => a != "--cruise").Skip(1).Select(float.Parse).FirstOrDefault(22f);
+            WorldCalibration.Run(args.SkipWhile(a => a != "--trails").Skip(1).TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)), cruise);
+            return 0;
+        }
+
         var sw = Stopwatch.StartNew();
         var m = MountainData.Shared;
         Console.WriteLine($"mountain built in {sw.Elapsed.TotalMilliseconds:F0} ms (own clock {m.BuildMilliseconds:F0} ms), {m.Vegetation.Plants.Count} plants");

@@ -89,14 +89,18 @@ public sealed partial class MountainData
         var water = WaterCarver.Carve(grid);
         Phase("pads and water");
         var trails = new TrailCourse[TrailheadTable.All.Count];
-        Parallel.For(0, trails.Length, i =>
+        // One after another, each course keeping clear of those laid before it.
+        var laid = new CourseCloud();
+        for (var i = 0; i < trails.Length; i++)
         {
             var head = TrailheadTable.All[i];
             var style = TrailStyleTable.For(TrailSizing.DifficultyOf(head.Name));
             var seed = TerrainLayout.Seed + (i * 7919);
-            var path = TrailPlanner.Plan(grid, head, style, TrailSizing.LengthOf(head.Name), seed);
+            var path = TrailPlanner.Plan(grid, head, style, TrailSizing.LengthOf(head.Name), seed, laid);
+            laid.Add(path);
             trails[i] = TrailProfiler.Build(grid, head.Name, head, style, path, seed);
-        });
+        }
+
         TrailCrossings.Reconcile(trails);
         Phase("trail courses");
         var mask = TrailCarver.Carve(grid, trails, TerrainLayout.Seed + 3);

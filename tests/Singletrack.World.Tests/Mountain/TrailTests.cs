@@ -27,7 +27,7 @@ public sealed class TrailTests
                 continue;
             var step = 1.5f;
             Assert.True(MathF.Abs(c[i].Y - c[i - 1].Y) < step, $"{name} steps {c[i].Y - c[i - 1].Y:F2} m at {i} m ({trail.FeatureAt(i)})");
-            Assert.False(m.Water.IsWater(c[i].X, c[i].Z), $"{name} runs through water at {i} m without a bridge");
+            Assert.False(m.Water.IsWater(c[i].X, c[i].Z, -1f), $"{name} runs through water at {i} m without a bridge");
         }
 
         // The longest climb is a roller or a kicker, never a hill to pedal up.

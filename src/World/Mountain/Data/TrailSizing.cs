@@ -13,7 +13,7 @@ public static class TrailSizing
     {
         var race = RaceTable.Find(trail);
         if (race == null)
-            return TrailStyleTable.FreeRideLength;
+            return TrailStyleTable.FreeRideLength * TrailCharacterTable.Get(trail).LengthScale;
         var style = TrailStyleTable.For(race.Difficulty);
         var time = race.Time01 + (0.25f * (race.Time10 - race.Time01));
         return time * style.DesignSpeed * TrailCharacterTable.Get(trail).LengthScale;

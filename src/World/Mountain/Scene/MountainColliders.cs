@@ -24,8 +24,11 @@ public static class MountainColliders
     public static void AddWaterVolume(SceneObject water, Vector3 centre, Vector3 size) => AddTrigger(water, centre, size);
 
     /// <summary>A chain of trigger boxes along the stream, each lying along its stretch.</summary>
-    public static void AddRiverVolumes(Scene scene, SceneObject river, WaterBodies water)
+    public static void AddRiverVolumes(Scene scene, SceneObject river, WaterBodies water, IEnumerable<TrailCourse> trails)
     {
+        // No water volume under a bridge: a rider on the deck is not in the stream.
+        var crossings = trails.SelectMany(t => t.Features.Where(f => f.Kind == FeatureKind.Bridge)
+            .Select(f => (Centre: t.CentreLine[(f.Start + f.End) / 2], Reach: (f.Length * 0.5f) + 8f))).ToList();
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(river);
         ArgumentNullException.ThrowIfNull(water);
@@ -36,6 +39,8 @@ public static class MountainColliders
             var a = bed[i];
             var b = bed[i + Stride];
             var mid = (a + b) * 0.5f;
+            if (crossings.Any(c => Vector2.Distance(new Vector2(c.Centre.X, c.Centre.Z), new Vector2(mid.X, mid.Z)) < c.Reach))
+                continue;
             var along = new Vector3(b.X - a.X, 0f, b.Z - a.Z);
             var yaw = MathF.Atan2(along.X, along.Z) * EngineMath.Rad2Deg;
             var stretch = scene.CreateObject("River", mid, EngineMath.FromEuler(0f, yaw, 0f), river.Transform);

@@ -55,7 +55,7 @@ public static partial class MountainWorld
         var river = scene.CreateObject("River", Vector3.Zero, Quaternion.Identity, earth.Transform);
         river.Tag = "River";
         river.AddComponent(new MeshRenderer { Mesh = WaterMeshes.River, Material = materials.Water, CastShadows = false });
-        MountainColliders.AddRiverVolumes(scene, river, w);
+        MountainColliders.AddRiverVolumes(scene, river, w, mountain.Trails.Values);
     }
 
     private static void AddPlants(Scene scene, SceneObject earth, MountainData mountain, MountainMaterials materials, TrailCourse? focus)

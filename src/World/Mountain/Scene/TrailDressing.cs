@@ -38,7 +38,9 @@ public sealed class TrailDressing
             switch (f.Kind)
             {
                 case FeatureKind.Bridge:
-                    props.Add(Deck(trail, f, "Bridge", "Wood", true));
+                    // Long bridges follow the trail's bends in straight spans of a few metres.
+                    for (var s = f.Start; s < f.End; s += 6)
+                        props.Add(Deck(trail, f with { Start = s, Length = Math.Min(6, f.End - s) }, "Bridge", "Wood", true));
                     break;
                 case FeatureKind.RockSlab:
                     props.Add(Deck(trail, f, "Rock Slab", "Rocks", false));

@@ -23,8 +23,11 @@ internal static class TrailCarver
         for (var i = 0; i < count; i++)
         {
             var d = mask.Distance[i];
-            if (d >= Reach || grid.Water[i])
+            // Over the stream the tread is carried across on fill under its bridge; elsewhere water stays water.
+            if (d >= Reach || (grid.Water[i] && d > mask.HalfWidth[i] + 1f))
                 continue;
+            if (grid.Water[i])
+                grid.Water[i] = false;
             var natural = grid.Heights[i];
             if (mask.SecondDistance[i] < mask.HalfWidth[i] + 2.5f)
             {

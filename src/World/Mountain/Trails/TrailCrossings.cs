@@ -76,7 +76,7 @@ internal static class TrailCrossings
                 {
                     var q = trails[t].Centre[k];
                     var d = Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(q.X, q.Z));
-                    if (d < trails[t].Style.HalfWidth + halfWidth + 3f && d < bestDist)
+                    if (d < trails[t].Style.HalfWidth + halfWidth + 1f && d < bestDist)
                     {
                         bestDist = d;
                         best = (t, k);

@@ -134,8 +134,16 @@ internal static class TrailFeatures
             var first = i;
             while (i < path.Count && IsWater(grid, path[i]))
                 i++;
-            var start = Math.Max(1, first - 4);
-            var end = Math.Min(path.Count - 1, i + 4);
+            var start = Math.Max(1, first - 6);
+            var end = Math.Min(path.Count - 1, i + 6);
+            // A course that follows the bank between two crossings stays on one long bridge.
+            var previous = list.FindLastIndex(f => f.Kind == FeatureKind.Bridge && f.Height == 0f);
+            if (previous >= 0 && start - list[previous].End < 20)
+            {
+                start = list[previous].Start;
+                list.RemoveAt(previous);
+            }
+
             list.RemoveAll(f => f.Start < end && f.End > start);
             list.Add(new TrailFeature(FeatureKind.Bridge, start, end - start, 0f));
         }

@@ -11,7 +11,7 @@ internal static class TrailPlanner
 {
     private const float StraightOut = 14f;
 
-    public static List<Vector2> Plan(HeightGrid grid, Pose trailhead, TrailStyle style, float length, int seed)
+    public static List<Vector2> Plan(HeightGrid grid, Pose trailhead, TrailStyle style, float length, int seed, CourseCloud others)
     {
         var rng = new Random(seed);
         var phase = (float)(rng.NextDouble() * MathF.Tau);
@@ -62,7 +62,7 @@ internal static class TrailPlanner
                     side = 0;
                 }
 
-                desired = Vector2.Normalize(desired + (2.5f * Push(grid, pos)) + (3f * AwayFromItself(points, pos)) + (2f * AwayFromOtherTrailheads(trailhead, pos)));
+                desired = Vector2.Normalize(desired + (2.5f * Push(grid, pos)) + (6f * AwayFromItself(points, pos)) + (2f * AwayFromOtherTrailheads(trailhead, pos)) + (6f * others.Away(pos, 22f)));
                 if (steps - s < 70)
                     desired = DryWay(grid, pos, desired);
 
@@ -100,9 +100,9 @@ internal static class TrailPlanner
     // A push away from the course's own earlier stretches, so it never crosses or circles itself.
     private static Vector2 AwayFromItself(List<Vector2> points, Vector2 pos)
     {
-        const float Reach = 18f;
+        const float Reach = 26f;
         var push = Vector2.Zero;
-        for (var i = 0; i < points.Count - 30; i += 3)
+        for (var i = 0; i < points.Count - 40; i += 3)
             push += Away(pos, points[i], Reach);
         return push;
     }

@@ -27,11 +27,26 @@ internal static class TrailProfiler
         profile = Smooth(profile, 3, keepFirst: 4);
         var bank = Banking(path, style);
         var features = TrailFeatures.Lay(name, style, path, grid, seed);
+        KeepFalling(profile, []);
         TrailFeatures.Shape(profile, features, style);
+        KeepFalling(profile, features);
         var centre = new Vector3[n];
         for (var i = 0; i < n; i++)
             centre[i] = new Vector3(path[i].X, profile[i], path[i].Y);
         return new TrailCourse(name, trailhead, style, centre, bank, features);
+    }
+
+    // Outside the features no stretch climbs: a drop never lands in a hollow the bike must pedal out of.
+    private static void KeepFalling(float[] profile, TrailFeature[] features)
+    {
+        for (var i = 6; i < profile.Length; i++)
+        {
+            var shaped = false;
+            foreach (var f in features)
+                shaped |= f.Covers(i) && f.Kind is FeatureKind.Rollers or FeatureKind.Jump;
+            if (!shaped)
+                profile[i] = MathF.Min(profile[i], profile[i - 1] + 0.02f);
+        }
     }
 
     private static float[] Banking(List<Vector2> path, TrailStyle style)
