@@ -111,4 +111,27 @@ public sealed class RidingTargetTests
         Assert.True(ride.Bike.Root.Transform.Position.Z > 45f);
         Assert.True(ride.Bike.Bike.bikeSpeed > 8f);
     }
+
+    // Found on a trail: a landing too hard for the suspension sank the wheel rays' origins below the
+    // ground, the frame caught on it, and the bike sat on its frame with both wheels "in the air".
+    [Fact]
+    public void Bottomed_out_landing_keeps_the_wheels_on_the_ground()
+    {
+        using var ride = RideHarness.Create(
+            s =>
+            {
+                FixtureGround.Flat(s, "deck", 4f, -10f, 10f, -40f, 30f);
+                FixtureGround.Flat(s, "landing", 0f, -30f, 30f, 30f, 300f);
+            },
+            new Vector3(0f, 4.5f, 0f));
+        ride.RunSeconds(0.5);
+        ride.Bike.Hub.Vertical = 0.5f;
+        ride.RunUntilPast(30f, 20f * Mph);
+        ride.Runner.RunUntil(() => ride.Bike.Root.Transform.Position.Y < 1f, 3.0);
+        ride.Bike.Hub.Vertical = 0.9f;
+        ride.RunSeconds(3.0);
+        Assert.False(ride.Bike.Bike.inAIR);
+        Assert.True(ride.Bike.FrontWheel.IsGrounded && ride.Bike.RearWheel.IsGrounded);
+        Assert.True(ride.Bike.Bike.bikeSpeed > 8f, $"speed {ride.Bike.Bike.bikeSpeed} mph");
+    }
 }
