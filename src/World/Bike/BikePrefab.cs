@@ -122,8 +122,8 @@ public static partial class BikePrefab
             ExtremumSlip = 0.4f,
             ExtremumValue = 1f,
             AsymptoteSlip = 0.8f,
-            AsymptoteValue = 0.6f,
-            Stiffness = 1f,
+            AsymptoteValue = 0.8f,
+            Stiffness = BikeTuning.ForwardStiffness,
         };
         wheel.SidewaysFriction = new WheelFrictionCurve
         {
