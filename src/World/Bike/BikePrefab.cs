@@ -122,7 +122,7 @@ public static partial class BikePrefab
             ExtremumSlip = 0.4f,
             ExtremumValue = 1f,
             AsymptoteSlip = 0.8f,
-            AsymptoteValue = 0.8f,
+            AsymptoteValue = 0.9f,
             Stiffness = BikeTuning.ForwardStiffness,
         };
         wheel.SidewaysFriction = new WheelFrictionCurve

@@ -57,5 +57,5 @@ internal static class BikeTuning
     public const float FrontSideStiffness = 2f;
 
     /// <summary>Forward grip: enough for the low-speed pedal torque to drive the bike rather than spin the wheel.</summary>
-    public const float ForwardStiffness = 2.5f;
+    public const float ForwardStiffness = 3f;
 }

@@ -19,6 +19,23 @@ public sealed class RidingTargetTests
         Assert.False(ride.Bike.Bike.crashed);
     }
 
+    // The low-speed drive torque is large; with too little forward grip the rear wheel spun up to
+    // thousands of rpm at walking pace.
+    [Fact]
+    public void Pedalling_from_rest_drives_the_bike_instead_of_spinning_the_wheel()
+    {
+        using var ride = RideHarness.OnFlat();
+        ride.RunSeconds(0.5);
+        ride.Bike.Hub.Vertical = 0.95f;
+        var worst = 0f;
+        ride.RunSeconds(2.0, () =>
+        {
+            var rolling = ride.SpeedMs / ride.Bike.RearWheel.Radius * 60f / MathF.Tau;
+            worst = MathF.Max(worst, ride.Bike.RearWheel.Rpm - rolling);
+        });
+        Assert.True(worst < 30f, $"the rear wheel ran {worst} rpm faster than it rolled");
+    }
+
     [Fact]
     public void Pedalling_on_the_flat_tops_out_between_20_and_30_mph()
     {
