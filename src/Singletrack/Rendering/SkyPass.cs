@@ -16,7 +16,7 @@ namespace Singletrack.Rendering;
 internal static class SkyPass
 {
     private const int Columns = 8;
-    private const int Rows = 24;
+    private const int Rows = 32;
 
     public static void Draw(SceneLighting light, Quaternion rotation, float fieldOfView, int width, int height)
     {
