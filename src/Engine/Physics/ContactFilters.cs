@@ -46,11 +46,10 @@ internal sealed class ContactFilters(PhysicsWorld owner) : IBroadPhaseFilter, IN
         if (other is not RigidBodyShape shape || shape.RigidBody.MotionType != Jitter2.Dynamics.MotionType.Dynamic)
             return false;
         var c = owner.ColliderOf(shape.ShapeId);
-        if (c == null || c.IsTrigger || !owner.LayersCollide(c.Layer, terrain.Collider.Layer))
+        if (c == null || !owner.LayersCollide(c.Layer, terrain.Collider.Layer) || !shape.RigidBody.IsActive)
             return false;
-        if (!shape.RigidBody.IsActive)
-            return false;
-        terrain.Collide(owner.Jitter, shape);
+        if (terrain.Collide(owner.Jitter, shape, c.IsTrigger) && c.IsTrigger)
+            owner.RecordTrigger(c, terrain.Collider);
         return false;
     }
 }

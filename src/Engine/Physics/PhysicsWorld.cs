@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld : IDisposable
             AllowDeactivation = true,
             Gravity = new Vector3(0f, -9.81f, 0f),
         };
-        world.SolverIterations = (8, 4);
+        world.SolverIterations = (6, 4);
         world.SubstepCount = 1;
         Array.Fill(layerMasks, uint.MaxValue);
         filters = new ContactFilters(this);

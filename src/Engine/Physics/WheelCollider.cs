@@ -97,8 +97,17 @@ public sealed partial class WheelCollider : Component
     {
         var baseRotation = Transform.Rotation;
         var up = Vector3.Transform(Vector3.UnitY, baseRotation);
-        var travel = grounded ? suspensionLength : SuspensionDistance;
-        position = Transform.TransformPoint(Center) - (up * travel);
+        var centre = Transform.TransformPoint(Center);
+        var travel = SuspensionDistance;
+        if (grounded)
+        {
+            // Against the ground plane of the last contact, from where the body is now.
+            var along = Vector3.Dot(up, groundHit.Normal);
+            var reach = along > 1e-3f ? Vector3.Dot(centre - groundHit.Point, groundHit.Normal) / along : suspensionLength + radius;
+            travel = Math.Clamp(reach - radius, 0f, SuspensionDistance);
+        }
+
+        position = centre - (up * travel);
         rotation = baseRotation
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * EngineMath.Deg2Rad)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinAngle);

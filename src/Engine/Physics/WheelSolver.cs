@@ -50,8 +50,20 @@ internal static partial class WheelSolver
             var cd = MathF.Max(0f, spring.Damper) * dt;
             var damperImpulse = normalMass * cd / (normalMass + cd) * rate;
             var impulse = MathF.Max(0f, springImpulse + damperImpulse);
-            c.Load = impulse / dt;
             ApplyImpulse(invInertia, invMass, ref v, ref w, c.Apply - com, c.Normal * impulse);
+
+            // Bump stop: the suspension may close this step only as far as its remaining travel; beyond it the
+            // tyre meets the ground like a rigid contact, and a wheel already pushed in eases back out.
+            var approach = -Vector3.Dot(v + Vector3.Cross(w, c.Apply - com) - c.GroundVelocity, c.Normal);
+            var allowed = c.Travel >= 0f ? c.Travel / dt : 0.2f * c.Travel / dt;
+            if (approach > allowed)
+            {
+                var stop = normalMass * (approach - allowed);
+                ApplyImpulse(invInertia, invMass, ref v, ref w, c.Apply - com, c.Normal * stop);
+                impulse += stop;
+            }
+
+            c.Load = impulse / dt;
             c.GroundImpulse -= c.Normal * impulse;
         }
 
@@ -135,6 +147,7 @@ internal static partial class WheelSolver
         public Vector3 GroundImpulse;
         public JBody? GroundBody;
         public float Compression;
+        public float Travel;
         public float SuspensionLength;
         public float Load;
         public float ForwardSlip;

@@ -31,13 +31,17 @@ public static class RichText
     };
 
     /// <summary>Fills <paramref name="runs"/> (cleared first) with the styled runs of <paramref name="text"/>.</summary>
-    public static void Parse(string text, float baseSize, bool baseBold, List<TextRun> runs)
+    public static void Parse(string text, float baseSize, bool baseBold, List<TextRun> runs) =>
+        Parse(text, baseSize, baseBold, runs, [], []);
+
+    /// <summary>As <see cref="Parse(string, float, bool, List{TextRun})"/>, with the caller's scratch stacks (no allocation).</summary>
+    internal static void Parse(string text, float baseSize, bool baseBold, List<TextRun> runs, List<float> sizes, List<Color> colors)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(runs);
         runs.Clear();
-        var sizes = new List<float>();
-        var colors = new List<Color>();
+        sizes.Clear();
+        colors.Clear();
         var bold = 0;
         var segmentStart = 0;
         var i = 0;

@@ -39,7 +39,8 @@ public sealed partial class UiSystem
         {
             var c = ordered[i];
             c.DrawStart = drawList.Count;
-            Gather(c.SceneObject, c, 1f, true, true);
+            var (alpha, raycasts) = c.IsRoot ? (1f, true) : GroupsAbove(c.SceneObject);
+            Gather(c.SceneObject, c, alpha, raycasts, true);
             c.DrawCount = drawList.Count - c.DrawStart;
         }
     }
@@ -141,6 +142,23 @@ public sealed partial class UiSystem
             if (child.ActiveSelf && !child.IsDestroyed)
                 Gather(child, canvas, alpha, raycasts, false);
         }
+    }
+
+    // A canvas inside another one still fades and blocks with the groups above it.
+    private static (float Alpha, bool Raycasts) GroupsAbove(SceneObject obj)
+    {
+        var alpha = 1f;
+        var raycasts = true;
+        for (var t = obj.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } g)
+            {
+                alpha *= g.Alpha;
+                raycasts &= g.BlocksRaycasts;
+            }
+        }
+
+        return (alpha, raycasts);
     }
 
     private static Color Clamp01(Color c) => new(Math.Min(c.R, 1f), Math.Min(c.G, 1f), Math.Min(c.B, 1f), Math.Min(c.A, 1f));

@@ -9,8 +9,10 @@ namespace Singletrack.Game.Ride;
 /// of bends. When the bike stays stuck it gives up and rewinds.
 /// </summary>
 /// <remarks>
-/// Its fixed update may run before or after the input panel's; a scene that lets the autopilot ride
-/// must keep other input sources from writing the hub's riding axes.
+/// Fixed updates run in the order behaviours were added. Attached after the scene is built, the
+/// autopilot writes the hub after the input panel has, so the bike (added before the panel) reads the
+/// autopilot's values on the next step. A scene that adds its panel before its bike must keep the
+/// panel off the riding axes while the autopilot rides.
 /// </remarks>
 public sealed partial class Autopilot : Behaviour
 {

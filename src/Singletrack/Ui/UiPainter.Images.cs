@@ -97,6 +97,23 @@ internal sealed partial class UiPainter
             ToRaylib(color));
     }
 
+    // The keyboard and pad selection: a bright ring just outside the control's shape.
+    private static void DrawFocusRing(Graphic g)
+    {
+        var r = g.ScreenRect;
+        var gap = 7f * g.PixelScale;
+        var ring = new UiRect(r.X - gap, r.Y - gap, r.Width + (2 * gap), r.Height + (2 * gap));
+        var radius = g is Image img ? img.Shape switch
+        {
+            ImageShape.Rounded => (img.CornerRadius * g.PixelScale) + gap,
+            ImageShape.Circle or ImageShape.Ring => MathF.Min(ring.Width, ring.Height) * 0.5f,
+            _ => gap,
+        }
+            : gap;
+        var a = (byte)Math.Clamp((int)(g.InheritedAlpha * 235f), 0, 255);
+        Shapes.Outline(ring, radius, MathF.Max(2f, 4f * g.PixelScale), new RColor((byte)255, (byte)255, (byte)255, a));
+    }
+
     private static void DrawShadow(UiRect r, float radius, float scale, float alpha)
     {
         // Three widening layers below the shape read as a soft shadow on the software renderer.

@@ -41,6 +41,9 @@ public static partial class BikePrefab
         var teleport = root.AddComponent<teleportRider>();
         var effects = root.AddComponent<bike_FX>();
         var (rider, riderJoint) = AddRider(scene, root, parts);
+
+        // The panel comes after the bike: an autopilot attached later then writes the hub after the
+        // panel does, and the bike reads the autopilot's values.
         var panel = AddPanel(scene, parts);
 
         bike.mobileControlsLINK = panel;
