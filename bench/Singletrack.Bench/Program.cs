@@ -12,6 +12,8 @@ internal static class Program
     {
         ["physics"] = PhysicsSuite.Run,
         ["ride"] = args => RideSuite.Run(args.Contains("--quick")),
+        ["replay"] = ReplaySuite.Run,
+        ["world"] = WorldSuite.Run,
     };
 
     private static int Main(string[] args)

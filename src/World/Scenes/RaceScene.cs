@@ -1,6 +1,7 @@
 using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Game.App;
+using Singletrack.World.Race;
 
 namespace Singletrack.World.Scenes;
 
@@ -10,10 +11,12 @@ public static class RaceScene
     public static void Build(Scene scene, int raceNumber)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        _ = TrailCatalogue.Race(raceNumber)
+        var trail = TrailCatalogue.Race(raceNumber)
             ?? throw new ArgumentOutOfRangeException(nameof(raceNumber), raceNumber, "Race numbers run from 1 to 18.");
         SceneScaffold.AddPrefsHub(scene);
-        SceneScaffold.AddCamera(scene, new Vector3(0f, 2f, -6f));
+        var camera = SceneScaffold.AddCamera(scene, new Vector3(0f, 2f, -6f));
         SceneScaffold.AddSceneSwitch(scene);
+        RaceTrailScene.Build(scene, trail.Name);
+        RaceTrailScene.FrameStart(camera.Transform, scene);
     }
 }
