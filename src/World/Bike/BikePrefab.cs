@@ -83,7 +83,9 @@ public static partial class BikePrefab
         panel.linkToBike = bike;
         panel.biker_logicLINK = rider;
 
-        return new BikeRig(root, body, bike, hub, teleport, rider, panel, effects, front, rear);
+        var rig = new BikeRig(root, body, bike, hub, teleport, rider, panel, effects, front, rear);
+        Model.BikeModel.Attach(scene, rig);
+        return rig;
     }
 
     private static void AddBodyColliders(SceneObject root)
