@@ -12,6 +12,9 @@ internal static class Program
     {
         ["physics"] = PhysicsSuite.Run,
         ["ride"] = args => RideSuite.Run(args.Contains("--quick")),
+        ["replay"] = ReplaySuite.Run,
+        ["world"] = WorldSuite.Run,
+        ["rider"] = args => RiderSuite.Run(args.Contains("--quick")),
     };
 
     private static int Main(string[] args)
