@@ -73,7 +73,7 @@ public sealed partial class RigidBody
         gravityOwed = true;
     }
 
-    /// <summary>Stops the body and lets it rest until something wakes it.</summary>
+    /// <summary>Stops the body and lets it rest until something wakes it (it reads as sleeping from the step after next).</summary>
     public void Sleep()
     {
         if (Body == null)

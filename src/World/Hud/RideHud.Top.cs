@@ -26,11 +26,11 @@ public sealed partial record RideHud
         panel.UI_ScoreTIME = score.SceneObject;
         var time = UiFactory.CreateLabel(score.SceneObject, "CurrentTime", "0:00", 72f, TextAlign.MiddleRight);
         time.Bold = true;
-        time.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(20f, 2f), new Vector2(210f, 96f));
+        time.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(0f, 2f), new Vector2(208f, 96f));
         var milli = UiFactory.CreateLabel(score.SceneObject, "CurrentMilli", ".00", 46f, TextAlign.MiddleLeft);
         milli.Bold = true;
         milli.Color = UiTheme.Accent;
-        milli.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(232f, -6f), new Vector2(110f, 80f));
+        milli.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(210f, -6f), new Vector2(110f, 80f));
 
         var tricks = UiFactory.CreateLabel(info.SceneObject, "UI_ScoreTRICKS", "0<size=50>pts</size>", 72f);
         tricks.Bold = true;
