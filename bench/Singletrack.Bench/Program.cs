@@ -11,6 +11,10 @@ internal static class Program
     private static readonly Dictionary<string, Func<string[], int>> Suites = new(StringComparer.OrdinalIgnoreCase)
     {
         ["physics"] = PhysicsSuite.Run,
+        ["ride"] = args => RideSuite.Run(args.Contains("--quick")),
+        ["replay"] = ReplaySuite.Run,
+        ["world"] = WorldSuite.Run,
+        ["rider"] = args => RiderSuite.Run(args.Contains("--quick")),
     };
 
     private static int Main(string[] args)

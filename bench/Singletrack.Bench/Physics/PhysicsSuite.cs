@@ -29,6 +29,8 @@ internal static class PhysicsSuite
             ("bike_step_ms_p99", bike.P99),
             ("ragdoll_step_ms_p50", ragdoll.P50),
             ("ragdoll_step_ms_p99", ragdoll.P99),
+            ("bike_step_alloc_bytes", bike.BytesPerStep),
+            ("ragdoll_step_alloc_bytes", ragdoll.BytesPerStep),
             ("raycast_us_p50", ray),
             ("terrain_build_ms", buildMs),
             ("terrain_mb", buildMb),
@@ -52,12 +54,13 @@ internal static class PhysicsSuite
         return (ms, mb);
     }
 
-    private static (double P50, double P99) MeasureSteps(Singletrack.Engine.Terrain.TerrainData terrain, bool ragdoll, int steps)
+    private static (double P50, double P99, double BytesPerStep) MeasureSteps(Singletrack.Engine.Terrain.TerrainData terrain, bool ragdoll, int steps)
     {
         using var rig = new BenchScene(terrain, ragdoll);
         for (var i = 0; i < 100; i++)
             rig.Step();
         var times = new double[steps];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < steps; i++)
         {
             rig.Drive();
@@ -66,8 +69,9 @@ internal static class PhysicsSuite
             times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         }
 
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)steps;
         Array.Sort(times);
-        return (times[steps / 2], times[(int)(steps * 0.99)]);
+        return (times[steps / 2], times[(int)(steps * 0.99)], bytes);
     }
 
     private static double MeasureRays(Singletrack.Engine.Terrain.TerrainData terrain)

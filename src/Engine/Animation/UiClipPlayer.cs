@@ -20,6 +20,7 @@ public sealed class UiClipPlayer : Behaviour
     /// <summary>The clip being played, until its end.</summary>
     public Clip? Playing => playing;
 
+    /// <summary>True from <see cref="Play"/> until the clip's end or <see cref="Stop"/>.</summary>
     public bool IsPlaying => playing != null;
 
     /// <summary>Adds a clip that <see cref="Play"/> can find by its name.</summary>
@@ -43,6 +44,7 @@ public sealed class UiClipPlayer : Behaviour
         return true;
     }
 
+    /// <summary>Stops where the clip is; its last pose stays.</summary>
     public void Stop() => playing = null;
 
     protected internal override void Update()
@@ -64,10 +66,13 @@ public sealed class UiClipPlayer : Behaviour
     /// <summary>A named UI animation: <see cref="Sample"/> poses the UI at a time in seconds.</summary>
     public sealed class Clip(string name, float length, Action<float> sample)
     {
+        /// <summary>The name <see cref="Play"/> finds it by.</summary>
         public string Name { get; } = name;
 
+        /// <summary>Seconds from the first pose to the last.</summary>
         public float Length { get; } = MathF.Max(0f, length);
 
+        /// <summary>Poses the UI at a time into the clip, clamped to its length.</summary>
         public void Sample(float seconds) => sample(Math.Clamp(seconds, 0f, Length));
     }
 }

@@ -53,6 +53,7 @@ public sealed class CameraBrain : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void LateUpdate() => Step(Time.DeltaTime);
 
     /// <summary>Picks the live camera, advances it and moves the output camera; the late update calls it.</summary>

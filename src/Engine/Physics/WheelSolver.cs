@@ -34,7 +34,7 @@ internal static partial class WheelSolver
 
         for (var i = 0; i < n; i++)
         {
-            contacts[i] = Probe(world, body, jb, wheels[i], dt);
+            contacts[i] = Probe(world, body, jb, wheels[i]);
             ref var c = ref contacts[i];
             if (!c.Grounded || kinematic)
                 continue;
@@ -50,8 +50,20 @@ internal static partial class WheelSolver
             var cd = MathF.Max(0f, spring.Damper) * dt;
             var damperImpulse = normalMass * cd / (normalMass + cd) * rate;
             var impulse = MathF.Max(0f, springImpulse + damperImpulse);
-            c.Load = impulse / dt;
             ApplyImpulse(invInertia, invMass, ref v, ref w, c.Apply - com, c.Normal * impulse);
+
+            // Bump stop: the suspension may close this step only as far as its remaining travel; beyond it the
+            // tyre meets the ground like a rigid contact, and a wheel already pushed in eases back out.
+            var approach = -Vector3.Dot(v + Vector3.Cross(w, c.Apply - com) - c.GroundVelocity, c.Normal);
+            var allowed = c.Travel >= 0f ? c.Travel / dt : 0.2f * c.Travel / dt;
+            if (approach > allowed)
+            {
+                var stop = normalMass * (approach - allowed);
+                ApplyImpulse(invInertia, invMass, ref v, ref w, c.Apply - com, c.Normal * stop);
+                impulse += stop;
+            }
+
+            c.Load = impulse / dt;
             c.GroundImpulse -= c.Normal * impulse;
         }
 
@@ -118,31 +130,5 @@ internal static partial class WheelSolver
     {
         v += impulse * invMass;
         w += Vector3.TransformNormal(Vector3.Cross(lever, impulse), invInertia);
-    }
-
-    /// <summary>Per-step ground contact of one wheel.</summary>
-    internal struct Contact
-    {
-        public bool Grounded;
-        public WheelHit Hit;
-        public Vector3 Centre;
-        public Vector3 Up;
-        public Vector3 Normal;
-        public Vector3 Forward;
-        public Vector3 Side;
-        public Vector3 Apply;
-        public Vector3 GroundVelocity;
-        public Vector3 GroundImpulse;
-        public JBody? GroundBody;
-        public float Compression;
-        public float SuspensionLength;
-        public float Load;
-        public float ForwardSlip;
-        public float SidewaysSlip;
-        public float ForwardImpulse;
-        public float SideImpulse;
-        public float BrakeImpulse;
-        public float ForwardForce;
-        public float SideForce;
     }
 }

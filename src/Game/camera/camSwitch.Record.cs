@@ -8,6 +8,9 @@ public sealed partial class camSwitch
     private const float NoRecord = 3.4028235e38f;
 
     private float shownRecord = float.NaN;
+    private string? keyTrail;
+    private bool keyKotm;
+    private string recordKey = string.Empty;
 
     /// <summary>
     /// Shows the trail's record beside its icon: the King of the Mountain record once that challenge is
@@ -17,7 +20,15 @@ public sealed partial class camSwitch
     {
         var trail = timerCodeLINK?.trailName ?? string.Empty;
         var kotm = trailsKOTMLINK != null && trailsKOTMLINK.unlockKOTM;
-        timeRECORD = Scene.Runtime.Prefs.GetFloat(trail + (kotm ? " KOTM" : " TR"), NoRecord);
+        if (trail != keyTrail || kotm != keyKotm)
+        {
+            // Built once per trail and mode: the display may be refreshed every frame.
+            keyTrail = trail;
+            keyKotm = kotm;
+            recordKey = trail + (kotm ? " KOTM" : " TR");
+        }
+
+        timeRECORD = Scene.Runtime.Prefs.GetFloat(recordKey, NoRecord);
         if (timeRECORD.Equals(shownRecord))
             return;
         shownRecord = timeRECORD;

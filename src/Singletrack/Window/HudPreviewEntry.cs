@@ -43,8 +43,10 @@ internal static class HudPreviewEntry
             ScreenshotPath = Value("--screenshot"),
         };
         var code = WindowHost.Run(runtime, options);
+        var bike = runtime.ActiveScene?.FindComponent<Game.Ride.bicycle_code>();
+        var at = bike?.Transform.Position ?? default;
         Console.WriteLine(FormattableString.Invariant(
-            $"frames={runtime.Stats.FrameCount} frame_ms_p50={runtime.Stats.FramePercentile(50):F2} frame_ms_p99={runtime.Stats.FramePercentile(99):F2}"));
+            $"frames={runtime.Stats.FrameCount} frame_ms_p50={runtime.Stats.FramePercentile(50):F2} frame_ms_p99={runtime.Stats.FramePercentile(99):F2} bike=({at.X:F1}, {at.Y:F1}, {at.Z:F1}) speed_mph={bike?.bikeSpeed ?? 0f:F1}"));
         return code;
     }
 }

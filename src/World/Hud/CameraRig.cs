@@ -59,7 +59,9 @@ public sealed record CameraRig(
         front.LookAt = bikeRoot;
         front.FollowOffset = FrontOffset;
         front.LookAtOffset = new Vector3(0f, 1.2f, 5f);
-        front.PositionDamping = new Vector3(0.15f, 0.35f, 0.1f);
+        // No lag along the heading: the bike moves in physics steps, and a camera that trailed it
+        // smoothly would show it jumping back and forth by a step at speed.
+        front.PositionDamping = new Vector3(0.15f, 0.3f, 0f);
         front.FieldOfView = 28f;
 
         var droneObject = scene.CreateObject("followCamGO");
@@ -84,6 +86,7 @@ public sealed record CameraRig(
 
         // Built after the rig so that it moves the camera with this frame's damping.
         var main = scene.CreateObject("Main Camera");
+        main.Tag = "MainCamera";
         var camera = main.AddComponent<RenderCamera>();
         camera.NearClip = 0.2f;
         camera.FarClip = 900f;

@@ -9,8 +9,8 @@ namespace Singletrack.World.Hud;
 /// </summary>
 internal static class CompassStrip
 {
-    private const int PixelsPerDegree = 3;
-    private const int Height = 52;
+    private const int PixelsPerDegree = 2;
+    private const int Height = 40;
 
     // 5 x 7 letters, one row per string, '#' lit.
     private static readonly Dictionary<char, string[]> Letters = new()
@@ -34,10 +34,10 @@ internal static class CompassStrip
     private static UiTexture Draw()
     {
         var texture = new UiTexture("Compass Strip", 720 * PixelsPerDegree, Height);
-        for (var degree = 0; degree < 720; degree += 5)
+        for (var degree = 0; degree < 720; degree += 15)
         {
             var bearing = (degree + 180) % 360;
-            var length = bearing % 45 == 0 ? 18 : bearing % 15 == 0 ? 11 : 6;
+            var length = bearing % 90 == 0 ? 0 : bearing % 45 == 0 ? 14 : 8;
             var x = degree * PixelsPerDegree;
             for (var y = Height - length; y < Height; y++)
             {
@@ -47,7 +47,7 @@ internal static class CompassStrip
 
             var letter = bearing switch { 0 => 'N', 90 => 'E', 180 => 'S', 270 => 'W', _ => ' ' };
             if (letter != ' ')
-                DrawLetter(texture, Letters[letter], x - 7, 4, letter == 'N');
+                DrawLetter(texture, Letters[letter], x - 10, 6, letter == 'N');
         }
 
         texture.MarkChanged();
@@ -62,12 +62,13 @@ internal static class CompassStrip
             {
                 if (rows[row][col] != '#')
                     continue;
-                for (var dy = 0; dy < 3; dy++)
+                // Drawn four wide for three high: the strip squeezes a whole turn into the panel's width.
+                for (var dy = 0; dy < 4; dy++)
                 {
-                    for (var dx = 0; dx < 3; dx++)
+                    for (var dx = 0; dx < 4; dx++)
                     {
-                        var x = left + (col * 3) + dx;
-                        var y = top + (row * 3) + dy;
+                        var x = left + (col * 4) + dx;
+                        var y = top + (row * 4) + dy;
                         if (x < 0 || x >= texture.Width)
                             continue;
                         if (north)

@@ -12,7 +12,7 @@ public sealed partial record RideHud
     private const float BrakeSlotHeight = 300f;
 
     // Steering and weight under the left thumb, pedals, brake and lean under the right, the trick stick
-    // between them when tricks are switched on.
+    // between the left stick and the rider when tricks are switched on.
     private static void BuildSticks(SceneObject root, mobileControls panel)
     {
         var bars = UiFactory.CreateRect(root, "UI_Bars", new Vector2(StickDiameter, StickDiameter));
@@ -27,13 +27,24 @@ public sealed partial record RideHud
         BuildBrakeBar(pedals.SceneObject, panel);
 
         var tricks = UiFactory.CreateRect(root, "UI_Tricks", new Vector2(220f, 220f));
-        tricks.Place(Anchors.BottomCenter, Anchors.Center, new Vector2(0f, 170f), new Vector2(220f, 220f));
+        // Left of the bike, clear of the rider in the middle of the view.
+        tricks.Place(Anchors.BottomCenter, Anchors.Center, new Vector2(-350f, 150f), new Vector2(200f, 200f));
         panel.UI_Tricks = tricks.SceneObject;
-        var trickStick = UiFactory.CreateJoystick(tricks.SceneObject, "joystickTRICKS", 220f);
+        var trickCanvas = tricks.SceneObject.AddComponent<Canvas>();
+        trickCanvas.SortingOrder = -11;
+        panel.UI_ControlsTRICKS = trickCanvas;
+        var trickStick = UiFactory.CreateJoystick(tricks.SceneObject, "joystickTRICKS", 200f);
         trickStick.Rect().Stretch();
         panel.joystickTRICKS = trickStick;
-        trickStick.SceneObject.SetActive(root.Scene!.Runtime.Prefs.GetInt("[GAME] Tricks") == 1);
+        var prefs = root.Scene!.Runtime.Prefs;
+        var ring = trickStick.GetComponent<Image>()!;
+        ring.OutlineColor = ring.OutlineColor.WithAlpha(prefs.GetFloat("[GAME] HUD_Opacity", 0.4f));
+        trickStick.SceneObject.SetActive(prefs.GetInt("[GAME] Tricks") == 1);
+    }
 
+    // Last on the HUD canvas, so while the bike is crashed it sits over every control.
+    private static void BuildBlocker(SceneObject root, mobileControls panel)
+    {
         var blocker = UiFactory.CreateImage(root, "UI_BLOCKER", Color.Clear);
         blocker.Rect().Stretch();
         blocker.SceneObject.SetActive(false);

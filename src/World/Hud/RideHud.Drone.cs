@@ -31,22 +31,25 @@ public sealed partial record RideHud
         });
         rig.followToggle = toggle;
 
-        var stats = UiFactory.CreatePanel(root, "UI_DroneStats", new Vector2(440f, 200f), Glass);
-        stats.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-36f, -150f), new Vector2(440f, 200f));
+        var stats = UiFactory.CreatePanel(root, "UI_DroneStats", new Vector2(600f, 220f), Glass.WithAlpha(0.78f));
+        stats.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-36f, -150f), new Vector2(600f, 220f));
         stats.OutlineWidth = 3f;
         stats.OutlineColor = new Color(1f, 1f, 1f, 0.18f);
         panel.UI_DroneStats = stats.SceneObject;
 
-        var strip = UiFactory.CreateImage(stats.SceneObject, "compassIMAGE", Color.White, new Vector2(400f, 52f));
+        var strip = UiFactory.CreateImage(stats.SceneObject, "compassIMAGE", Color.White, new Vector2(540f, 56f));
         strip.Sprite = CompassStrip.Sprite();
         strip.PreserveAspect = false;
-        strip.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -16f), new Vector2(400f, 52f));
+        strip.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -22f), new Vector2(540f, 56f));
         rig.compassIMAGE = strip;
         var needle = UiFactory.CreateIcon(stats.SceneObject, "Needle", UiIcon.ArrowDown, UiTheme.Accent, new Vector2(30f, 30f));
-        needle.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(0f, -10f), new Vector2(30f, 30f));
+        needle.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(0f, -14f), new Vector2(30f, 30f));
+        var divider = UiFactory.CreateImage(stats.SceneObject, "Divider", new Color(1f, 1f, 1f, 0.18f), new Vector2(3f, 110f));
+        divider.RaycastTarget = false;
+        divider.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(0f, -148f), new Vector2(3f, 110f));
 
-        rig.DroneVERT_TEXT = Readout(stats.SceneObject, "DroneVERT_TEXT", "ALT", -105f);
-        rig.DroneSPEED_TEXT = Readout(stats.SceneObject, "DroneSPEED_TEXT", "SPEED", 105f);
+        rig.DroneVERT_TEXT = Readout(stats.SceneObject, "DroneVERT_TEXT", "ALTITUDE", -145f);
+        rig.DroneSPEED_TEXT = Readout(stats.SceneObject, "DroneSPEED_TEXT", "SPEED", 145f);
         stats.SceneObject.SetActive(false);
         return toggle;
     }
@@ -56,10 +59,10 @@ public sealed partial record RideHud
         var title = UiFactory.CreateLabel(parent, name + " Caption", caption, 22f);
         title.Color = UiTheme.TextMuted;
         title.Bold = true;
-        title.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(x, -96f), new Vector2(200f, 30f));
-        var value = UiFactory.CreateLabel(parent, name, "", 54f);
+        title.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(x, -104f), new Vector2(280f, 30f));
+        var value = UiFactory.CreateLabel(parent, name, "", 68f);
         value.Bold = true;
-        value.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(x, -148f), new Vector2(210f, 64f));
+        value.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(x, -162f), new Vector2(290f, 76f));
         return value;
     }
 }

@@ -26,11 +26,11 @@ public sealed partial record RideHud
         panel.UI_ScoreTIME = score.SceneObject;
         var time = UiFactory.CreateLabel(score.SceneObject, "CurrentTime", "0:00", 72f, TextAlign.MiddleRight);
         time.Bold = true;
-        time.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(20f, 2f), new Vector2(210f, 96f));
+        time.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(0f, 2f), new Vector2(208f, 96f));
         var milli = UiFactory.CreateLabel(score.SceneObject, "CurrentMilli", ".00", 46f, TextAlign.MiddleLeft);
         milli.Bold = true;
         milli.Color = UiTheme.Accent;
-        milli.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(232f, -6f), new Vector2(110f, 80f));
+        milli.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(210f, -6f), new Vector2(110f, 80f));
 
         var tricks = UiFactory.CreateLabel(info.SceneObject, "UI_ScoreTRICKS", "0<size=50>pts</size>", 72f);
         tricks.Bold = true;
@@ -47,20 +47,20 @@ public sealed partial record RideHud
     private static void BuildRecord(SceneObject info, camSwitch rig)
     {
         var record = UiFactory.CreateRect(info, "RecordDIFF", new Vector2(320f, 150f));
-        record.Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -96f), new Vector2(320f, 150f));
-        var pill = UiFactory.CreatePanel(record.SceneObject, "RecordPill", new Vector2(250f, 62f), Glass);
-        pill.CornerRadius = 31f;
-        pill.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(160f, -100f), new Vector2(250f, 62f));
-        var icon = UiFactory.CreateIcon(record.SceneObject, "iconDIFF", UiIcon.Trophy, UiTheme.Gold, new Vector2(40f, 40f));
-        icon.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(rig.iconDIFF_POS1.X, rig.iconDIFF_POS1.Y), new Vector2(40f, 40f));
+        record.Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(24f, -96f), new Vector2(320f, 150f));
+        var pill = UiFactory.CreatePanel(record.SceneObject, "RecordPill", new Vector2(232f, 60f), Glass.WithAlpha(0.78f));
+        pill.CornerRadius = 30f;
+        pill.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(136f, -100f), new Vector2(232f, 60f));
+        var icon = UiFactory.CreateIcon(record.SceneObject, "iconDIFF", UiIcon.Trophy, UiTheme.Gold, new Vector2(38f, 38f));
+        icon.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(rig.iconDIFF_POS1.X, rig.iconDIFF_POS1.Y), new Vector2(38f, 38f));
         rig.iconDIFF = icon.Rect();
         var secs = UiFactory.CreateLabel(record.SceneObject, "timeSecs_DIFF", "--", 38f, TextAlign.MiddleRight);
         secs.Bold = true;
-        secs.Rect().Place(Anchors.TopLeft, Anchors.MiddleRight, new Vector2(218f, -100f), new Vector2(140f, 56f));
+        secs.Rect().Place(Anchors.TopLeft, Anchors.MiddleRight, new Vector2(178f, -100f), new Vector2(130f, 56f));
         rig.timeSecs_DIFF = secs;
         var milli = UiFactory.CreateLabel(record.SceneObject, "timeMilli_DIFF", ".--", 28f, TextAlign.MiddleLeft);
         milli.Color = UiTheme.TextMuted;
-        milli.Rect().Place(Anchors.TopLeft, Anchors.MiddleLeft, new Vector2(220f, -104f), new Vector2(70f, 48f));
+        milli.Rect().Place(Anchors.TopLeft, Anchors.MiddleLeft, new Vector2(180f, -104f), new Vector2(66f, 48f));
         rig.timeMilli_DIFF = milli;
     }
 

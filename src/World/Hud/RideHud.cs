@@ -38,7 +38,9 @@ public sealed partial record RideHud(
         if (scene.FindComponent<EventSystem>(includeInactive: true) == null)
             UiFactory.CreateEventSystem(scene);
 
-        var canvas = UiFactory.CreateCanvas(scene, "HUD", 10);
+        // Below the other screens; the trick controls' own canvas goes under it on the ground (-11) and
+        // over it during a hop (-9).
+        var canvas = UiFactory.CreateCanvas(scene, "HUD", -10);
         var root = canvas.SceneObject;
         var opacity = scene.Runtime.Prefs.GetFloat("[GAME] HUD_Opacity", 0.4f);
 
@@ -50,8 +52,16 @@ public sealed partial record RideHud(
         var pause = overlays.SceneObject.AddComponent<pauseMenu>();
         var pauseButton = BuildTopLeft(root, panel, pause);
         var toggle = BuildDrone(root, panel, rig.Switch);
+        BuildBlocker(root, panel);
 
         rig.Switch.timerCodeLINK = timer;
+        if (timer != null)
+        {
+            timer.mobileControlsLINK ??= panel;
+            timer.CurrentTime = time;
+            timer.CurrentMilli = milli;
+        }
+
         rig.Switch.trailsKOTMLINK = kotm;
         panel.timerCodeLINK = timer;
         pause.timerCodeLINK = timer;
@@ -64,6 +74,7 @@ public sealed partial record RideHud(
         var fades = BuildFades(overlays.SceneObject);
         BuildLoading(overlays.SceneObject);
         var music = BuildMusic(overlays.SceneObject);
+        overlays.SceneObject.AddComponent<FPS60>();
         panel.ScreenSize = () => canvas.Size.Y > 0f ? canvas.Size : Canvas.DefaultReferenceResolution;
 
         return new RideHud(canvas, panel, pause, fades, music, time, milli, jump, rewind, pauseButton, toggle);

@@ -160,4 +160,54 @@ public sealed class WheelColliderTests
         s.RunSeconds(1);
         Assert.Equal(0f, bike.Rear.Rpm, 3);
     }
+
+    [Fact]
+    public void Debug_view_shows_wheel_rays_contacts_and_outlines_only_when_on()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var bike = new BikeRig(s.Scene, new Vector3(0, 0.6f, 0), Quaternion.Identity);
+        var crate = s.Ball(new Vector3(3, 0.5f, 0));
+        s.RunSeconds(3);
+        Assert.Empty(s.Physics.DebugLines);
+
+        s.Physics.DebugDraw = true;
+        s.RunSteps(1);
+        var lines = s.Physics.DebugLines;
+        bike.Front.GetGroundHit(out var hit);
+        Assert.Contains(lines, l => Vector3.Distance(l.To, hit.Point) < 1e-3f && Vector3.Distance(l.From, bike.Front.Transform.Position) < 1e-3f);
+        Assert.Contains(lines, l => Vector3.Distance((l.From + l.To) / 2, crate.Position - new Vector3(0, 0.5f, 0)) < 0.05f);
+        Assert.True(lines.Count > 12 * 3, "outlines of ground, frame and ball");
+
+        s.Physics.DebugDraw = false;
+        s.RunSteps(1);
+        Assert.Empty(s.Physics.DebugLines);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4f)]
+    public void Landing_from_a_drop_settles_without_sinking_into_the_ground(float height)
+    {
+        using var s = new PhysicsScene();
+        s.TerrainObject(PhysicsScene.Terrain(flat: true));
+        var bike = new BikeRig(s.Scene, new Vector3(0, 0.7f + height, 0), Quaternion.Identity);
+        bike.Body.InertiaTensor = new Vector3(600f, 400f, 500f);
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 150; i++)
+        {
+            s.RunSteps(1);
+            lowest = MathF.Min(lowest, bike.Body.Position.Y);
+            bike.Front.GetWorldPose(out var wheel, out _);
+            if (bike.Front.IsGrounded)
+                Assert.True(wheel.Y >= BikeRig.Radius - 0.02f, $"wheel drawn {BikeRig.Radius - wheel.Y} m into the ground");
+        }
+
+        // The body's wheel mounts never go lower than a fully compressed wheel standing on the ground.
+        Assert.True(lowest > BikeRig.Radius - 0.03f, $"fully compressed wheel centre sank to {lowest}");
+        s.RunSeconds(3);
+        Assert.True(bike.Front.IsGrounded && bike.Rear.IsGrounded);
+        Assert.True(bike.Body.Velocity.Length() < 0.01f);
+        Assert.Equal(BikeRig.Mass / 2 * 9.81f / BikeRig.Spring, BikeRig.Travel - bike.Front.SuspensionLength, 3);
+    }
 }

@@ -49,6 +49,15 @@ internal static class ShowcaseScene
         brake.FillFrom = FillOrigin.Bottom;
         brake.FillAmount = 0.6f;
 
+        var strip = UiFactory.CreatePanel(hud, "Icons", new Vector2(1240, 84));
+        strip.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(0, 16), new Vector2(1240, 84));
+        var icons = Enum.GetValues<UiIcon>().Where(i => i != UiIcon.None).ToArray();
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var icon = UiFactory.CreateIcon(strip.SceneObject, icons[i].ToString(), icons[i], Color.White, new Vector2(44, 44));
+            icon.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(24 + (i * 50), 0), new Vector2(44, 44));
+        }
+
         BuildPanel(s);
     }
 
@@ -90,5 +99,6 @@ internal static class ShowcaseScene
         restart.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(185, 40), new Vector2(340, 100));
         restart.GetComponent<Image>()!.OutlineWidth = 2;
         restart.GetComponent<Image>()!.OutlineColor = new Color(1, 1, 1, 0.25f);
+        p.AddComponent<Singletrack.Game.App.SelectionUI>();
     }
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.World.Mountain;
+
+namespace Singletrack.World.Race;
+
+/// <summary>
+/// A race scene "NN Trail": the mountain around one trail, the rider at the trailhead, the start gate a few
+/// metres down the trail and the finish gate at its end.
+/// </summary>
+public static class RaceTrailScene
+{
+    public static void Build(Scene scene, string trail)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var mountain = MountainData.Shared;
+        if (!mountain.Trails.TryGetValue(trail, out var course) || course.Race == null)
+            throw new ArgumentException($"\"{trail}\" is not a race trail.", nameof(trail));
+        var earth = MountainWorld.Build(scene, mountain, course);
+        var gates = scene.CreateObject("Timing Gates", earth.Transform);
+        var material = new MountainMaterials().Props;
+        TimingGates.AddStart(scene, course, gates.Transform, material);
+        TimingGates.AddFinish(scene, course, gates.Transform, material);
+        var rider = RiderPlacement.Add(scene, StartPose(course));
+        Menus.RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name);
+    }
+
+    /// <summary>Puts a camera a few metres behind and above the rider, looking the way the rider faces.</summary>
+    public static void FrameStart(Transform camera, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        if (scene?.FindObject(RiderPlacement.RiderName) is not { } rider)
+            return;
+        var forward = Vector3.Transform(Vector3.UnitZ, rider.Transform.Rotation);
+        forward = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
+        var eye = rider.Transform.Position - (forward * 6f) + new Vector3(0f, 2.6f, 0f);
+        camera.SetPositionAndRotation(eye, EngineMath.LookRotation((rider.Transform.Position + (forward * 10f)) - eye, Vector3.UnitY));
+    }
+
+    /// <summary>Where the rider waits: on the trailhead, facing down the trail.</summary>
+    public static Pose StartPose(TrailCourse course)
+    {
+        var head = course.Trailhead;
+        var ground = course.CentreLine[0];
+        return head with { Position = new Vector3(ground.X, ground.Y + Landmarks.PoseAboveGround, ground.Z) };
+    }
+}
