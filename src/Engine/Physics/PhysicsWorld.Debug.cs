@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly List<DebugLine> debugLines = [];
     private readonly List<(Vector3 From, Vector3 To, bool Hit)> wheelRays = [];
 
-    internal void RecordWheel(WheelCollider wheel, in WheelSolver.Contact contact)
+    internal void RecordWheel(WheelCollider wheel, in WheelContact contact)
     {
         if (!DebugDraw)
             return;

@@ -9,7 +9,12 @@ public sealed partial class RigidBody
     {
         var body = Body!;
         if (Transform.Version != SyncedVersion)
+        {
+            // Moved by the game: a resting body placed elsewhere must not hang there asleep.
             TeleportToTransform();
+            WakeUp();
+        }
+
         if (isKinematic)
         {
             PrepareKinematicMove(dt);

@@ -33,6 +33,7 @@ internal sealed partial class UiPainter : IDisposable
         if (fonts == null)
         {
             fonts = new FontLibrary(Log);
+            fonts.LoadAll();
             measurer = new FontMeasurer(fonts);
         }
 

@@ -5,11 +5,14 @@ using Singletrack.Engine.Physics;
 namespace Singletrack.World.Rider;
 
 /// <summary>
-/// The crash ragdoll "DummyCRASH": the rider's own tree and kit, with a body on each of the eleven bones,
-/// ball joints at hips, neck, shoulders and thighs and hinges at elbows and knees.
+/// The crash ragdoll "DummyCRASH": the rider's own tree and kit, with a body on each of the eleven bones
+/// and a ball joint with swing and twist limits at each of waist, neck, shoulders, elbows, hips and knees.
 /// </summary>
 /// <remarks>
-/// A detached template; the rider spawns a copy per crash and gives it the rider's pose. Its parts do
+/// A detached template; the rider spawns a copy per crash and gives it the rider's pose. Each joint sits
+/// at its bone's own origin, the point the bone turns about, so any pose keeps the joints together. Elbows
+/// and knees are balls rather than hinges because the riding IK bends them about any axis, and a hinge
+/// would wrench the copied pose straight on the first step. Its parts do
 /// not collide with each other or with the bike: it lives on the bike's layer, which ignores itself.
 /// </remarks>
 public static class RiderRagdoll
@@ -34,33 +37,33 @@ public static class RiderRagdoll
         Capsule(hips, Vector3.Zero, 0.12f, 0.36f, 0);
         var chest = Body(t, RiderBones.Chest, ChestMass, layer);
         Capsule(chest, new Vector3(0f, 0.06f, 0f), 0.15f, 0.46f, 1);
-        Ball(chest, hips, new Vector3(0f, -0.17f, 0f), Vector3.UnitY, 35f, 25f);
+        Ball(chest, hips, Vector3.Zero, Vector3.UnitY, 35f, 25f);
 
         var head = Body(t, RiderBones.Head, HeadMass, layer);
         var helmetCentre = head.Transform.InverseTransformPoint(model.Head.Transform.Find("head_geo")!.TransformPoint(new Vector3(0f, 0.1f, 0f)));
         head.AddComponent<SphereCollider>().Center = helmetCentre;
         head.GetComponent<SphereCollider>()!.Radius = 0.14f;
         var neck = head.Transform.Parent!;
-        Ball(head, chest, head.Transform.InverseTransformPoint(neck.Position), head.Transform.InverseTransformDirection(neck.Parent!.Up), 40f, 45f);
+        Ball(head, chest, Vector3.Zero, head.Transform.InverseTransformDirection(neck.Parent!.Up), 45f, 70f);
 
         foreach (var (arm, forearm) in (ReadOnlySpan<(string, string)>)[(RiderBones.LeftArm, RiderBones.LeftForearm), (RiderBones.RightArm, RiderBones.RightForearm)])
         {
             var a = Body(t, arm, ArmMass, layer);
             Capsule(a, new Vector3(0f, -0.14f, 0f), 0.05f, 0.38f, 1);
-            Ball(a, chest, Vector3.Zero, -Vector3.UnitY, 85f, 45f);
+            Ball(a, chest, Vector3.Zero, -Vector3.UnitY, 125f, 60f);
             var f = Body(t, forearm, ForearmMass, layer);
             Capsule(f, new Vector3(0f, -0.17f, 0f), 0.045f, 0.42f, 1);
-            Hinge(f, a, -150f, 5f);
+            Ball(f, a, Vector3.Zero, -Vector3.UnitY, 150f, 70f);
         }
 
         foreach (var (thigh, shin) in (ReadOnlySpan<(string, string)>)[(RiderBones.LeftUpperLeg, RiderBones.LeftLeg), (RiderBones.RightUpperLeg, RiderBones.RightLeg)])
         {
             var u = Body(t, thigh, ThighMass, layer);
             Capsule(u, new Vector3(0f, -0.2f, 0f), 0.08f, 0.55f, 1);
-            Ball(u, hips, Vector3.Zero, -Vector3.UnitY, 75f, 25f);
+            Ball(u, hips, Vector3.Zero, -Vector3.UnitY, 110f, 45f);
             var s = Body(t, shin, ShinMass, layer);
             Capsule(s, new Vector3(0f, -0.22f, 0f), 0.06f, 0.5f, 1);
-            Hinge(s, u, -5f, 150f);
+            Ball(s, u, Vector3.Zero, -Vector3.UnitY, 150f, 70f);
             var foot = s.Transform.Find(shin == RiderBones.LeftLeg ? "lFoot" : "rFoot")!.SceneObject;
             var box = foot.AddComponent<BoxCollider>();
             box.Center = new Vector3(0f, -0.045f, 0.045f);
@@ -101,16 +104,6 @@ public static class RiderRagdoll
         joint.SwingLimit = swing;
         joint.TwistMin = -twist;
         joint.TwistMax = twist;
-        joint.ConnectedBody = parent.GetComponent<RigidBody>();
-    }
-
-    private static void Hinge(SceneObject obj, SceneObject parent, float min, float max)
-    {
-        var joint = obj.AddComponent<HingeJoint>();
-        joint.Anchor = Vector3.Zero;
-        joint.Axis = Vector3.UnitX;
-        joint.MinAngle = min;
-        joint.MaxAngle = max;
         joint.ConnectedBody = parent.GetComponent<RigidBody>();
     }
 

@@ -87,4 +87,21 @@ public sealed class AudioSourceTests
         Assert.Empty(f.System.PlayingSources);
         Assert.Equal("stop", output.Calls[^1]);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f)] // flat: no distance or side
+    [InlineData(1f, 0.1f, 1f)] // placed: ten metres away, to the listener's right
+    [InlineData(0.5f, 0.55f, 0.5f)]
+    public void A_placed_source_fades_with_distance_and_pans_to_its_side(float blend, float gain, float pan)
+    {
+        using var f = new AudioFixture();
+        f.Source.SpatialBlend = blend;
+        f.Source.MinDistance = 1f;
+        f.Source.Transform.Position = new System.Numerics.Vector3(10, 0, 0);
+        f.System.ListenerPosition = System.Numerics.Vector3.Zero;
+        f.Source.Play();
+        f.Runner.RunFrames(1);
+        Assert.Equal(gain, f.Source.Voice.Gain, 3);
+        Assert.Equal(pan, f.Source.Voice.Pan, 3);
+    }
 }

@@ -55,6 +55,7 @@ internal sealed class RiderFixture : IDisposable
 
     private void Build(Scene scene)
     {
+        scene.Physics.IgnoreLayerCollision(8, 8);
         Hub = scene.CreateObject("controlHub").AddComponent<controlHub>();
         Panel = scene.CreateObject("mobileControls").AddComponent<mobileControls>();
         BikeModel = scene.CreateObject("Bike");

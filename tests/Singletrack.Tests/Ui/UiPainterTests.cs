@@ -3,12 +3,32 @@ using Raylib_cs;
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
 using Singletrack.Ui;
+using Xunit.Abstractions;
 
 namespace Singletrack.Tests.Ui;
 
 [Collection("window")]
-public sealed class UiPainterTests
+public sealed class UiPainterTests(ITestOutputHelper output)
 {
+    // Processor time of the whole process (the software renderer's threads included) per frame: other
+    // work on the machine slows the wall clock but hardly changes this.
+    private static double FrameMs(Action draw)
+    {
+        var process = System.Diagnostics.Process.GetCurrentProcess();
+        const int frames = 60;
+        var before = process.TotalProcessorTime;
+        for (var i = 0; i < frames; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(120, 160, 110, 255));
+            draw();
+            Raylib.EndDrawing();
+        }
+
+        process.Refresh();
+        return (process.TotalProcessorTime - before).TotalMilliseconds / frames;
+    }
+
     [DisplayFact]
     public void Painter_draws_the_canvases_in_sorting_order_over_the_view()
     {
@@ -17,7 +37,6 @@ public sealed class UiPainterTests
         runtime.Scenes.Register("showcase", 0, ShowcaseScene.Build);
         runtime.Scenes.LoadNow("showcase");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "Singletrack UI");
         try
         {
@@ -34,6 +53,13 @@ public sealed class UiPainterTests
             };
             for (var i = 0; i < 3; i++)
                 runtime.Frame(1f / 60f);
+            var fontClock = System.Diagnostics.Stopwatch.StartNew();
+            using (var fonts = new FontLibrary())
+                fonts.LoadAll();
+
+            output.WriteLine($"loading every font size: {fontClock.Elapsed.TotalMilliseconds:0} ms");
+            output.WriteLine($"processor time a frame with the UI: {FrameMs(() => painter.Draw(runtime.ActiveScene!, 1280, 720)):0.00} ms, without: {FrameMs(() => { }):0.00} ms");
+            runtime.Frame(1f / 60f);
             var image = Raylib.LoadImageFromScreen();
             Raylib.ExportImage(image, path);
             // The resume button is drawn in the accent orange, on top of the dimmed view and the panel.

@@ -13,7 +13,7 @@ public static partial class BikeModel
 
     private static void DressRear(SceneObject root, bicycle_code bike)
     {
-        var arm = root.Find("swing_arm")!;
+        var arm = bike.rearPendulumn!.SceneObject;
         arm.Transform.LocalPosition = SwingArmPivot;
         arm.Transform.LocalRotation = EngineMath.FromEuler(-SwingArmRestAngle, 0f, 0f);
         Show(arm, BikeMeshes.SwingArm, new Material("swing_arm", FrameColor));
@@ -32,12 +32,10 @@ public static partial class BikeModel
         ammo.ammoSpring = spring.Transform;
         ammo.pendulumAngle = arm.Transform;
         shock.Transform.LookAt(eye.Transform.Position);
-        bike.rearPendulumn = arm.Transform;
     }
 
-    private static Pedals DressCrank(SceneObject root)
+    private static Pedals DressCrank(SceneObject crank)
     {
-        var crank = root.Find("crank")!;
         crank.Transform.LocalPosition = BottomBracket;
         Show(crank, BikeMeshes.Crank, new Material("crank", Color.White));
         var right = crank.CreateChild("pedal_right");

@@ -33,10 +33,10 @@ public static partial class BikeModel
         // Parts of one ragdoll, and ragdoll and bike, pass through each other.
         scene.Physics.IgnoreLayerCollision(BikePrefab.BikeLayer, BikePrefab.BikeLayer);
 
-        DressFrame(root);
+        DressFrame(root, rig.Panel.BIKE_FrameBODY!);
         DressWheels(root, bike);
-        var pedals = DressCrank(root);
-        DressFront(root, rig.Rider);
+        var pedals = DressCrank(bike.pedals!);
+        DressFront(bike.steeringWheel!.SceneObject, bike.suspensionFront_down!.SceneObject, rig.Rider);
         DressRear(root, bike);
 
         var model = AddRider(root, rig.Rider, pedals);
@@ -51,12 +51,11 @@ public static partial class BikeModel
         return model;
     }
 
-    private static void DressFrame(SceneObject root)
+    private static void DressFrame(SceneObject root, SceneObject frameBody)
     {
-        var frameBody = root.Find("BIKE_FrameBODY")!;
-        var frame = frameBody.Find("frame")!;
+        // The frame's mesh object undoes the frame body's nose-up rest tilt.
+        var frame = frameBody.Transform.GetChild(0).SceneObject;
         Show(frame, BikeMeshes.Frame, new Material(FrameKit, FrameColor));
-        frame.Name = FrameKit;
         var neck = frameBody.CreateChild("BIKE_FrameNECK");
         neck.Transform.Position = root.Transform.TransformPoint(SteeringToBody(OnForkAxis((LowerCrown + UpperCrown) * 0.5f)));
     }
@@ -74,9 +73,8 @@ public static partial class BikeModel
             dummy.Transform.LocalPosition = new Vector3(0f, AxleY, BikeTuning.HalfWheelbase);
     }
 
-    private static void DressFront(SceneObject root, biker_logic rider)
+    private static void DressFront(SceneObject steer, SceneObject lower, biker_logic rider)
     {
-        var steer = root.Find("handlebar")!;
         steer.Transform.LocalPosition = SteeringPivot;
         Hide(steer);
         var rake = steer.CreateChild("fork_rake");
@@ -84,7 +82,6 @@ public static partial class BikeModel
         var upper = rake.CreateChild("fork_upper");
         Show(upper, BikeMeshes.ForkUpper, new Material("fork_upper", Color.White));
 
-        var lower = root.Find("fork_leg")!;
         lower.Transform.SetParent(rake.Transform, false);
         lower.Transform.LocalPosition = new Vector3(0f, AxleY - 0.15f, 0f);
         lower.Transform.LocalRotation = Quaternion.Identity;

@@ -50,17 +50,34 @@ internal static class TrailCarver
     {
         var centre = trail.Centre;
         var roughness = trail.Style.Roughness;
-        for (var i = 0; i < centre.Length; i++)
+        var back = -trail.DirectionAt(0);
+        var pitchSlope = -MathF.Tan(trail.Trailhead.Euler.X * (MathF.PI / 180f));
+        for (var i = -6; i < centre.Length; i++)
         {
-            var p = centre[i];
-            var dir = trail.DirectionAt(i);
-            var right = new Vector2(dir.Z, -dir.X);
-            var tanBank = MathF.Tan(trail.Bank[i] * (MathF.PI / 180f));
+            // Behind the trailhead the pad keeps the pose's tilt, so a bike put there stands on both wheels.
+            var p = i >= 0 ? centre[i] : centre[0] + (back * -i) - new Vector3(0f, pitchSlope * -i, 0f);
+            if (i < 0)
+            {
+                RasterisePoint(grid, mask, target, second, noise, id, 0, p, trail.DirectionAt(0), 0f, 0f, trail.HalfWidthAt(0), 0f, trail.Style.Tread);
+                continue;
+            }
+
             var feature = trail.FeatureAt(i);
-            var rough = feature is FeatureKind.RockGarden ? roughness * 4f + 0.12f : roughness;
-            var dip = feature == FeatureKind.Bridge ? BridgeDip(trail, i) : 0f;
-            var halfWidth = trail.HalfWidthAt(i);
-            var layer = SurfaceOf(trail, i, feature);
+            RasterisePoint(
+                grid, mask, target, second, noise, id, i, p, trail.DirectionAt(i), MathF.Tan(trail.Bank[i] * (MathF.PI / 180f)),
+                feature is FeatureKind.RockGarden ? (roughness * 4f) + 0.12f : roughness,
+                trail.HalfWidthAt(i),
+                feature == FeatureKind.Bridge ? BridgeDip(trail, i) : 0f,
+                SurfaceOf(trail, i, feature));
+        }
+    }
+
+    private static void RasterisePoint(
+        HeightGrid grid, TrailMask mask, float[] target, float[] second, GradientNoise noise, short id, int i,
+        Vector3 p, Vector3 dir, float tanBank, float rough, float halfWidth, float dip, SurfaceLayer layer)
+    {
+        var right = new Vector2(dir.Z, -dir.X);
+        {
             var (x0, x1, z0, z1) = grid.CellsAround(p.X, p.Z, Reach);
             for (var iz = z0; iz <= z1; iz++)
             {
