@@ -81,6 +81,7 @@ public sealed class Runtime : IDisposable
             Sequences.Tick();
         }
 
+        Input.EndFrame();
         Prefs.Tick(Time.UnscaledElapsed);
         Stats.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
     }

@@ -43,7 +43,7 @@ public sealed class GamepadState
         Array.Clear(axes);
     }
 
-    internal void BeginFrame()
+    internal void EndFrame()
     {
         Array.Copy(buttons, buttonsLastFrame, buttons.Length);
         if (!Connected)

@@ -158,7 +158,7 @@ public sealed partial class InputState
         return -1;
     }
 
-    private void BeginDeviceFrame()
+    private void EndDeviceFrame()
     {
         Array.Copy(keys, keysLastFrame, keys.Length);
         Array.Clear(keysRepeated);
@@ -170,7 +170,7 @@ public sealed partial class InputState
             touches[i] = touches[i] with { Delta = Vector2.Zero, Phase = TouchPhase.Stationary };
         for (var p = 0; p < gamepads.Length; p++)
         {
-            gamepads[p].BeginFrame();
+            gamepads[p].EndFrame();
             for (var a = 0; a < PadAxisCount; a++)
                 padAxesLastFrame[p, a] = gamepads[p].GetAxis((GamepadAxis)a);
         }

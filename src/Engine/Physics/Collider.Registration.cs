@@ -22,6 +22,9 @@ public abstract partial class Collider
     /// <summary>Each shape's offset in the owning body's frame before the centre of mass is taken off.</summary>
     internal List<Vector3> ShapeOffsets { get; private set; } = [];
 
+    /// <summary>Each shape's own offset and rotation in the collider's frame, as the collider made it.</summary>
+    internal List<(Vector3 Offset, Quaternion Rotation)> Parts { get; private set; } = [];
+
     /// <summary>Pose relative to the owning body's object when the shapes were built (position, rotation).</summary>
     internal Vector3 BuiltOffset { get; set; }
 
@@ -47,6 +50,7 @@ public abstract partial class Collider
         StaticBody = null;
         Shapes = [];
         ShapeOffsets = [];
+        Parts = [];
         BuiltVersion = -1;
         ShapeDirty = true;
     }

@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly List<DebugLine> debugLines = [];
     private readonly List<(Vector3 From, Vector3 To, bool Hit)> wheelRays = [];
 
-    internal void RecordWheel(WheelCollider wheel, in WheelSolver.Contact contact)
+    internal void RecordWheel(WheelCollider wheel, in WheelContact contact)
     {
         if (!DebugDraw)
             return;
@@ -46,7 +46,7 @@ public sealed partial class PhysicsWorld
 
     private void AddContacts()
     {
-        foreach (ref var contact in world.RawData.ActiveContacts)
+        foreach (ref var contact in world.RawData.Contacts)
         {
             Vector3 p1 = contact.Body1.Data.Position;
             for (var i = 0; i < 4; i++)

@@ -63,6 +63,7 @@ public sealed partial class PhysicsWorld
             target.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.Shapes.Add(shape);
             c.ShapeOffsets.Add(offset);
+            c.Parts.Add((part.Offset, part.Rotation));
             colliderById[shape.ShapeId] = c;
         }
     }
@@ -93,6 +94,7 @@ public sealed partial class PhysicsWorld
 
         c.Shapes.Clear();
         c.ShapeOffsets.Clear();
+        c.Parts.Clear();
         c.ShapeDirty = true;
         structureDirty = true;
     }
@@ -117,6 +119,41 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Re-places the shapes of colliders on child objects that the game moved relative to their body.</summary>
+    private void FollowChildColliders()
+    {
+        foreach (var b in bodies)
+        {
+            var bodyTransform = b.Transform;
+            foreach (var c in b.Colliders)
+            {
+                if (c.SceneObject == b.SceneObject || c.BuiltVersion == c.Transform.Version)
+                    continue;
+                c.BuiltVersion = c.Transform.Version;
+                var inv = Quaternion.Conjugate(bodyTransform.Rotation);
+                var position = Vector3.Transform(c.Transform.Position - bodyTransform.Position, inv);
+                var rotation = Quaternion.Normalize(inv * c.Transform.Rotation);
+                if (Vector3.DistanceSquared(position, c.BuiltOffset) < 1e-12f && MathF.Abs(Quaternion.Dot(rotation, c.BuiltRotation)) > 1f - 1e-7f)
+                    continue;
+                c.BuiltOffset = position;
+                c.BuiltRotation = rotation;
+                for (var i = 0; i < c.Shapes.Count; i++)
+                {
+                    var offset = position + Vector3.Transform(c.Parts[i].Offset, rotation);
+                    c.ShapeOffsets[i] = offset;
+                    c.Shapes[i].Translation = offset - b.CenterOfMass;
+                    c.Shapes[i].Transformation = JMatrix.CreateFromQuaternion(rotation * c.Parts[i].Rotation);
+                }
+
+                if (!b.CenterOfMassIsSet || !b.InertiaIsSet)
+                {
+                    b.MassDirty = true;
+                    structureDirty = true;
+                }
+            }
+        }
+    }
+
     internal Bounds GetBounds(Collider c)
     {
         EnsureStructure();
@@ -134,42 +171,5 @@ public sealed partial class PhysicsWorld
         }
 
         return new Bounds(min, max);
-    }
-
-    private void BuildTerrain(TerrainCollider c)
-    {
-        if (c.Data is not { } data)
-            return;
-        var jb = world.CreateRigidBody();
-        jb.MotionType = MotionType.Static;
-        jb.Tag = c;
-        jb.Friction = c.Friction;
-        jb.Restitution = c.Restitution;
-        c.StaticBody = jb;
-        var proxy = new TerrainCollisionProxy(data, c, jb, Jitter2.World.RequestId(TerrainCollisionProxy.IdCount(data)));
-        c.Proxy = proxy;
-        world.DynamicTree.AddProxy(proxy, false);
-        terrains.Add(c);
-    }
-
-    private void DestroyTerrain(TerrainCollider c)
-    {
-        if (c.Proxy is { } proxy)
-            world.DynamicTree.RemoveProxy(proxy);
-        c.Proxy = null;
-        terrains.Remove(c);
-    }
-
-    private readonly List<TerrainCollider> terrains = [];
-
-    private Collider? TerrainColliderOf(ulong id)
-    {
-        foreach (var t in terrains)
-        {
-            if (t.Proxy is { } p && p.OwnsId(id))
-                return t;
-        }
-
-        return null;
     }
 }

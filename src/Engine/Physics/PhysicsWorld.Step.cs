@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
             return;
         EnsureStructure();
         SyncStaticColliders();
+        FollowChildColliders();
         EnsureStructure();
         for (var i = 0; i < bodies.Count; i++)
             bodies[i].PreStep(dt, gravity);

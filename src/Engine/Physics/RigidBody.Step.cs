@@ -9,7 +9,12 @@ public sealed partial class RigidBody
     {
         var body = Body!;
         if (Transform.Version != SyncedVersion)
+        {
+            // Moved by the game: a resting body placed elsewhere must not hang there asleep.
             TeleportToTransform();
+            WakeUp();
+        }
+
         if (isKinematic)
         {
             PrepareKinematicMove(dt);
@@ -105,6 +110,15 @@ public sealed partial class RigidBody
         Vector3 com = body.Position;
         Transform.SetPositionAndRotation(com - Vector3.Transform(centerOfMass, rotation), rotation);
         SyncedVersion = Transform.Version;
+    }
+
+    /// <summary>The world inverse inertia tensor as a matrix, for solvers that apply it many times.</summary>
+    internal Matrix4x4 InverseInertiaWorld()
+    {
+        if (isKinematic)
+            return default;
+        Quaternion bodyRotation = Body != null ? Body.Orientation : Transform.Rotation;
+        return InertiaMath.FromPrincipal(Vector3.One / inertiaTensor, bodyRotation * inertiaTensorRotation);
     }
 
     /// <summary>World inverse inertia times a vector: R (I^-1 (R^T x)) with R the principal axes in world.</summary>

@@ -9,8 +9,8 @@ public sealed partial class WheelCollider
     private float suspensionLength;
     private float sprungMass;
     private float substepThreshold = 5f;
-    private int substepsBelow = 4;
-    private int substepsAbove = 2;
+    private int substepsBelow = 1;
+    private int substepsAbove = 1;
     private bool substepsConfigured;
     private PhysicsWorld? world;
 

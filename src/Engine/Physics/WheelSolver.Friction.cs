@@ -6,7 +6,7 @@ internal static partial class WheelSolver
 {
     /// <summary>One sub-step of spin, brake and tyre friction for all wheels of a body (projected Gauss-Seidel).</summary>
     private static void SolveFriction(
-        RigidBody body, List<WheelCollider> wheels, Span<Contact> contacts, float invMass, Vector3 com, ref Vector3 v, ref Vector3 w, float h, bool kinematic)
+        in Matrix4x4 invInertia, List<WheelCollider> wheels, Span<WheelContact> contacts, float invMass, Vector3 com, ref Vector3 v, ref Vector3 w, float h, bool kinematic)
     {
         var n = contacts.Length;
         Span<float> spin = stackalloc float[n];
@@ -41,8 +41,8 @@ internal static partial class WheelSolver
                 c.SidewaysSlip = vLat / reference;
                 forwardCap[i] = MathF.Max(0f, wheel.ForwardFriction.Evaluate(c.ForwardSlip)) * c.Load * h;
                 sideCap[i] = MathF.Max(0f, wheel.SidewaysFriction.Evaluate(c.SidewaysSlip)) * c.Load * h;
-                forwardMass[i] = EffectiveMass(body, invMass, lever, c.Forward);
-                sideMass[i] = EffectiveMass(body, invMass, lever, c.Side);
+                forwardMass[i] = EffectiveMass(invInertia, invMass, lever, c.Forward);
+                sideMass[i] = EffectiveMass(invInertia, invMass, lever, c.Side);
             }
 
             spin[i] = omega;
@@ -76,7 +76,7 @@ internal static partial class WheelSolver
                 c.ForwardImpulse = p;
                 c.BrakeImpulse = b;
                 spin[i] = omegaFree + (((-r * p) + b) / inertia);
-                ApplyImpulse(body, invMass, ref v, ref w, lever, c.Forward * dp);
+                ApplyImpulse(invInertia, invMass, ref v, ref w, lever, c.Forward * dp);
                 c.GroundImpulse -= c.Forward * dp;
 
                 // Sideways: stop the slide at the contact point, within the grip the curve allows.
@@ -85,7 +85,7 @@ internal static partial class WheelSolver
                 var q = Math.Clamp(c.SideImpulse - (vLat * sideMass[i]), -sideCap[i], sideCap[i]);
                 var dq = q - c.SideImpulse;
                 c.SideImpulse = q;
-                ApplyImpulse(body, invMass, ref v, ref w, lever, c.Side * dq);
+                ApplyImpulse(invInertia, invMass, ref v, ref w, lever, c.Side * dq);
                 c.GroundImpulse -= c.Side * dq;
             }
         }

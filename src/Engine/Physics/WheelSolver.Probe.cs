@@ -5,22 +5,27 @@ namespace Singletrack.Engine.Physics;
 
 internal static partial class WheelSolver
 {
-    private static Contact Probe(PhysicsWorld world, RigidBody body, JBody jb, WheelCollider wheel, float dt)
+    private static WheelContact Probe(PhysicsWorld world, RigidBody body, JBody jb, WheelCollider wheel)
     {
-        _ = dt;
-        var c = default(Contact);
+        var c = default(WheelContact);
         var t = wheel.Transform;
         var rotation = t.Rotation;
         c.Up = Vector3.Transform(Vector3.UnitY, rotation);
         c.Centre = t.TransformPoint(wheel.Center);
         c.SuspensionLength = MathF.Max(0f, wheel.SuspensionDistance);
-        var length = c.SuspensionLength + wheel.Radius;
-        if (!world.RaycastInternal(c.Centre, -c.Up, out var hit, length, wheel.LayerMask, false, jb))
+
+        // The ray starts a wheel radius above the centre, so a wheel pushed into the ground by a hard landing
+        // still finds the surface (and its bump stop) instead of looking from below it.
+        var lift = wheel.Radius;
+        var length = c.SuspensionLength + wheel.Radius + lift;
+        if (!world.RaycastInternal(c.Centre + (c.Up * lift), -c.Up, out var hit, length, wheel.LayerMask, false, jb))
             return c;
 
         c.Grounded = true;
         c.Normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : c.Up;
-        c.SuspensionLength = Math.Clamp(hit.Distance - wheel.Radius, 0f, c.SuspensionLength);
+        var travel = hit.Distance - lift - wheel.Radius;
+        c.Travel = travel;
+        c.SuspensionLength = Math.Clamp(travel, 0f, c.SuspensionLength);
         c.Compression = MathF.Max(0f, wheel.SuspensionDistance) - c.SuspensionLength;
         var steer = rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, wheel.SteerAngle * EngineMath.Deg2Rad);
         var forward = Vector3.Transform(Vector3.UnitZ, steer);

@@ -11,7 +11,7 @@ namespace Singletrack.Engine.Physics;
 internal static partial class WheelSolver
 {
     private const int MaxWheels = 8;
-    private const int Iterations = 6;
+    private const int Iterations = 4;
 
     /// <summary>Below this speed slips are measured against it, so that a wheel at rest has a finite, large slip.</summary>
     private const float SlipReferenceSpeed = 0.05f;
@@ -29,11 +29,12 @@ internal static partial class WheelSolver
         Vector3 v = (Vector3)jb.Velocity + gravityStep;
         Vector3 w = jb.AngularVelocity;
         var invMass = body.InverseMass;
+        var invInertia = body.InverseInertiaWorld();
         UpdateSprungMasses(body);
 
         for (var i = 0; i < n; i++)
         {
-            contacts[i] = Probe(world, body, jb, wheels[i], dt);
+            contacts[i] = Probe(world, body, jb, wheels[i]);
             ref var c = ref contacts[i];
             if (!c.Grounded || kinematic)
                 continue;
@@ -45,12 +46,24 @@ internal static partial class WheelSolver
             var spring = wheels[i].SuspensionSpring;
             var target = Math.Clamp(spring.TargetPosition, 0f, 1f) * wheels[i].SuspensionDistance;
             var springImpulse = MathF.Max(0f, spring.Spring) * (c.Compression - target) * dt;
-            var normalMass = EffectiveMass(body, invMass, c.Apply - com, c.Normal);
+            var normalMass = EffectiveMass(invInertia, invMass, c.Apply - com, c.Normal);
             var cd = MathF.Max(0f, spring.Damper) * dt;
             var damperImpulse = normalMass * cd / (normalMass + cd) * rate;
             var impulse = MathF.Max(0f, springImpulse + damperImpulse);
+            ApplyImpulse(invInertia, invMass, ref v, ref w, c.Apply - com, c.Normal * impulse);
+
+            // Bump stop: the suspension may close this step only as far as its remaining travel; beyond it the
+            // tyre meets the ground like a rigid contact, and a wheel already pushed in eases back out.
+            var approach = -Vector3.Dot(v + Vector3.Cross(w, c.Apply - com) - c.GroundVelocity, c.Normal);
+            var allowed = c.Travel >= 0f ? c.Travel / dt : 0.2f * c.Travel / dt;
+            if (approach > allowed)
+            {
+                var stop = normalMass * (approach - allowed);
+                ApplyImpulse(invInertia, invMass, ref v, ref w, c.Apply - com, c.Normal * stop);
+                impulse += stop;
+            }
+
             c.Load = impulse / dt;
-            ApplyImpulse(body, invMass, ref v, ref w, c.Apply - com, c.Normal * impulse);
             c.GroundImpulse -= c.Normal * impulse;
         }
 
@@ -58,12 +71,25 @@ internal static partial class WheelSolver
         var substeps = Substeps(wheels, speed);
         var h = dt / substeps;
         for (var s = 0; s < substeps; s++)
-            SolveFriction(body, wheels, contacts, invMass, com, ref v, ref w, h, kinematic);
+            SolveFriction(invInertia, wheels, contacts, invMass, com, ref v, ref w, h, kinematic);
 
         if (!kinematic)
         {
             jb.Velocity = v - gravityStep;
             jb.AngularVelocity = w;
+        }
+
+        // Report the slip the tyres are left with, not the one they were asked to absorb.
+        for (var i = 0; i < n; i++)
+        {
+            ref var c = ref contacts[i];
+            if (!c.Grounded)
+                continue;
+            var rel = v + Vector3.Cross(w, c.Apply - com) - c.GroundVelocity;
+            var vLong = Vector3.Dot(rel, c.Forward);
+            var reference = MathF.Max(MathF.Abs(vLong), SlipReferenceSpeed);
+            c.ForwardSlip = ((wheels[i].SpinVelocity * wheels[i].Radius) - vLong) / reference;
+            c.SidewaysSlip = Vector3.Dot(rel, c.Side) / reference;
         }
 
         for (var i = 0; i < n; i++)
@@ -93,42 +119,16 @@ internal static partial class WheelSolver
     }
 
     /// <summary>1 / (1/m + (r x d) . I^-1 (r x d)): the mass a push along d feels at lever r.</summary>
-    internal static float EffectiveMass(RigidBody body, float invMass, Vector3 lever, Vector3 direction)
+    internal static float EffectiveMass(in Matrix4x4 invInertia, float invMass, Vector3 lever, Vector3 direction)
     {
         var rxd = Vector3.Cross(lever, direction);
-        var k = invMass + Vector3.Dot(rxd, body.ApplyInverseInertia(rxd));
+        var k = invMass + Vector3.Dot(rxd, Vector3.TransformNormal(rxd, invInertia));
         return k > 1e-12f ? 1f / k : 0f;
     }
 
-    internal static void ApplyImpulse(RigidBody body, float invMass, ref Vector3 v, ref Vector3 w, Vector3 lever, Vector3 impulse)
+    internal static void ApplyImpulse(in Matrix4x4 invInertia, float invMass, ref Vector3 v, ref Vector3 w, Vector3 lever, Vector3 impulse)
     {
         v += impulse * invMass;
-        w += body.ApplyInverseInertia(Vector3.Cross(lever, impulse));
-    }
-
-    /// <summary>Per-step ground contact of one wheel.</summary>
-    internal struct Contact
-    {
-        public bool Grounded;
-        public WheelHit Hit;
-        public Vector3 Centre;
-        public Vector3 Up;
-        public Vector3 Normal;
-        public Vector3 Forward;
-        public Vector3 Side;
-        public Vector3 Apply;
-        public Vector3 GroundVelocity;
-        public Vector3 GroundImpulse;
-        public JBody? GroundBody;
-        public float Compression;
-        public float SuspensionLength;
-        public float Load;
-        public float ForwardSlip;
-        public float SidewaysSlip;
-        public float ForwardImpulse;
-        public float SideImpulse;
-        public float BrakeImpulse;
-        public float ForwardForce;
-        public float SideForce;
+        w += Vector3.TransformNormal(Vector3.Cross(lever, impulse), invInertia);
     }
 }

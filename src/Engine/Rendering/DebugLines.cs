@@ -1,10 +1,12 @@
 using System.Numerics;
+using Singletrack.Engine.Physics;
 
 namespace Singletrack.Engine.Rendering;
 
 /// <summary>
-/// Line segments to draw over the scene for one frame (physics shapes, contact normals, rays). Filled
-/// before drawing and cleared after; the renderer shows them while the debug view is on.
+/// Extra line segments to draw over the scene for one frame (probes, paths, anything a developer
+/// wants to see) beside the physics world's own. Filled before drawing and cleared after; the
+/// renderer shows them while the debug view is on.
 /// </summary>
 public sealed class DebugLines
 {

@@ -4,107 +4,98 @@ using Singletrack.Engine.Terrain;
 namespace Singletrack.Engine.Rendering;
 
 /// <summary>
-/// A terrain's height map cut into square chunks, each with a ladder of level-of-detail meshes that
-/// keep under the 16-bit index limit of the GPU meshes (65,536 vertices).
+/// A terrain's height map as a quadtree of chunks for level of detail: every chunk is one mesh of
+/// <see cref="ChunkQuads"/> by <see cref="ChunkQuads"/> quads, well under the 16-bit index limit of
+/// the GPU meshes (65,536 vertices); near ground is drawn with small fine chunks, far ground with
+/// large coarse ones, so each draw carries a similar load.
 /// </summary>
 /// <remarks>
 /// Triangles split each cell along the diagonal from (x, z) to (x + 1, z + 1), as the collision
-/// does, so the finest level is exactly the surface the wheels roll on. Immutable; build once per
-/// height map and share.
+/// does, so level 0 is exactly the surface the wheels roll on. All chunk meshes share one index
+/// array. Immutable; build once per height map and share.
 /// </remarks>
 public sealed partial class TerrainChunks
 {
     /// <summary>Most vertices one GPU mesh can index.</summary>
     public const int MaxVerticesPerMesh = 65536;
 
-    private TerrainChunks(TerrainData data, int chunkCells, int lodCount, TerrainChunk[] chunks, int chunksX, int chunksZ)
+    /// <summary>How many levels coarser a neighbour may be and still meet a chunk without a crack.</summary>
+    public const int MaxNeighbourLevels = 2;
+
+    private TerrainChunks(TerrainData data, int chunkQuads, TerrainChunk root, int chunkCount)
     {
         Data = data;
-        ChunkCells = chunkCells;
-        LodCount = lodCount;
-        Chunks = chunks;
-        ChunksX = chunksX;
-        ChunksZ = chunksZ;
+        ChunkQuads = chunkQuads;
+        Root = root;
+        ChunkCount = chunkCount;
     }
 
     public TerrainData Data { get; }
 
-    /// <summary>Cells along each side of a full chunk (the last row and column may be smaller).</summary>
-    public int ChunkCells { get; }
+    /// <summary>Quads along each side of every chunk's mesh.</summary>
+    public int ChunkQuads { get; }
 
-    public int LodCount { get; }
+    /// <summary>The coarsest chunk, covering the whole terrain.</summary>
+    public TerrainChunk Root { get; }
 
-    public int ChunksX { get; }
+    public int ChunkCount { get; }
 
-    public int ChunksZ { get; }
+    public int Levels => Root.Level + 1;
 
-    /// <summary>Chunks row by row: index = chunkZ * ChunksX + chunkX.</summary>
-    public IReadOnlyList<TerrainChunk> Chunks { get; }
+    /// <summary>Vertices of one chunk mesh, skirt included.</summary>
+    public static int MeshVertexCount(int quads) => ((quads + 1) * (quads + 1)) + (4 * (quads + 1));
 
-    /// <summary>Cuts a height map into chunks of <paramref name="chunkCells"/> cells a side.</summary>
+    /// <summary>Builds the quadtree of a height map.</summary>
     /// <param name="data">The height map.</param>
-    /// <param name="chunkCells">Cells per chunk side; a power of two keeps every level on the grid.</param>
-    /// <param name="lodCount">Levels of detail, each with half the samples of the one before.</param>
-    public static TerrainChunks Build(TerrainData data, int chunkCells = 32, int lodCount = 5)
+    /// <param name="chunkQuads">Quads per chunk side.</param>
+    public static TerrainChunks Build(TerrainData data, int chunkQuads = 16)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (chunkCells < 2 || MeshVertexCount(chunkCells, chunkCells, 1) > MaxVerticesPerMesh)
-            throw new ArgumentOutOfRangeException(nameof(chunkCells), "A chunk must fit one 16-bit mesh.");
-        lodCount = Math.Clamp(lodCount, 1, 1 + (int)Math.Log2(chunkCells));
-        var cellsX = data.SamplesX - 1;
-        var cellsZ = data.SamplesZ - 1;
-        var chunksX = (cellsX + chunkCells - 1) / chunkCells;
-        var chunksZ = (cellsZ + chunkCells - 1) / chunkCells;
-        var chunks = new TerrainChunk[chunksX * chunksZ];
-        for (var cz = 0; cz < chunksZ; cz++)
-        {
-            for (var cx = 0; cx < chunksX; cx++)
-            {
-                var x0 = cx * chunkCells;
-                var z0 = cz * chunkCells;
-                var w = Math.Min(chunkCells, cellsX - x0);
-                var h = Math.Min(chunkCells, cellsZ - z0);
-                chunks[(cz * chunksX) + cx] = BuildChunk(data, x0, z0, w, h, lodCount);
-            }
-        }
-
-        return new TerrainChunks(data, chunkCells, lodCount, chunks, chunksX, chunksZ);
+        if (chunkQuads < 2 || MeshVertexCount(chunkQuads) > MaxVerticesPerMesh)
+            throw new ArgumentOutOfRangeException(nameof(chunkQuads), "A chunk must fit one 16-bit mesh.");
+        var cells = Math.Max(data.SamplesX, data.SamplesZ) - 1;
+        var top = 0;
+        while (chunkQuads << top < cells)
+            top++;
+        var indices = BuildIndices(chunkQuads);
+        var count = 0;
+        var root = BuildNode(data, chunkQuads, indices, top, top, 0, 0, ref count);
+        return new TerrainChunks(data, chunkQuads, root, count);
     }
 
-    /// <summary>Vertices of one chunk mesh of that many cells at that grid step, skirt included.</summary>
-    public static int MeshVertexCount(int cellsX, int cellsZ, int step)
+    /// <summary>Visits the chunks to draw: coarse where far, finer where near, skipping what the test rejects.</summary>
+    /// <param name="eye">Where the detail is measured from.</param>
+    /// <param name="lodDistance">Distance within which level 0 is used; each doubling allows one level more.</param>
+    /// <param name="keep">False drops a chunk and everything under it (out of view, too far).</param>
+    /// <param name="draw">Called for each chunk to draw.</param>
+    public void Select<TState>(Vector3 eye, float lodDistance, Func<TerrainChunk, TState, bool> keep, Action<TerrainChunk, TState> draw, TState state)
     {
-        var nx = GridCount(cellsX, step);
-        var nz = GridCount(cellsZ, step);
-        return (nx * nz) + (2 * (nx + nz));
+        ArgumentNullException.ThrowIfNull(keep);
+        ArgumentNullException.ThrowIfNull(draw);
+        Visit(Root, eye, MathF.Max(lodDistance, 0.01f), keep, draw, state);
     }
 
-    /// <summary>Sample offsets along one side at a grid step: 0, step, 2 step, ... and always the end.</summary>
-    internal static int GridCount(int cells, int step) => ((cells + step - 1) / step) + 1;
-
-    internal static int GridOffset(int i, int cells, int step) => Math.Min(i * step, cells);
-
-    private static TerrainChunk BuildChunk(TerrainData data, int x0, int z0, int cellsX, int cellsZ, int lodCount)
+    /// <summary>The coarsest level allowed at a distance: 0 within the LOD distance, one more per doubling.</summary>
+    public static int LevelFor(float distance, float lodDistance)
     {
-        var min = float.MaxValue;
-        var max = float.MinValue;
-        for (var z = z0; z <= z0 + cellsZ; z++)
+        if (distance < lodDistance)
+            return 0;
+        return 1 + (int)MathF.Floor(MathF.Log2(distance / lodDistance));
+    }
+
+    private static void Visit<TState>(TerrainChunk node, Vector3 eye, float lodDistance, Func<TerrainChunk, TState, bool> keep, Action<TerrainChunk, TState> draw, TState state)
+    {
+        if (!keep(node, state))
+            return;
+        var distance = Vector3.Distance(eye, Vector3.Clamp(eye, node.Bounds.Min, node.Bounds.Max));
+        if (node.Children.Count == 0 || LevelFor(distance, lodDistance) >= node.Level)
         {
-            for (var x = x0; x <= x0 + cellsX; x++)
-            {
-                var hgt = data.SampleHeight(x, z);
-                min = MathF.Min(min, hgt);
-                max = MathF.Max(max, hgt);
-            }
+            draw(node, state);
+            return;
         }
 
-        var bounds = new Bounds(
-            new Vector3(data.Origin.X + (x0 * data.CellX), min, data.Origin.Z + (z0 * data.CellZ)),
-            new Vector3(data.Origin.X + ((x0 + cellsX) * data.CellX), max, data.Origin.Z + ((z0 + cellsZ) * data.CellZ)));
-        var skirt = SkirtDepthFor(data, x0, z0, cellsX, cellsZ, lodCount);
-        var lods = new Mesh[lodCount];
-        for (var lod = 0; lod < lodCount; lod++)
-            lods[lod] = BuildMesh(data, x0, z0, cellsX, cellsZ, TerrainChunk.StepOf(lod), skirt);
-        return new TerrainChunk(x0, z0, cellsX, cellsZ, bounds, lods, skirt);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], eye, lodDistance, keep, draw, state);
     }
 }

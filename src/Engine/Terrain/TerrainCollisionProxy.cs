@@ -14,6 +14,9 @@ namespace Singletrack.Engine.Terrain;
 /// </summary>
 internal sealed class TerrainCollisionProxy : IDynamicTreeProxy, IRayCastable
 {
+    // How far below the surface a body is still caught and pushed back up.
+    private const float CatchDepth = 2f;
+
     private readonly ulong firstId;
     private readonly ulong endId;
 
@@ -63,7 +66,11 @@ internal sealed class TerrainCollisionProxy : IDynamicTreeProxy, IRayCastable
     }
 
     /// <summary>Registers contacts between a shape and the triangles under its bounding box.</summary>
-    public void Collide(World world, RigidBodyShape shape)
+    /// <param name="world">The Jitter world to register contacts with.</param>
+    /// <param name="shape">A shape of a simulated body.</param>
+    /// <param name="triggerOnly">For a trigger shape: only report whether it touches the surface, make no contacts.</param>
+    /// <returns>Whether the shape touches the surface.</returns>
+    public bool Collide(World world, RigidBodyShape shape, bool triggerOnly)
     {
         var body = shape.RigidBody;
         var box = shape.WorldBoundingBox;
@@ -73,7 +80,8 @@ internal sealed class TerrainCollisionProxy : IDynamicTreeProxy, IRayCastable
         var x1 = Math.Min(d.CellsX - 1, (int)MathF.Floor((box.Max.X - d.Origin.X) / d.CellX));
         var z1 = Math.Min(d.CellsZ - 1, (int)MathF.Floor((box.Max.Z - d.Origin.Z) / d.CellZ));
         if (x0 > x1 || z0 > z1)
-            return;
+            return false;
+        var touched = false;
 
         // Work relative to the body, so that coordinates a kilometre out keep their precision.
         Vector3 local = body.Position;
@@ -87,16 +95,42 @@ internal sealed class TerrainCollisionProxy : IDynamicTreeProxy, IRayCastable
                 {
                     d.GetTriangle(ix, iz, tri, out var a, out var b, out var c);
                     var top = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
-                    var bottom = MathF.Min(a.Y, MathF.Min(b.Y, c.Y));
+                    var bottom = MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) - CatchDepth;
                     if (top < box.Min.Y || bottom > box.Max.Y)
                         continue;
-                    var support = new TriangleSupport(a - local, b - local, c - local);
+                    var support = new TriangleSupport(a - local, b - local, c - local, CatchDepth);
                     if (!NarrowPhase.MprEpa(support, shape, orientation, zero, out var pA, out var pB, out var normal, out _))
                         continue;
+                    touched = true;
+                    if (triggerOnly)
+                        return true;
+
+                    // Seams: a contact whose normal is close to the face's becomes a face contact under the
+                    // shape's lowest point, so rolling over a shared edge neither kicks nor drags sideways.
+                    // Tunnelled: a shape whose centre got below the surface is lifted straight out along the
+                    // face normal rather than through the prism's walls.
+                    var face = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+                    shape.GetCenter(out var centreLocal);
+                    Quaternion rotation = orientation;
+                    var centre = Vector3.Transform(centreLocal, rotation);
+                    if (Vector3.Dot(normal, face) > 0.9f || Vector3.Dot(centre - (a - local), face) < 0f)
+                    {
+                        shape.SupportMap(Vector3.Transform(-face, Quaternion.Conjugate(rotation)), out var deepestLocal);
+                        var deepest = Vector3.Transform(deepestLocal, rotation);
+                        var height = Vector3.Dot(deepest - (a - local), face);
+                        if (height > 0f)
+                            continue;
+                        pB = deepest;
+                        pA = deepest - (face * height);
+                        normal = face;
+                    }
+
                     var id = firstId + (ulong)((((iz * d.CellsX) + ix) * 2) + tri);
                     world.RegisterContact(id, shape.ShapeId, Body, body, pA + local, pB + local, normal);
                 }
             }
         }
+
+        return touched;
     }
 }

@@ -19,6 +19,8 @@ public sealed partial class EventSystem
             return;
         }
 
+        if (input.GetButtonDown(InputNames.Submit) || input.GetButtonDown(InputNames.MenuNext) || HeldDirection(input) != null)
+            ShowSelection = true;
         if (input.GetButtonDown(InputNames.Submit))
         {
             current.OnSubmit();

@@ -57,6 +57,7 @@ public sealed partial class EventSystem
             Lift(p, false);
         var hit = p.HitGraphic?.SceneObject;
         p.IsDown = true;
+        ShowSelection = false;
         p.PressPosition = p.Position;
         p.PressTarget = Find<IPointerDownHandler>(hit) ?? Find<IPointerClickHandler>(hit) ?? Find<IPointerUpHandler>(hit);
         p.DragTarget = Find<IPointerDragHandler>(hit);

@@ -22,6 +22,12 @@ public sealed partial class EventSystem : Behaviour
 
     public float RepeatInterval { get; set; } = 0.12f;
 
+    /// <summary>
+    /// The selection is shown with a focus ring: after keys or a pad moved or pressed it, not after a tap or
+    /// a click (a touch player needs no ring).
+    /// </summary>
+    public bool ShowSelection { get; set; } = true;
+
     /// <summary>The current selection; null when none, or when it was destroyed.</summary>
     public Selectable? Selected => selected is { IsDestroyed: false, SceneObject: not null } ? selected : null;
 

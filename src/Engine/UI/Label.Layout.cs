@@ -7,6 +7,8 @@ public sealed partial class Label
     private List<TextRun> runs = [];
     private List<TextPiece> pieces = [];
     private List<Line> lines = [];
+    private List<float> sizeStack = [];
+    private List<Rendering.Color> colorStack = [];
     private ITextMeasurer? laidOutWith;
     private Vector2 laidOutSize;
 
@@ -21,7 +23,7 @@ public sealed partial class Label
             if (literal)
                 RichText.Literal(text, fontSize, bold, runs);
             else
-                RichText.Parse(text, fontSize, bold, runs);
+                RichText.Parse(text, fontSize, bold, runs, sizeStack, colorStack);
         }
 
         dirty = false;

@@ -100,6 +100,8 @@ public sealed partial class Label : Graphic
         copy.runs = [.. runs];
         copy.pieces = [.. pieces];
         copy.lines = [.. lines];
+        copy.sizeStack = [];
+        copy.colorStack = [];
         copy.dirty = true;
         return copy;
     }

@@ -29,7 +29,7 @@ public sealed partial class UiSystem
             c.ScaleFactor = scale;
             c.Size = size;
             var root = new UiRect(0, 0, size.X, size.Y);
-            var map = new Mapping(Vector2.Zero, new Vector2(scale), screenSize.Y, scale);
+            var map = new UiMapping(Vector2.Zero, new Vector2(scale), screenSize.Y, scale);
             LayOut(c.SceneObject, root, map, c, true, ref index);
         }
 
@@ -39,7 +39,8 @@ public sealed partial class UiSystem
         {
             var c = ordered[i];
             c.DrawStart = drawList.Count;
-            Gather(c.SceneObject, c, 1f, true, true);
+            var (alpha, raycasts) = c.IsRoot ? (1f, true) : GroupsAbove(c.SceneObject);
+            Gather(c.SceneObject, c, alpha, raycasts, true);
             c.DrawCount = drawList.Count - c.DrawStart;
         }
     }
@@ -52,7 +53,7 @@ public sealed partial class UiSystem
         return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
     }
 
-    private void LayOut(SceneObject obj, UiRect parentRect, Mapping parentMap, Canvas canvas, bool isCanvasRoot, ref int index)
+    private void LayOut(SceneObject obj, UiRect parentRect, UiMapping parentMap, Canvas canvas, bool isCanvasRoot, ref int index)
     {
         var rt = obj.GetComponent<RectTransform>();
         var rect = isCanvasRoot ? parentRect : rt != null ? rt.Resolve(parentRect) : parentRect;
@@ -94,7 +95,7 @@ public sealed partial class UiSystem
         }
     }
 
-    private void SetGraphics(SceneObject obj, UiRect rect, Mapping map)
+    private void SetGraphics(SceneObject obj, UiRect rect, UiMapping map)
     {
         var comps = obj.Components;
         for (var i = 0; i < comps.Count; i++)
@@ -143,6 +144,23 @@ public sealed partial class UiSystem
         }
     }
 
+    // A canvas inside another one still fades and blocks with the groups above it.
+    private static (float Alpha, bool Raycasts) GroupsAbove(SceneObject obj)
+    {
+        var alpha = 1f;
+        var raycasts = true;
+        for (var t = obj.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } g)
+            {
+                alpha *= g.Alpha;
+                raycasts &= g.BlocksRaycasts;
+            }
+        }
+
+        return (alpha, raycasts);
+    }
+
     private static Color Clamp01(Color c) => new(Math.Min(c.R, 1f), Math.Min(c.G, 1f), Math.Min(c.B, 1f), Math.Min(c.A, 1f));
 
     private static Canvas? FindParentCanvas(Transform t)
@@ -155,71 +173,5 @@ public sealed partial class UiSystem
         }
 
         return null;
-    }
-
-    // Insertion sort: stable, and allocation-free for the handful of canvases a screen has.
-    private void SortCanvases()
-    {
-        for (var i = 1; i < ordered.Count; i++)
-        {
-            var c = ordered[i];
-            var j = i - 1;
-            while (j >= 0 && Compare(ordered[j], c) > 0)
-            {
-                ordered[j + 1] = ordered[j];
-                j--;
-            }
-
-            ordered[j + 1] = c;
-        }
-    }
-
-    private static int Compare(Canvas a, Canvas b)
-    {
-        if (a.SortingOrder != b.SortingOrder)
-            return a.SortingOrder.CompareTo(b.SortingOrder);
-        if (a.IsRoot && b.IsRoot)
-            return HierarchyOrder.Compare(a.SceneObject, b.SceneObject);
-        return a.LayoutIndex.CompareTo(b.LayoutIndex);
-    }
-
-    /// <summary>Layout units (canvas units, Y up) to window pixels with Y up: pixels = offset + scale * layout.</summary>
-    private readonly record struct Mapping(Vector2 Offset, Vector2 Scale, float ScreenHeight, float CanvasScale)
-    {
-        public Mapping ScaledAbout(Vector2 pivot, Vector2 s) => this with { Offset = Offset + (Scale * pivot * (Vector2.One - s)), Scale = Scale * s };
-
-        public UiRect ToScreen(UiRect r)
-        {
-            var up = ToPixelsUp(r);
-            return up with { Y = ScreenHeight - up.YMax };
-        }
-
-        public UiRect ToCanvas(UiRect r)
-        {
-            var up = ToPixelsUp(r);
-            var k = CanvasScale > 0f ? 1f / CanvasScale : 1f;
-            return new UiRect(up.X * k, up.Y * k, up.Width * k, up.Height * k);
-        }
-
-        private UiRect ToPixelsUp(UiRect r)
-        {
-            var x0 = Offset.X + (Scale.X * r.X);
-            var y0 = Offset.Y + (Scale.Y * r.Y);
-            var w = Scale.X * r.Width;
-            var h = Scale.Y * r.Height;
-            if (w < 0)
-            {
-                x0 += w;
-                w = -w;
-            }
-
-            if (h < 0)
-            {
-                y0 += h;
-                h = -h;
-            }
-
-            return new UiRect(x0, y0, w, h);
-        }
     }
 }

@@ -9,8 +9,10 @@ namespace Singletrack.Game.Ride;
 /// of bends. When the bike stays stuck it gives up and rewinds.
 /// </summary>
 /// <remarks>
-/// Its fixed update may run before or after the input panel's; a scene that lets the autopilot ride
-/// must keep other input sources from writing the hub's riding axes.
+/// Fixed updates run in the order behaviours were added. Attached after the scene is built, the
+/// autopilot writes the hub after the input panel has, so the bike (added before the panel) reads the
+/// autopilot's values on the next step. A scene that adds its panel before its bike must keep the
+/// panel off the riding axes while the autopilot rides.
 /// </remarks>
 public sealed partial class Autopilot : Behaviour
 {
@@ -44,6 +46,9 @@ public sealed partial class Autopilot : Behaviour
     public int StuckRewinds { get; private set; }
 
     private float stuckTime;
+
+    /// <summary>Share of its planned speed it rides at: cut after each stuck rewind, regained slowly.</summary>
+    public float Caution { get; private set; } = 1f;
 
     /// <summary>Lets an autopilot ride the scene's bike along the path; null when the scene has no bike.</summary>
     public static Autopilot? Attach(Scene scene, IReadOnlyList<Vector3> path)
@@ -90,7 +95,7 @@ public sealed partial class Autopilot : Behaviour
         }
 
         hub.Horizontal = bike.inAIR ? 0f : Steer(pose, position, speed, bike.tempMaxWheelAngle);
-        hub.Vertical = Throttle(speed, SafeSpeedAhead());
+        hub.Vertical = Throttle(speed, SafeSpeedAhead() * Caution);
         WatchForStuck(bike.bikeSpeed);
     }
 
@@ -113,11 +118,12 @@ public sealed partial class Autopilot : Behaviour
         // A full stroke (above 0.99) does nothing at rest, so the pilot pedals just short of it.
         if (speed < target - 0.7f)
             return 0.95f;
-        // Firm but short of a full brake, which would loosen the rear tyre's side grip.
-        if (speed > target + 1.5f)
-            return -0.9f;
-        if (speed > target + 0.5f)
-            return -0.5f;
+
+        // Braking grows with the excess, but stops short of a full brake, which would loosen the rear
+        // tyre's side grip.
+        var excess = speed - target;
+        if (excess > 0.3f)
+            return -Math.Clamp(0.4f + (0.25f * excess), 0.4f, 0.95f);
         return 0f;
     }
 
@@ -125,15 +131,19 @@ public sealed partial class Autopilot : Behaviour
     {
         if (bikeSpeedMph >= 1f)
         {
+            // Riding on without trouble wins the speed back over half a minute or so.
             stuckTime = 0f;
+            Caution = MathF.Min(1f, Caution + (0.02f * Time.FixedDeltaTime));
             return;
         }
 
         stuckTime += Time.FixedDeltaTime;
         if (stuckTime < StuckSeconds || teleportRiderLINK == null)
             return;
+        // Whatever stopped it (a landing off the line, a bank), it tries again slower.
         stuckTime = 0f;
         StuckRewinds++;
+        Caution = MathF.Max(0.35f, Caution * 0.7f);
         teleportRiderLINK.TeleportGO();
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class bicycle_code
     public IEnumerator ResetRiderAfterCrash()
     {
         yield return Wait.Seconds(2f);
+        Runtime!.Input.ResetAxes();
         var panel = mobileControlsLINK;
         if (panel != null)
         {

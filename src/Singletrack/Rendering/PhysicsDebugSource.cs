@@ -1,22 +1,40 @@
 using Singletrack.Engine;
-using Singletrack.Engine.Rendering;
+using Singletrack.Engine.Physics;
 
 namespace Singletrack.Rendering;
 
 /// <summary>
-/// Where the debug view gets the physics world's lines: collider outlines, contacts and wheel rays.
+/// Switches the physics world's debug drawing with the debug view (F3), so the world only spends time
+/// on collider outlines, wheel rays and contacts while someone is looking at them.
 /// </summary>
-internal static class PhysicsDebugSource
+internal sealed class PhysicsDebugSource
 {
-    /// <summary>Adds the scene's physics debug lines, if its physics world draws any.</summary>
-    /// <remarks>
-    /// The physics world has no debug drawing yet; once it has, this is the one place to call it
-    /// (for example <c>scene.Physics.DrawDebug(lines)</c>). Other systems can also add lines to the
-    /// renderer's <see cref="DebugLines"/> before the frame draws.
-    /// </remarks>
-    public static void Collect(Scene scene, DebugLines lines)
+    private PhysicsWorld? drawing;
+
+    /// <summary>The physics lines to draw this frame, or none while the view is off.</summary>
+    public IReadOnlyList<DebugLine> Lines(Scene scene, bool on)
     {
-        _ = scene;
-        _ = lines;
+        if (!on)
+        {
+            Stop();
+            return [];
+        }
+
+        var world = scene.Physics;
+        if (!ReferenceEquals(world, drawing))
+        {
+            Stop();
+            world.DebugDraw = true;
+            drawing = world;
+        }
+
+        return world.DebugLines;
+    }
+
+    private void Stop()
+    {
+        if (drawing is { IsDisposed: false })
+            drawing.DebugDraw = false;
+        drawing = null;
     }
 }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Singletrack.Engine;
+using Singletrack.Engine.Physics;
 using Singletrack.Engine.Rendering;
 
 namespace Singletrack.Rendering;
@@ -7,33 +8,36 @@ namespace Singletrack.Rendering;
 /// <summary>The debug view (F3): lines from the physics world and from anyone who adds to the list.</summary>
 internal sealed partial class SceneRenderer
 {
-    private static readonly Engine.Rendering.Color BoundsColor = new(1f, 0.85f, 0.2f);
+    private readonly PhysicsDebugSource physicsDebug = new();
 
-    private void DrawDebugLines(Scene scene)
+    private void DrawDebugLines(Scene scene, bool on)
     {
-        PhysicsDebugSource.Collect(scene, DebugLines);
-
-        // Until the physics world draws its own shapes, show the boxes of what is drawn.
-        if (DebugLines.Count == 0)
+        var physics = physicsDebug.Lines(scene, on);
+        if (!on)
         {
-            foreach (var r in opaque)
-                DebugLines.AddBox(WorldBounds(r.Mesh!.Bounds, r.Transform.LocalToWorld), BoundsColor);
+            DebugLines.Clear();
+            return;
         }
 
+        // Lines show through everything: a collider inside a rock must still be seen.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.Begin(DrawMode.Lines);
+        for (var i = 0; i < physics.Count; i++)
+            Line(physics[i]);
         foreach (var line in DebugLines.Segments)
-        {
-            Rlgl.Color4ub(GpuMeshCache.ToByte(line.Color.R), GpuMeshCache.ToByte(line.Color.G), GpuMeshCache.ToByte(line.Color.B), 255);
-            Rlgl.Vertex3f(line.From.X, line.From.Y, line.From.Z);
-            Rlgl.Vertex3f(line.To.X, line.To.Y, line.To.Z);
-        }
-
+            Line(line);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Stats.AddDraw(0);
         DebugLines.Clear();
+    }
+
+    private static void Line(DebugLine line)
+    {
+        Rlgl.Color4ub(GpuMeshCache.ToByte(line.Color.R), GpuMeshCache.ToByte(line.Color.G), GpuMeshCache.ToByte(line.Color.B), 255);
+        Rlgl.Vertex3f(line.From.X, line.From.Y, line.From.Z);
+        Rlgl.Vertex3f(line.To.X, line.To.Y, line.To.Z);
     }
 }

@@ -9,12 +9,8 @@ internal sealed partial class SceneRenderer
 {
     private readonly ConditionalWeakTable<InstancedMeshRenderer, InstanceSet> instanceSets = [];
 
-    private static readonly bool NoInst = Environment.GetEnvironmentVariable("NOINST") == "1";
-
     private void DrawInstanced(RenderSettings settings)
     {
-        if (NoInst)
-            return;
         foreach (var r in instanced)
         {
             if (r.Instances.Count == 0)

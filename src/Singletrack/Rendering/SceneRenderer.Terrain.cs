@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Terrain;
 
@@ -9,44 +8,34 @@ namespace Singletrack.Rendering;
 internal sealed partial class SceneRenderer
 {
     private readonly Dictionary<TerrainData, TerrainGpu> terrainCache = new(ReferenceEqualityComparer.Instance);
-
-    private static readonly bool NoTerrain = Environment.GetEnvironmentVariable("NOTERRAIN") == "1";
+    private TerrainGpu? drawingTerrain;
 
     private void DrawTerrains(RenderSettings settings)
     {
-        if (NoTerrain)
-            return;
         foreach (var t in terrains)
         {
             var gpu = TerrainFor(t);
-            var data = t.Data!;
-            terrainShader.SetTexture(gpu.ColorMap);
-            terrainShader.SetUseTexture(Environment.GetEnvironmentVariable("TEXOFF") != "1");
+            drawingTerrain = gpu;
             terrainShader.SetTint(Engine.Rendering.Color.White);
-            Raylib.SetShaderValue(terrainShader.Shader, terrainShader.TerrainRect, new Vector4(data.Origin.X, data.Origin.Z, data.SizeX, data.SizeZ), ShaderUniformDataType.Vec4);
             var lodDistance = MathF.Max(1f, t.LodDistance * settings.DetailDistance);
-            foreach (var chunk in gpu.Chunks.Chunks)
-            {
-                var box = new Bounds(chunk.Bounds.Min - new Vector3(0f, chunk.SkirtDepth, 0f), chunk.Bounds.Max);
-                var distance = DistanceToBox(eye, box);
-                if (distance > cullDistance || !frustum.Intersects(box))
-                    continue;
-                var lod = LodFor(distance, lodDistance, chunk.Lods.Count);
-                var mesh = meshes.Get(chunk.Lods[lod]);
-                if (mesh != null)
-                    DrawGpuMesh(mesh, terrainShader, Matrix4x4.Identity);
-            }
+            gpu.Chunks.Select(eye, lodDistance, KeepChunk, DrawChunk, this);
         }
+
+        drawingTerrain = null;
     }
 
-    /// <summary>Level 0 inside the LOD distance, then one level coarser each time the distance doubles.</summary>
-    internal static int LodFor(float distance, float lodDistance, int levels)
+    private static readonly Func<TerrainChunk, SceneRenderer, bool> KeepChunk = static (chunk, self) =>
     {
-        if (distance < lodDistance)
-            return 0;
-        var lod = 1 + (int)MathF.Floor(MathF.Log2(distance / lodDistance));
-        return Math.Clamp(lod, 0, levels - 1);
-    }
+        var box = new Bounds(chunk.Bounds.Min - new Vector3(0f, chunk.SkirtDepth, 0f), chunk.Bounds.Max);
+        return DistanceToBox(self.eye, box) <= self.cullDistance && self.frustum.Intersects(box);
+    };
+
+    private static readonly Action<TerrainChunk, SceneRenderer> DrawChunk = static (chunk, self) =>
+    {
+        var mesh = self.meshes.Get(self.drawingTerrain!.MeshOf(chunk));
+        if (mesh != null)
+            self.DrawGpuMesh(mesh, self.terrainShader, Matrix4x4.Identity);
+    };
 
     internal static float DistanceToBox(Vector3 p, Bounds box) => Vector3.Distance(p, Vector3.Clamp(p, box.Min, box.Max));
 
@@ -55,41 +44,11 @@ internal sealed partial class SceneRenderer
         var data = t.Data!;
         if (!terrainCache.TryGetValue(data, out var gpu))
         {
-            gpu = new TerrainGpu(TerrainChunks.Build(data));
+            gpu = new TerrainGpu(data, TerrainChunks.Build(data));
             terrainCache[data] = gpu;
         }
 
-        if (!gpu.HasColorMap || !ReferenceEquals(gpu.BakedColors, t.LayerColors) || gpu.BakedVersion != t.ColorVersion)
-            BakeColorMap(gpu, data, t);
+        gpu.Refresh(t.LayerColors, t.ColorVersion);
         return gpu;
-    }
-
-    private static unsafe void BakeColorMap(TerrainGpu gpu, TerrainData data, TerrainRenderer t)
-    {
-        if (gpu.HasColorMap)
-            Raylib.UnloadTexture(gpu.ColorMap);
-        var (pixels, w, h) = TerrainColorMap.Bake(data.Blend, t.LayerColors);
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu.ColorMap = Raylib.LoadTextureFromImage(image);
-        }
-
-        Raylib.SetTextureFilter(gpu.ColorMap, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(gpu.ColorMap, TextureWrap.Clamp);
-        gpu.HasColorMap = true;
-        gpu.BakedColors = t.LayerColors;
-        gpu.BakedVersion = t.ColorVersion;
-    }
-
-    private void DisposeTerrains()
-    {
-        foreach (var gpu in terrainCache.Values)
-        {
-            if (gpu.HasColorMap)
-                Raylib.UnloadTexture(gpu.ColorMap);
-        }
-
-        terrainCache.Clear();
     }
 }

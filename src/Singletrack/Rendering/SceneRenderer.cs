@@ -17,7 +17,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly LitShader meshShader;
     private readonly LitShader instancedShader;
     private readonly LitShader terrainShader;
-    private readonly SkyPass sky;
     private readonly GpuMeshCache meshes = new();
     private Matrix4x4 view;
     private Matrix4x4 projection;
@@ -30,7 +29,6 @@ internal sealed partial class SceneRenderer : IDisposable
         meshShader = new LitShader(ShaderSources.MeshVertex, ShaderSources.LitFragment, false);
         instancedShader = new LitShader(ShaderSources.InstancedVertex, ShaderSources.LitFragment, true);
         terrainShader = new LitShader(ShaderSources.TerrainVertex, ShaderSources.LitFragment, false);
-        sky = new SkyPass();
     }
 
     /// <summary>What the last frame drew.</summary>
@@ -64,8 +62,6 @@ internal sealed partial class SceneRenderer : IDisposable
         cullDistance = MathF.Min(camera.FarClip, light.FogEnd);
 
         Raylib.ClearBackground(ToRaylib(light.SkyHorizon));
-        sky.Draw(light, rotation, camera.FieldOfView, width, height);
-        Rlgl.DrawRenderBatchActive();
         Begin3D();
         meshShader.SetFrame(light, eye, 1f);
         instancedShader.SetFrame(light, eye, 1f);
@@ -73,20 +69,18 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawTerrains(settings);
         DrawOpaqueMeshes();
         DrawInstanced(settings);
+        SkyPass.Draw(light, eye, rotation, camera.FieldOfView, width, height, camera.FarClip);
         DrawTransparentMeshes();
-        if (settings.ShowPhysicsDebug)
-            DrawDebugLines(scene);
+        DrawDebugLines(scene, settings.ShowPhysicsDebug);
         End3D();
     }
 
     public void Dispose()
     {
         meshes.Dispose();
-        DisposeTerrains();
         meshShader.Dispose();
         instancedShader.Dispose();
         terrainShader.Dispose();
-        sky.Dispose();
     }
 
     private void Begin3D()
@@ -101,7 +95,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         // The world winds its front faces clockwise; after the mirrored view GL sees them as back faces.
-        Rlgl.SetCullFace(Environment.GetEnvironmentVariable("CULLMODE") == "1" ? 1 : 0);
+        Rlgl.SetCullFace(0);
     }
 
     private static void End3D()

@@ -1,53 +1,106 @@
 using System.Numerics;
 using Raylib_cs;
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 
 namespace Singletrack.Rendering;
 
-/// <summary>Fills the view with the sky's gradient and the sun's disc, before any geometry.</summary>
-internal sealed class SkyPass : IDisposable
+/// <summary>
+/// Draws the sky behind everything: a grid of quads across the view, just inside the far clip, whose
+/// corners take the sky's colour in their direction (the same gradient the fog fades to), and the
+/// sun's disc.
+/// </summary>
+/// <remarks>
+/// Drawn after the opaque world with the depth test, so only the pixels the world left free are
+/// filled; colours are worked out per corner on the CPU. Both spare the software renderer per-pixel
+/// work, and a smooth gradient loses nothing to interpolation.
+/// </remarks>
+internal static class SkyPass
 {
-    private readonly Shader shader;
-    private readonly int forward;
-    private readonly int right;
-    private readonly int up;
-    private readonly int size;
-    private readonly int sunDir;
-    private readonly int sunColor;
-    private readonly int zenith;
-    private readonly int horizon;
-    private readonly int ground;
+    private const int Columns = 8;
+    private const int Rows = 32;
 
-    public SkyPass()
+    /// <summary>Draws the sky in the 3D pass for a camera at that pose, field of view, view size and far clip.</summary>
+    public static void Draw(SceneLighting light, Vector3 eye, Quaternion rotation, float fieldOfView, int width, int height, float farClip)
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (!Raylib.IsShaderValid(shader))
-            throw new InvalidOperationException("The sky shader did not compile.");
-        forward = Raylib.GetShaderLocation(shader, "viewForward");
-        right = Raylib.GetShaderLocation(shader, "viewRight");
-        up = Raylib.GetShaderLocation(shader, "viewUp");
-        size = Raylib.GetShaderLocation(shader, "viewSize");
-        sunDir = Raylib.GetShaderLocation(shader, "sunDir");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        zenith = Raylib.GetShaderLocation(shader, "skyZenith");
-        horizon = Raylib.GetShaderLocation(shader, "skyHorizon");
-        ground = Raylib.GetShaderLocation(shader, "skyGround");
-    }
-
-    /// <summary>Draws the sky seen through a camera at that rotation, field of view and view size.</summary>
-    public void Draw(SceneLighting light, Quaternion rotation, float fieldOfView, int width, int height)
-    {
-        var tanY = MathF.Tan(fieldOfView * Engine.EngineMath.Deg2Rad * 0.5f);
+        var tanY = MathF.Tan(fieldOfView * EngineMath.Deg2Rad * 0.5f);
         var tanX = tanY * width / Math.Max(1, height);
-        Raylib.SetShaderValue(shader, forward, Vector3.Transform(Vector3.UnitZ, rotation), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, right, Vector3.Transform(Vector3.UnitX, rotation) * tanX, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, up, Vector3.Transform(Vector3.UnitY, rotation) * tanY, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, size, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        LitShader.SetSky(shader, light, sunDir, sunColor, zenith, horizon, ground);
-        Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var right = Vector3.Transform(Vector3.UnitX, rotation) * tanX;
+        var up = Vector3.Transform(Vector3.UnitY, rotation) * tanY;
+        var sky = new SkyFrame(light, eye, forward, right, up, farClip * 0.95f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var r = 0; r < Rows; r++)
+        {
+            for (var c = 0; c < Columns; c++)
+            {
+                // Screen corners clockwise from top-left; raylib's 2D view has y down.
+                Corner(sky, c, r);
+                Corner(sky, c, r + 1);
+                Corner(sky, c + 1, r + 1);
+                Corner(sky, c, r);
+                Corner(sky, c + 1, r + 1);
+                Corner(sky, c + 1, r);
+            }
+        }
+
+        DrawSun(sky);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    /// <summary>The sky's colour in a world direction (matches the shaders' fog colour).</summary>
+    public static Vector3 SkyColor(SceneLighting light, Vector3 dir)
+    {
+        var h = dir.Y;
+        var c = Vector3.Lerp(LitShader.Rgb(light.SkyHorizon), LitShader.Rgb(h >= 0f ? light.SkyZenith : light.SkyGround), MathF.Sqrt(MathF.Abs(h)));
+        var s = MathF.Max(Vector3.Dot(dir, -light.SunDirection), 0f);
+        return c + (LitShader.Rgb(light.SunColor) * light.SunIntensity * (MathF.Pow(s, 8f) * 0.18f));
+    }
+
+    private static void Corner(in SkyFrame sky, int c, int r)
+    {
+        var dir = Vector3.Normalize(sky.Forward + (sky.Right * ((c * 2f / Columns) - 1f)) + (sky.Up * (1f - (r * 2f / Rows))));
+        var col = SkyColor(sky.Light, dir);
+        Vertex(sky.Eye + (dir * sky.Radius), col, 255);
+    }
+
+    /// <summary>The sun: a bright disc in a soft glow, as fans around its direction.</summary>
+    private static void DrawSun(in SkyFrame sky)
+    {
+        var toSun = -sky.Light.SunDirection;
+        if (Vector3.Dot(toSun, sky.Forward) <= 0f)
+            return;
+        var helper = MathF.Abs(toSun.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        var u = Vector3.Normalize(Vector3.Cross(toSun, helper));
+        var w = Vector3.Cross(toSun, u);
+        var centre = sky.Eye + (toSun * sky.Radius * 0.99f);
+        var sun = LitShader.Rgb(sky.Light.SunColor);
+        Fan(centre, u, w, sky.Radius * 0.05f, sun, 60);
+        Fan(centre - (toSun * sky.Radius * 0.001f), u, w, sky.Radius * 0.022f, new Vector3(1f, 0.99f, 0.94f), 255);
+    }
+
+    private static void Fan(Vector3 centre, Vector3 u, Vector3 w, float radius, Vector3 color, byte alpha)
+    {
+        const int segments = 16;
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            Vertex(centre, color, alpha);
+            Vertex(centre + (((u * MathF.Cos(a0)) + (w * MathF.Sin(a0))) * radius), color, alpha);
+            Vertex(centre + (((u * MathF.Cos(a1)) + (w * MathF.Sin(a1))) * radius), color, alpha);
+        }
+    }
+
+    private static void Vertex(Vector3 p, Vector3 color, byte alpha)
+    {
+        Rlgl.Color4ub(GpuMeshCache.ToByte(color.X), GpuMeshCache.ToByte(color.Y), GpuMeshCache.ToByte(color.Z), alpha);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
 }

@@ -75,6 +75,16 @@ internal sealed unsafe class FontLibrary : IDisposable
         return font;
     }
 
+    /// <summary>Loads every size of both weights now (about a fifth of a second), so no frame of play waits for one.</summary>
+    public void LoadAll()
+    {
+        foreach (var size in Sizes)
+        {
+            Get(size, false);
+            Get(size, true);
+        }
+    }
+
     public void Dispose()
     {
         var fallback = Raylib.GetFontDefault();
@@ -104,8 +114,14 @@ internal sealed unsafe class FontLibrary : IDisposable
         var list = new List<int>();
         for (var c = 32; c < 127; c++)
             list.Add(c);
+        // Latin-1 and Latin Extended-A cover the names players type; the capital J with circumflex is left
+        // out because its accent overhangs the line box and Raylib warns about it at every size it loads.
         for (var c = 160; c < 384; c++)
-            list.Add(c);
+        {
+            if (c != 0x134)
+                list.Add(c);
+        }
+
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2032, 0x2033, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715, 0x25B6, 0x25C0]);
         return [.. list];
     }

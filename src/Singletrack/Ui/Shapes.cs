@@ -8,7 +8,7 @@ namespace Singletrack.Ui;
 /// <summary>Filled shapes the UI needs beyond Raylib's own: rounded rectangles with a vertical gradient and rotation.</summary>
 internal static class Shapes
 {
-    private const int MaxCornerSegments = 16;
+    private const int MaxCornerSegments = 12;
 
     /// <summary>Draws what is batched so far (before a scissor or state change).</summary>
     public static void Flush() => Rlgl.DrawRenderBatchActive();
@@ -29,39 +29,39 @@ internal static class Shapes
             return;
         }
 
-        var seg = radius < 0.75f ? 1 : Math.Clamp((int)(radius / 2.5f), 3, MaxCornerSegments);
-        Span<Vector2> pts = stackalloc Vector2[4 * (MaxCornerSegments + 1)];
-        var n = Perimeter(r, radius, seg, pts);
+        // A cross of three rectangles and four corner fans: small triangles only, which the software
+        // rasteriser bins into few tiles (a fan from the centre would touch every tile of the shape).
+        var seg = Math.Clamp((int)(radius / 2.5f), 3, MaxCornerSegments);
         var c = r.Center;
         var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180f);
-        Rlgl.CheckRenderBatchLimit(n * 3);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Triangles);
-        for (var i = 0; i < n; i++)
+        var t = new Transform2(c, sin, cos, r, top, bottom);
+        Rlgl.CheckRenderBatchLimit((6 * 4) + (4 * seg * 4));
+        BeginShapes();
+        t.Quad(r.X + radius, r.Y, r.XMax - radius, r.YMax);
+        if (r.Height > 2 * radius)
         {
-            var a = pts[i];
-            var b = pts[(i + 1) % n];
-            Vertex(c, c, sin, cos, r, top, bottom);
-            Vertex(a, c, sin, cos, r, top, bottom);
-            Vertex(b, c, sin, cos, r, top, bottom);
+            t.Quad(r.X, r.Y + radius, r.X + radius, r.YMax - radius);
+            t.Quad(r.XMax - radius, r.Y + radius, r.XMax, r.YMax - radius);
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        t.Corner(new Vector2(r.XMax - radius, r.Y + radius), radius, -90f, seg);
+        t.Corner(new Vector2(r.XMax - radius, r.YMax - radius), radius, 0f, seg);
+        t.Corner(new Vector2(r.X + radius, r.YMax - radius), radius, 90f, seg);
+        t.Corner(new Vector2(r.X + radius, r.Y + radius), radius, 180f, seg);
+        EndShapes();
     }
 
     /// <summary>A filled triangle in any winding.</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color)
     {
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.CheckRenderBatchLimit(4);
+        BeginShapes();
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Vertex2f(a.X, a.Y);
         Rlgl.Vertex2f(b.X, b.Y);
         Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Rlgl.Vertex2f(c.X, c.Y);
+        EndShapes();
     }
 
     /// <summary>The border of a rounded rectangle (or circle), inside its edge.</summary>
@@ -83,32 +83,59 @@ internal static class Shapes
         Raylib.DrawRectangleRoundedLinesEx(rect, roundness, UiPainter.Segments(radius) * 2, width, color);
     }
 
-    // Corner arcs clockwise on screen, starting at the top-left corner's top end.
-    private static int Perimeter(UiRect r, float radius, int seg, Span<Vector2> pts)
+    // Quads with Raylib's own shapes texture, as its rectangles and circles use, so that runs of UI shapes
+    // share one draw call; a triangle is a quad with its last corner doubled.
+    private static void BeginShapes()
     {
-        var n = 0;
-        Span<Vector2> centres = [new(r.XMax - radius, r.Y + radius), new(r.XMax - radius, r.YMax - radius), new(r.X + radius, r.YMax - radius), new(r.X + radius, r.Y + radius)];
-        for (var corner = 0; corner < 4; corner++)
-        {
-            var start = -90f + (corner * 90f);
-            for (var k = 0; k <= seg; k++)
-            {
-                var ang = (start + (90f * k / seg)) * MathF.PI / 180f;
-                var (s, co) = MathF.SinCos(ang);
-                pts[n++] = centres[corner] + new Vector2(co * radius, s * radius);
-            }
-        }
-
-        return n;
+        var tex = Raylib.GetShapesTexture();
+        var rect = Raylib.GetShapesTextureRectangle();
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.TexCoord2f((rect.X + (rect.Width * 0.5f)) / Math.Max(1, tex.Width), (rect.Y + (rect.Height * 0.5f)) / Math.Max(1, tex.Height));
     }
 
-    private static void Vertex(Vector2 p, Vector2 centre, float sin, float cos, UiRect r, RColor top, RColor bottom)
+    private static void EndShapes()
     {
-        var t = r.Height > 0f ? Math.Clamp((p.Y - r.Y) / r.Height, 0f, 1f) : 0f;
-        Rlgl.Color4ub(Lerp(top.R, bottom.R, t), Lerp(top.G, bottom.G, t), Lerp(top.B, bottom.B, t), Lerp(top.A, bottom.A, t));
-        var d = p - centre;
-        Rlgl.Vertex2f(centre.X + (d.X * cos) - (d.Y * sin), centre.Y + (d.X * sin) + (d.Y * cos));
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static byte Lerp(byte a, byte b, float t) => (byte)Math.Clamp((int)MathF.Round(a + ((b - a) * t)), 0, 255);
+
+    /// <summary>Emits vertices turned about a centre and shaded by their height in the shape.</summary>
+    private readonly struct Transform2(Vector2 centre, float sin, float cos, UiRect r, RColor top, RColor bottom)
+    {
+        public void Quad(float x0, float y0, float x1, float y1)
+        {
+            if (x1 - x0 <= 0f || y1 - y0 <= 0f)
+                return;
+            Vertex(new Vector2(x0, y0));
+            Vertex(new Vector2(x0, y1));
+            Vertex(new Vector2(x1, y1));
+            Vertex(new Vector2(x1, y0));
+        }
+
+        public void Corner(Vector2 at, float radius, float startDegrees, int seg)
+        {
+            for (var k = 0; k < seg; k++)
+            {
+                var a0 = (startDegrees + (90f * k / seg)) * MathF.PI / 180f;
+                var a1 = (startDegrees + (90f * (k + 1) / seg)) * MathF.PI / 180f;
+                var p1 = at + (new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radius);
+                Vertex(at);
+                Vertex(at + (new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius));
+                Vertex(p1);
+                Vertex(p1);
+            }
+        }
+
+        private void Vertex(Vector2 p)
+        {
+            var t = r.Height > 0f ? Math.Clamp((p.Y - r.Y) / r.Height, 0f, 1f) : 0f;
+            Rlgl.Color4ub(Lerp(top.R, bottom.R, t), Lerp(top.G, bottom.G, t), Lerp(top.B, bottom.B, t), Lerp(top.A, bottom.A, t));
+            var d = p - centre;
+            Rlgl.Vertex2f(centre.X + (d.X * cos) - (d.Y * sin), centre.Y + (d.X * sin) + (d.Y * cos));
+        }
+    }
 }

@@ -97,16 +97,35 @@ internal sealed partial class UiPainter
             ToRaylib(color));
     }
 
+    // The keyboard and pad selection: a bright ring just outside the control's shape.
+    private static void DrawFocusRing(Graphic g)
+    {
+        var r = g.ScreenRect;
+        var gap = 7f * g.PixelScale;
+        var ring = new UiRect(r.X - gap, r.Y - gap, r.Width + (2 * gap), r.Height + (2 * gap));
+        var radius = g is Image img ? img.Shape switch
+        {
+            ImageShape.Rounded => (img.CornerRadius * g.PixelScale) + gap,
+            ImageShape.Circle or ImageShape.Ring => MathF.Min(ring.Width, ring.Height) * 0.5f,
+            _ => gap,
+        }
+            : gap;
+        var a = (byte)Math.Clamp((int)(g.InheritedAlpha * 235f), 0, 255);
+        Shapes.Outline(ring, radius, MathF.Max(2f, 4f * g.PixelScale), new RColor((byte)255, (byte)255, (byte)255, a));
+    }
+
+    // A dark band around the shape's edge, offset down: it reads as a soft shadow but, unlike a full
+    // layer under the shape, costs only the band's pixels on the software renderer.
     private static void DrawShadow(UiRect r, float radius, float scale, float alpha)
     {
-        // Three widening layers below the shape read as a soft shadow on the software renderer.
-        for (var i = 3; i >= 1; i--)
+        // Two bands, the outer one fainter, feather the edge.
+        var drop = 6f * scale;
+        for (var band = 0; band < 2; band++)
         {
-            var grow = i * 3f * scale;
-            var s = new UiRect(r.X - grow, r.Y - grow + (8f * scale), r.Width + (2 * grow), r.Height + (2 * grow));
-            var a = (byte)Math.Clamp((int)(alpha * (0.34f - (i * 0.08f)) * 255f), 0, 255);
-            var c = new RColor((byte)0, (byte)0, (byte)0, a);
-            Shapes.FillRounded(s, radius + grow, c, c, 0f);
+            var grow = (band == 0 ? 7f : 3.5f) * scale;
+            var s = new UiRect(r.X - grow, r.Y - grow + drop, r.Width + (2 * grow), r.Height + (2 * grow));
+            var a = alpha * (band == 0 ? 0.12f : 0.22f);
+            Shapes.Outline(s, radius + grow, 4f * scale, new RColor((byte)0, (byte)0, (byte)0, (byte)Math.Clamp((int)(a * 255f), 0, 255)));
         }
     }
 

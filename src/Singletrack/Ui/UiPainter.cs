@@ -33,12 +33,14 @@ internal sealed partial class UiPainter : IDisposable
         if (fonts == null)
         {
             fonts = new FontLibrary(Log);
+            fonts.LoadAll();
             measurer = new FontMeasurer(fonts);
         }
 
         ui.TextMeasurer = measurer!;
         ui.Layout(new Vector2(width, height), scene.Runtime.Time.FrameCount);
         var list = ui.DrawList;
+        var focus = ui.EventSystem is { ShowSelection: true, Selected: { } sel } && sel.IsActiveAndEnabled ? sel.TargetGraphic : null;
         // Icons and fans are drawn in whatever winding their shape gives, so culling is off for the pass.
         Shapes.Flush();
         Rlgl.DisableBackfaceCulling();
@@ -57,6 +59,9 @@ internal sealed partial class UiPainter : IDisposable
                     DrawLabel(label);
                     break;
             }
+
+            if (g == focus)
+                DrawFocusRing(g);
         }
 
         Shapes.Flush();

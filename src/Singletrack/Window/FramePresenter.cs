@@ -24,12 +24,11 @@ internal sealed class FramePresenter : IDisposable
         this.runtime = runtime;
         runtime.Services.Set(renderer.Stats);
         runtime.Services.Set(renderer.DebugLines);
+        ui.Log = runtime.Log.Info;
     }
 
     /// <summary>True once this frame has been drawn and swapped.</summary>
     public bool Presented { get; private set; }
-
-    public static double[] DebugTimes { get; } = new double[4];
 
     public void BeginFrame() => Presented = false;
 
@@ -45,7 +44,6 @@ internal sealed class FramePresenter : IDisposable
         var rw = Math.Max(1, (int)MathF.Round(width * scale));
         var rh = Math.Max(1, (int)MathF.Round(height * scale));
         var direct = rw == width && rh == height;
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (direct)
         {
             // Full scale: straight into the window, sparing a full-screen copy.
@@ -66,8 +64,6 @@ internal sealed class FramePresenter : IDisposable
             Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
         }
 
-        DebugTimes[0] += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        DebugTimes[3]++;
         if (scene != null)
             ui.Draw(scene, width, height);
         if (pendingScreenshot != null)
@@ -76,9 +72,7 @@ internal sealed class FramePresenter : IDisposable
             pendingScreenshot = null;
         }
 
-        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        DebugTimes[2] += System.Diagnostics.Stopwatch.GetElapsedTime(t3).TotalMilliseconds;
         Presented = true;
     }
 
@@ -93,6 +87,7 @@ internal sealed class FramePresenter : IDisposable
     {
         if (hasTarget)
             Raylib.UnloadRenderTexture(target);
+        ui.Dispose();
         renderer.Dispose();
     }
 

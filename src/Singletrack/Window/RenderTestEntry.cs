@@ -42,6 +42,9 @@ internal static class RenderTestEntry
         runtime.Scenes.LoadScene(RenderTestScene.Name);
         var seconds = Value("--seconds") is { } s ? double.Parse(s, CultureInfo.InvariantCulture) : (double?)null;
         var warmup = true;
+        var cpuAtWarmup = 0.0;
+        var framesAtWarmup = 0L;
+        var bytesAtWarmup = 0L;
         var options = new WindowOptions
         {
             Seconds = seconds,
@@ -53,6 +56,9 @@ internal static class RenderTestEntry
                 {
                     runtime.Stats.Clear();
                     warmup = false;
+                    cpuAtWarmup = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+                    framesAtWarmup = runtime.Time.FrameCount;
+                    bytesAtWarmup = GC.GetTotalAllocatedBytes();
                 }
 
                 return false;
@@ -62,8 +68,10 @@ internal static class RenderTestEntry
         var stats = runtime.Services.Get<RenderStats>();
         Console.WriteLine(FormattableString.Invariant(
             $"frames={runtime.Stats.FrameCount} frame_ms_p50={runtime.Stats.FramePercentile(50):F2} frame_ms_p99={runtime.Stats.FramePercentile(99):F2} triangles={stats?.Triangles} peak_triangles={stats?.PeakTriangles} draw_calls={stats?.DrawCalls} instances={RenderTestWorld.Instance.InstanceCount}"));
-        var dt = FramePresenter.DebugTimes;
-        Console.WriteLine($"submit={dt[0] / dt[3]:F2} endtex={dt[1] / dt[3]:F2} swap={dt[2] / dt[3]:F2}");
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        var measured = Math.Max(1, runtime.Time.FrameCount - framesAtWarmup);
+        Console.WriteLine(FormattableString.Invariant(
+            $"cpu_ms_per_frame={(cpu - cpuAtWarmup) / measured:F2} bytes_allocated_per_frame={(GC.GetTotalAllocatedBytes() - bytesAtWarmup) / measured}"));
         return code;
     }
 }

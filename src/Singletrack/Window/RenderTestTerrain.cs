@@ -89,13 +89,13 @@ internal static class RenderTestTerrain
         var patch = Noise.Fbm(wx * 0.01f, wz * 0.01f, 3);
         var forest = ForestDensity(h, slope, patch);
         var rock = Math.Clamp((slope - 0.22f) * 6f, 0f, 1f);
-        var snow = Math.Clamp((h - 380f + (patch * 40f)) / 25f, 0f, 1f);
-        var dirt = Math.Clamp(1.6f - (TrailDistance(wx, wz) / 1.4f), 0f, 1f);
+        var snow = Math.Clamp((h - 480f + (patch * 40f)) / 25f, 0f, 1f);
+        var dirt = Math.Clamp(1.4f - (TrailDistance(wx, wz) / 1.5f), 0f, 1f);
         w[0] = 1f;
         w[1] = forest * 1.6f;
         w[2] = rock * 3f;
         w[4] = snow * 4f;
-        w[3] = dirt * 12f;
+        w[3] = dirt * 8f;
         var sum = 0f;
         foreach (var v in w)
             sum += v;
@@ -105,5 +105,5 @@ internal static class RenderTestTerrain
 
     /// <summary>How wooded the ground is: below the tree line, on gentle slopes, in patches.</summary>
     public static float ForestDensity(float height, float slope, float patch) =>
-        Math.Clamp((patch - 0.38f) * 4f, 0f, 1f) * Math.Clamp((330f - height) / 40f, 0f, 1f) * Math.Clamp((0.3f - slope) * 8f, 0f, 1f);
+        Math.Clamp((patch - 0.38f) * 4f, 0f, 1f) * Math.Clamp((440f - height) / 40f, 0f, 1f) * Math.Clamp((0.3f - slope) * 8f, 0f, 1f);
 }

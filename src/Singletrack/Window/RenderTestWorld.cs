@@ -36,7 +36,7 @@ internal sealed class RenderTestWorld
                 var place = Place(x, h, z, random);
                 if (roll < forest * 0.85f)
                 {
-                    if (h > 200f || random.Value < 0.7f)
+                    if (h > 300f || random.Value < 0.7f)
                         conifers[random.Range(0, 3)].Add(place);
                     else
                         broadleaves.Add(place);
@@ -45,7 +45,7 @@ internal sealed class RenderTestWorld
                 {
                     rocks.Add(Matrix4x4.CreateScale(random.Range(0.4f, 1.6f)) * place);
                 }
-                else if (roll < (forest * 0.85f) + 0.05f && h < 330f)
+                else if (roll < (forest * 0.85f) + 0.05f && h < 440f)
                 {
                     (random.Value < 0.3f ? conifers[random.Range(0, 3)] : bushes).Add(place);
                 }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Singletrack.Audio;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
+using Singletrack.Engine.Storage;
 using Singletrack.Input;
 
 namespace Singletrack.Window;
@@ -95,7 +96,7 @@ internal static class WindowHost
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
-            presenter.RequestScreenshot(ScreenshotFiles.NextFree(Environment.CurrentDirectory));
+            presenter.RequestScreenshot(ScreenshotFiles.NextFree(runtime.Services.Get<DataFolder>()?.EnsureExists().Path ?? Environment.CurrentDirectory));
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             var settings = RenderSettings.Of(runtime);

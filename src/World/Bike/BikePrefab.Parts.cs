@@ -45,23 +45,19 @@ public static partial class BikePrefab
         var riderBody = seat.CreateChild("BIKE_RiderBODY");
         riderBody.Transform.LocalPosition = new Vector3(0f, -0.7080007f, -0.1739943f);
         var rider = riderBody.AddComponent<biker_logic>();
-        var hips = riderBody.CreateChild("root").CreateChild("Hips");
-        Part(hips, "torso", new Vector3(0f, 0.35f, 0f), Shapes.Torso, Shapes.Kit);
-        Part(hips, "head", new Vector3(0f, 0.85f, 0.1f), Shapes.Head, Shapes.Kit);
 
         rider.IK_rightHandTarget = Target(parts.Handlebar, "IK_rightHand", new Vector3(0.3f, 0f, 0f));
         rider.IK_leftHandTarget = Target(parts.Handlebar, "IK_leftHand", new Vector3(-0.3f, 0f, 0f));
         rider.IK_rightLegTarget = Target(parts.Crank, "IK_rightLeg", new Vector3(0.15f, 0f, 0.1f));
         rider.IK_leftLegTarget = Target(parts.Crank, "IK_leftLeg", new Vector3(-0.15f, 0f, -0.1f));
 
-        // The rider's joint body rides along on the bike; the bike wakes it with itself.
+        // The rider's joint body, which the bike wakes with itself. Nothing drives it yet, so it floats
+        // weightless where the bike starts (and soon sleeps) instead of costing a joint on every step.
         var joint = scene.CreateObject("riderJoint", root.Transform.TransformPoint(new Vector3(0f, 1f, 0f)), root.Transform.Rotation);
         joint.Layer = BikeLayer;
         var jointBody = joint.AddComponent<RigidBody>();
         jointBody.Mass = 1f;
         jointBody.UseGravity = false;
-        var fix = joint.AddComponent<FixedJoint>();
-        fix.ConnectedBody = root.GetComponent<RigidBody>();
         return (rider, jointBody);
     }
 

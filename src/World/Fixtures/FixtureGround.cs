@@ -2,6 +2,7 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Physics;
 using Singletrack.Engine.Rendering;
+using Singletrack.Engine.Terrain;
 using Singletrack.World.Bike;
 
 namespace Singletrack.World.Fixtures;
@@ -33,6 +34,30 @@ public static class FixtureGround
         var topMid = new Vector3(centreX, (startY + endY) * 0.5f, (startZ + endZ) * 0.5f);
         var down = Vector3.Transform(-Vector3.UnitY, rotation);
         return Slab(scene, name, topMid + (down * (thickness * 0.5f)), rotation, new Vector3(width, thickness, length));
+    }
+
+    /// <summary>
+    /// A height-map terrain over [minX, maxX] x [minZ, maxZ] at the given grid spacing, its heights from
+    /// a function of world X and Z.
+    /// </summary>
+    public static SceneObject Terrain(Scene scene, string name, float minX, float maxX, float minZ, float maxZ, float spacing, Func<float, float, float> height)
+    {
+        ArgumentNullException.ThrowIfNull(height);
+        var nx = (int)MathF.Round((maxX - minX) / spacing) + 1;
+        var nz = (int)MathF.Round((maxZ - minZ) / spacing) + 1;
+        var heights = new float[nx * nz];
+        for (var z = 0; z < nz; z++)
+        {
+            for (var x = 0; x < nx; x++)
+                heights[(z * nx) + x] = height(minX + (x * spacing), minZ + (z * spacing));
+        }
+
+        var data = new TerrainData(nx, nz, heights, new Vector3(minX, 0f, minZ), (nx - 1) * spacing, (nz - 1) * spacing);
+        var obj = scene.CreateObject(name);
+        obj.Tag = "Ground";
+        obj.AddComponent<TerrainCollider>().Data = data;
+        obj.AddComponent<TerrainRenderer>().Data = data;
+        return obj;
     }
 
     /// <summary>A solid block, for walls and steps.</summary>

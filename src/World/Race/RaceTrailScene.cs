@@ -1,6 +1,5 @@
 using System.Numerics;
 using Singletrack.Engine;
-using Singletrack.Game.Timing;
 using Singletrack.World.Mountain;
 
 namespace Singletrack.World.Race;
@@ -23,7 +22,7 @@ public static class RaceTrailScene
         TimingGates.AddStart(scene, course, gates.Transform, material);
         TimingGates.AddFinish(scene, course, gates.Transform, material);
         var rider = RiderPlacement.Add(scene, StartPose(course));
-        rider.AddComponent<timerCode>().trailName = course.Name;
+        Menus.RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name);
     }
 
     /// <summary>Puts a camera a few metres behind and above the rider, looking the way the rider faces.</summary>

@@ -11,5 +11,6 @@ public static class DownhillMenuScene
         SceneScaffold.AddPrefsHub(scene);
         SceneScaffold.AddCamera(scene, new Vector3(0f, 1.5f, -4f));
         SceneScaffold.AddSceneSwitch(scene);
+        Menus.DownhillMenu.Build(scene);
     }
 }

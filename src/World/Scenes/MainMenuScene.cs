@@ -14,5 +14,6 @@ public static class MainMenuScene
         SceneScaffold.AddSceneSwitch(scene);
         scene.CreateObject("startGameINIT").AddComponent<startGameINIT>();
         scene.CreateObject("welcomeScreen").AddComponent<welcomeScreen>();
+        Menus.MainMenu.Build(scene);
     }
 }

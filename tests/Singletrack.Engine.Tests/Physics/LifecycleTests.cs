@@ -89,4 +89,29 @@ public sealed class LifecycleTests
 
         Assert.Equal(Ride(), Ride());
     }
+
+    [Fact]
+    public void Collider_on_a_child_follows_the_child_and_its_size_changes()
+    {
+        using var s = new PhysicsScene();
+        var body = s.Scene.CreateObject("body");
+        body.Transform.Position = new Vector3(0, 10, 0);
+        var rb = body.AddComponent<RigidBody>();
+        rb.IsKinematic = true;
+        var arm = s.Scene.CreateObject("arm", body.Transform);
+        var box = arm.AddComponent<BoxCollider>();
+        s.RunSteps(1);
+        Assert.True(s.Physics.Raycast(new Vector3(0, 20, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal(10.5f, hit.Point.Y, 3);
+
+        arm.Transform.LocalPosition = new Vector3(3, 0, 0);
+        s.RunSteps(1);
+        Assert.False(s.Physics.Raycast(new Vector3(0, 20, 0), -Vector3.UnitY, out _));
+        Assert.True(s.Physics.Raycast(new Vector3(3, 20, 0), -Vector3.UnitY, out hit));
+        Assert.Same(rb, hit.RigidBody);
+
+        box.Size = new Vector3(1, 4, 1);
+        Assert.True(s.Physics.Raycast(new Vector3(3, 20, 0), -Vector3.UnitY, out hit));
+        Assert.Equal(12f, hit.Point.Y, 3);
+    }
 }

@@ -168,6 +168,14 @@ public sealed class RigidBodyTests
         s.RunSteps(1);
         Assert.InRange(ball.Velocity.Z, 1.5f, 2f);
         Assert.True(ball.Position.Z > 0.03f);
+
+        ball.Sleep();
+        s.RunSteps(2);
+        Assert.True(ball.IsSleeping);
+        Assert.Equal(Vector3.Zero, ball.Velocity);
+        ball.Transform.Position = new Vector3(0, 5, 0);
+        s.RunSeconds(1);
+        Assert.True(ball.Position.Y < 4f, "a teleported sleeper must fall");
     }
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector3>

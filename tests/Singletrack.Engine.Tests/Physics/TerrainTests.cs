@@ -52,15 +52,17 @@ public sealed class TerrainTests
         Assert.InRange(distance, t - 0.02f, t + 0.001f);
     }
 
-    [Fact]
-    public void Sphere_dropped_at_thirty_metres_a_second_stops_on_the_terrain()
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(80f)]
+    public void Sphere_dropped_fast_stops_on_the_terrain(float speed)
     {
         using var s = new PhysicsScene();
         var data = PhysicsScene.Terrain();
         s.TerrainObject(data);
         var ground = data.GetHeight(3f, 7f);
         var ball = s.Ball(new Vector3(3f, ground + 5f, 7f), radius: 0.3f, mass: 5f);
-        ball.Velocity = new Vector3(0, -30f, 0);
+        ball.Velocity = new Vector3(0, -speed, 0);
         s.RunSeconds(3);
         Assert.True(ball.Position.Y > data.GetHeight(ball.Position.X, ball.Position.Z), $"fell through to {ball.Position}");
         Assert.True(ball.Position.Y < data.GetHeight(ball.Position.X, ball.Position.Z) + 0.6f);
@@ -92,5 +94,69 @@ public sealed class TerrainTests
         var expected = BikeRig.Mass / 2 * 9.81f / BikeRig.Spring;
         Assert.Equal(expected, BikeRig.Travel - bike.Rear.SuspensionLength, 3);
         Assert.IsType<TerrainCollider>(bike.Rear.GetGroundHit(out var hit) ? hit.Collider : null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ball_rolling_across_triangle_seams_keeps_its_line(bool terrain)
+    {
+        using var s = new PhysicsScene();
+        if (terrain)
+            s.TerrainObject(PhysicsScene.Terrain(flat: true));
+        else
+            s.Ground();
+        var ball = s.Ball(new Vector3(-50, 0.3f, -40), radius: 0.3f, mass: 2f);
+        ball.MaxAngularVelocity = 100f;
+        s.RunSteps(5);
+        var direction = Vector3.Normalize(new Vector3(1, 0, 0.8f));
+        ball.Velocity = direction * 10f;
+        ball.AngularVelocity = Vector3.Cross(Vector3.UnitY, direction) * (10f / 0.3f);
+        s.RunSeconds(5);
+        var travelled = ball.Position - new Vector3(-50, 0.3f, -40);
+        var sideways = Vector3.Cross(direction, travelled).Length();
+        Assert.True(Vector3.Dot(travelled, direction) > 40f, $"rolled only {Vector3.Dot(travelled, direction)} m, now at {ball.Position} going {ball.Velocity}");
+        Assert.True(sideways < 0.05f, $"drifted {sideways} m off its line");
+        Assert.Equal(0.3f, ball.Position.Y, 2);
+    }
+
+    [Fact]
+    public void Trigger_on_a_body_reports_touching_the_terrain()
+    {
+        using var s = new PhysicsScene();
+        s.TerrainObject(PhysicsScene.Terrain(flat: true)).Name = "terrain";
+        var ball = s.Ball(new Vector3(0, 2, 0));
+        var sensor = ball.SceneObject.CreateChild("sensor");
+        sensor.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
+        var trigger = sensor.AddComponent<SphereCollider>();
+        trigger.Radius = 0.3f;
+        trigger.IsTrigger = true;
+        var log = sensor.AddComponent<ContactRecorder>();
+        s.RunSeconds(2);
+        Assert.Equal(["trigger enter terrain"], log.Events);
+    }
+
+    [Theory]
+    [InlineData(-100f, -100f, 0, 0, 0)]
+    [InlineData(99.9f, -100f, 3, 0, 1)]
+    [InlineData(99.9f, 99.9f, 3, 3, 1)]
+    [InlineData(500f, -500f, 3, 0, 1)]
+    public void Blend_texel_and_dominant_layer_under_a_world_point(float x, float z, int texelX, int texelZ, int layer)
+    {
+        // 4 x 4 texels over 200 m; layer 1 dominates the right half.
+        var weights = new float[4 * 4 * 2];
+        for (var tz = 0; tz < 4; tz++)
+        {
+            for (var tx = 0; tx < 4; tx++)
+            {
+                weights[(((tz * 4) + tx) * 2) + 0] = tx < 2 ? 0.8f : 0.3f;
+                weights[(((tz * 4) + tx) * 2) + 1] = tx < 2 ? 0.2f : 0.7f;
+            }
+        }
+
+        var blend = new TerrainBlendMap(4, 4, ["grass", "dirt"], weights);
+        var data = new TerrainData(3, 3, new float[9], new Vector3(-100, 0, -100), 200, 200, blend);
+        Assert.Equal((texelX, texelZ), data.BlendTexelAt(x, z));
+        Assert.Equal(layer, data.DominantLayerAt(x, z));
     }
 }

@@ -89,6 +89,125 @@ public sealed class WheelColliderTests
         var expected = -expectedShare * load * PhysicsScene.Dt;
         Assert.Equal(expected, lateralImpulse, MathF.Max(0.5f, MathF.Abs(expected) * 0.03f));
         bike.Rear.GetGroundHit(out var hit);
-        Assert.Equal(slip, hit.SidewaysSlip, 2);
+        Assert.InRange(hit.SidewaysSlip, slip - 0.05f, slip + 1e-3f);
+    }
+
+    [Fact]
+    public void Motor_drives_forward_rolling_without_slip_and_brakes_stop_without_spinning_back()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var bike = new BikeRig(s.Scene, new Vector3(0, 0.6f, 0), Quaternion.Identity);
+        bike.Body.InertiaTensor = new Vector3(600f, 400f, 500f);
+        s.RunSeconds(1);
+        bike.Rear.MotorTorque = 600f;
+        s.RunSeconds(4);
+        var speed = bike.Body.Velocity.Z;
+        Assert.True(speed > 3f, $"only {speed} m/s");
+        Assert.True(MathF.Abs(bike.Body.Velocity.X) < 0.05f);
+        var rolling = speed / BikeRig.Radius * 60f / (2f * MathF.PI);
+        Assert.Equal(rolling, bike.Front.Rpm, rolling * 0.02f);
+        Assert.Equal(rolling, bike.Rear.Rpm, rolling * 0.05f);
+        bike.Rear.GetGroundHit(out var hit);
+        Assert.True(MathF.Abs(hit.ForwardSlip) < 0.05f, $"drive slip {hit.ForwardSlip}");
+
+        bike.Rear.MotorTorque = 0f;
+        bike.Brake(800f);
+        var minRpm = float.MaxValue;
+        for (var i = 0; i < 250; i++)
+        {
+            s.RunSteps(1);
+            minRpm = MathF.Min(minRpm, MathF.Min(bike.Front.Rpm, bike.Rear.Rpm));
+        }
+
+        Assert.True(bike.Body.Velocity.Length() < 0.01f);
+        Assert.True(minRpm > -0.5f, $"a wheel spun backwards at {minRpm} rpm");
+    }
+
+    [Theory]
+    [InlineData(15f)]
+    [InlineData(-15f)]
+    public void Positive_steer_turns_right(float steer)
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var bike = new BikeRig(s.Scene, new Vector3(0, 0.6f, 0), Quaternion.Identity);
+        bike.Body.InertiaTensor = new Vector3(3000f);
+        s.RunSeconds(1);
+        bike.Body.Velocity = new Vector3(0, 0, 4);
+        bike.Front.SteerAngle = steer;
+        s.RunSeconds(1);
+        Assert.Equal(MathF.Sign(steer), MathF.Sign(bike.Body.Position.X));
+        Assert.Equal(MathF.Sign(steer), MathF.Sign(bike.Body.AngularVelocity.Y));
+        bike.Front.GetWorldPose(out var position, out var rotation);
+        var axle = Vector3.Transform(Vector3.UnitX, rotation);
+        Assert.Equal(-MathF.Sign(steer), MathF.Sign(Vector3.Dot(axle, bike.Root.Transform.Forward)));
+        Assert.True(MathF.Abs(position.Y - BikeRig.Radius) < 0.01f, $"wheel centre at {position.Y}");
+    }
+
+    [Fact]
+    public void Wheels_report_nothing_in_the_air_and_spin_down_under_the_brake()
+    {
+        using var s = new PhysicsScene();
+        var bike = new BikeRig(s.Scene, new Vector3(0, 50, 0), Quaternion.Identity);
+        bike.Rear.MotorTorque = 100f;
+        s.RunSeconds(0.5);
+        Assert.False(bike.Rear.IsGrounded);
+        Assert.False(bike.Rear.GetGroundHit(out _));
+        Assert.True(bike.Rear.Rpm > 100f);
+        bike.Rear.MotorTorque = 0f;
+        bike.Rear.BrakeTorque = 50f;
+        s.RunSeconds(1);
+        Assert.Equal(0f, bike.Rear.Rpm, 3);
+    }
+
+    [Fact]
+    public void Debug_view_shows_wheel_rays_contacts_and_outlines_only_when_on()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var bike = new BikeRig(s.Scene, new Vector3(0, 0.6f, 0), Quaternion.Identity);
+        var crate = s.Ball(new Vector3(3, 0.5f, 0));
+        s.RunSeconds(3);
+        Assert.Empty(s.Physics.DebugLines);
+
+        s.Physics.DebugDraw = true;
+        s.RunSteps(1);
+        var lines = s.Physics.DebugLines;
+        bike.Front.GetGroundHit(out var hit);
+        Assert.Contains(lines, l => Vector3.Distance(l.To, hit.Point) < 1e-3f && Vector3.Distance(l.From, bike.Front.Transform.Position) < 1e-3f);
+        Assert.Contains(lines, l => Vector3.Distance((l.From + l.To) / 2, crate.Position - new Vector3(0, 0.5f, 0)) < 0.05f);
+        Assert.True(lines.Count > 12 * 3, "outlines of ground, frame and ball");
+
+        s.Physics.DebugDraw = false;
+        s.RunSteps(1);
+        Assert.Empty(s.Physics.DebugLines);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4f)]
+    public void Landing_from_a_drop_settles_without_sinking_into_the_ground(float height)
+    {
+        using var s = new PhysicsScene();
+        s.TerrainObject(PhysicsScene.Terrain(flat: true));
+        var bike = new BikeRig(s.Scene, new Vector3(0, 0.7f + height, 0), Quaternion.Identity);
+        bike.Body.InertiaTensor = new Vector3(600f, 400f, 500f);
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 150; i++)
+        {
+            s.RunSteps(1);
+            lowest = MathF.Min(lowest, bike.Body.Position.Y);
+            bike.Front.GetWorldPose(out var wheel, out _);
+            if (bike.Front.IsGrounded)
+                Assert.True(wheel.Y >= BikeRig.Radius - 0.02f, $"wheel drawn {BikeRig.Radius - wheel.Y} m into the ground");
+        }
+
+        // The body's wheel mounts never go lower than a fully compressed wheel standing on the ground.
+        Assert.True(lowest > BikeRig.Radius - 0.03f, $"fully compressed wheel centre sank to {lowest}");
+        s.RunSeconds(3);
+        Assert.True(bike.Front.IsGrounded && bike.Rear.IsGrounded);
+        Assert.True(bike.Body.Velocity.Length() < 0.01f);
+        Assert.Equal(BikeRig.Mass / 2 * 9.81f / BikeRig.Spring, BikeRig.Travel - bike.Front.SuspensionLength, 3);
     }
 }

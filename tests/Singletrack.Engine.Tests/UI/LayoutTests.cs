@@ -14,7 +14,7 @@ public sealed class LayoutTests
     public void Canvas_scales_the_reference_resolution_to_fit(float w, float h, float scale, float canvasW, float canvasH)
     {
         Canvas canvas = null!;
-        using var f = new UiFixture(s => canvas = Ui.CreateCanvas(s, "HUD"), w, h);
+        using var f = new UiFixture(s => canvas = UiFactory.CreateCanvas(s, "HUD"), w, h);
         Assert.Equal(scale, canvas.ScaleFactor, 3);
         Assert.Equal(canvasW, canvas.Size.X, 0);
         Assert.Equal(canvasH, canvas.Size.Y, 0);
@@ -28,12 +28,12 @@ public sealed class LayoutTests
         using var f = new UiFixture(
             s =>
             {
-                var c = Ui.CreateCanvas(s, "HUD");
+                var c = UiFactory.CreateCanvas(s, "HUD");
                 // 200 x 100 at the top-right corner, pivot at its own top-right, 20 units in from each edge.
-                corner = Ui.CreateImage(c.SceneObject, "Corner", Color.White);
+                corner = UiFactory.CreateImage(c.SceneObject, "Corner", Color.White);
                 corner.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-20, -20), new Vector2(200, 100));
                 // Stretched along the bottom, 10 in from the sides, 50 high.
-                bar = Ui.CreateImage(c.SceneObject, "Bar", Color.White);
+                bar = UiFactory.CreateImage(c.SceneObject, "Bar", Color.White);
                 bar.Rect().Stretch(10, 0, 10, 0);
                 bar.Rect().AnchorMax = new Vector2(1, 0);
                 bar.Rect().OffsetMax = new Vector2(-10, 50);
@@ -51,10 +51,10 @@ public sealed class LayoutTests
         Image child = null!;
         using var f = new UiFixture(s =>
         {
-            var c = Ui.CreateCanvas(s, "HUD");
-            var group = Ui.CreateRect(c.SceneObject, "Group", new Vector2(400, 400));
+            var c = UiFactory.CreateCanvas(s, "HUD");
+            var group = UiFactory.CreateRect(c.SceneObject, "Group", new Vector2(400, 400));
             group.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-            child = Ui.CreateImage(group.SceneObject, "Child", Color.White);
+            child = UiFactory.CreateImage(group.SceneObject, "Child", Color.White);
             child.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(100, 100));
         });
         // The group spans 760..1160 x 340..740 at scale 1; at 0.5 about its centre it spans 860..1060.

@@ -13,7 +13,7 @@ internal sealed class UiFixture : IDisposable
         Runtime.Input.ScreenSize = new Vector2(width, height);
         Runtime.Scenes.Register("ui", 0, s =>
         {
-            Events = Ui.CreateEventSystem(s);
+            Events = UiFactory.CreateEventSystem(s);
             build(s);
         });
         Scene = Runtime.Scenes.LoadNow("ui");

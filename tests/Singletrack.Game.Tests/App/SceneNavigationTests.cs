@@ -62,6 +62,7 @@ public sealed class SceneNavigationTests
         var welcome = scene.FindComponent<welcomeScreen>()!;
         welcome.mobileControlsLINK = panel;
         var run = new HeadlessRunner(runtime);
+        run.RunFrames(1); // the panel starts shown
 
         welcome.StartUpControlsUI();
         Assert.True(panel.HiddenUI);

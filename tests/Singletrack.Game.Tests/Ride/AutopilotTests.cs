@@ -24,6 +24,17 @@ public sealed class AutopilotTests
     }
 
     [Fact]
+    public void Autopilot_rides_a_winding_terrain_descent_without_a_crash()
+    {
+        using var ride = RideHarness.Create(TerrainFixture.Build, null);
+        var pilot = Autopilot.Attach(ride.Scene, TerrainFixture.Path)!;
+        Assert.True(ride.Runner.RunUntil(() => pilot.Finished, 90.0));
+        var report = RideReport.From(ride.Scene)!;
+        Assert.Equal(0, report.Crashes);
+        Assert.Equal(0, report.Rewinds);
+    }
+
+    [Fact]
     public void Same_ride_twice_ends_in_the_same_place()
     {
         Vector3 Ride()

@@ -89,15 +89,18 @@ public sealed class CrashTests
         panel.BIKE_WheelFront!.SetActive(false);
         panel.BIKE_FrameBODY!.Transform.LocalRotation = EngineMath.FromEuler(0f, 90f, 0f);
         bike.riderCrash = true;
+        ride.Runtime.Input.SetAxis("Vertical", 1f);
         bike.MakeCRASH();
 
         // The tumbling bike may add poses of its own before the reset.
         ride.Frames(99);
         Assert.True(panel.BIKE_WheelDUMMY.ActiveSelf);
+        Assert.Equal(1f, ride.Runtime.Input.GetAxis("Vertical"));
         var count = teleport.riderPOS.Count;
         var respawn = teleport.riderPOS[count - 5] + new Vector3(0f, 0.1f, 0f);
         ride.Frames(1);
         Assert.Equal(count - 4, teleport.riderPOS.Count);
+        Assert.Equal(0f, ride.Runtime.Input.GetAxis("Vertical"));
         Assert.True(ride.Bike.Body.IsKinematic);
         Assert.True(Vector3.Distance(respawn, ride.Bike.Root.Transform.Position) < 1e-3f);
         Assert.False(panel.BIKE_WheelDUMMY.ActiveSelf);

@@ -8,7 +8,7 @@ namespace Singletrack.Engine.UI;
 /// parent (centred, of the given size) and returns its main component; place it with
 /// <c>element.Rect().Place(...)</c> or <c>.Stretch(...)</c>.
 /// </summary>
-public static partial class Ui
+public static partial class UiFactory
 {
     /// <summary>An event system for the scene (one per scene).</summary>
     public static EventSystem CreateEventSystem(Scene scene)

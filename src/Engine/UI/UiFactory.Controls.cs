@@ -3,7 +3,7 @@ using Singletrack.Engine.Rendering;
 
 namespace Singletrack.Engine.UI;
 
-public static partial class Ui
+public static partial class UiFactory
 {
     /// <summary>A rounded text button; the label is the child "Text".</summary>
     public static Button CreateButton(SceneObject parent, string name, string text, Vector2 size = default, Color? color = null)

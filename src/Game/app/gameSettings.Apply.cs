@@ -1,0 +1,118 @@
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.UI;
+
+namespace Singletrack.Game.App;
+
+public sealed partial class gameSettings
+{
+    /// <summary>Applies every stored setting to the engine and shows it on the panel's controls.</summary>
+    public void GameSettingsGO()
+    {
+        var prefs = Runtime!.Prefs;
+        SettingsApplied.Mark(Runtime);
+        var opacity = prefs.GetFloat("[GAME] HUD_Opacity");
+        ControlsUI_SLIDER?.SetValueWithoutNotify(opacity);
+        ControlsUI_COLOR = new Color(1f, 1f, 1f, ControlsUI_SLIDER?.Value ?? opacity);
+
+        // The levels are applied whether or not a slider moves, so a stored volume equal to the
+        // slider's starting value still reaches the mixer.
+        SFX_Music_SLIDER?.SetValueWithoutNotify(prefs.GetFloat("[GAME] SFX_Music"));
+        SFX_Nature_SLIDER?.SetValueWithoutNotify(prefs.GetFloat("[GAME] SFX_Nature"));
+        SFX_Game_SLIDER?.SetValueWithoutNotify(prefs.GetFloat("[GAME] SFX_Game"));
+        SFX_Bike_SLIDER?.SetValueWithoutNotify(prefs.GetFloat("[GAME] SFX_Bike"));
+        ApplyVolume(Channel.Music, prefs.GetFloat("[GAME] SFX_Music"));
+        ApplyVolume(Channel.Nature, prefs.GetFloat("[GAME] SFX_Nature"));
+        ApplyVolume(Channel.Game, prefs.GetFloat("[GAME] SFX_Game"));
+        ApplyVolume(Channel.Bike, prefs.GetFloat("[GAME] SFX_Bike"));
+
+        switch (prefs.GetInt("[GAME] FrameRate"))
+        {
+            case 1:
+                SetFrameRate(30, FPS_NORMAL);
+                break;
+            case 2:
+                SetFrameRate(62, FPS_HIGH);
+                break;
+            case 3:
+                SetFrameRate(-1, FPS_HDR);
+                break;
+        }
+
+        switch (prefs.GetInt("[GAME] ScreenRes"))
+        {
+            case 1:
+                SetRenderScale(0.5f, RES_NORMAL);
+                break;
+            case 2:
+                SetRenderScale(0.8f, RES_HIGH);
+                break;
+            case 3:
+                SetRenderScale(1f, RES_HDR);
+                break;
+        }
+
+        var regular = prefs.GetInt("[GAME] Bar Controls") == 1;
+        barsREGULAR = regular;
+        barsGOOFY = !regular;
+        ApplyBars();
+        BARCONTROLS_TOGGLE?.SetIsOnWithoutNotify(regular);
+        PEDALCONTROLS_TOGGLE?.SetIsOnWithoutNotify(prefs.GetInt("[GAME] Pedal Controls") == 1);
+        METRIC_TOGGLE?.SetIsOnWithoutNotify(prefs.GetInt("[GAME] Metric") == 1);
+
+        var ghost = prefs.GetInt("[GAME] Ghost") == 1;
+        GHOST_TOGGLE?.SetIsOnWithoutNotify(ghost);
+        if (inGAME)
+            Ghost?.SetActive(ghost);
+
+        var tricks = prefs.GetInt("[GAME] Tricks") == 1;
+        TRICKS_TOGGLE?.SetIsOnWithoutNotify(tricks);
+        if (inGAME && TricksGRAPHIC != null)
+            TricksGRAPHIC.Color = tricks ? ControlsUI_COLOR : Color.Clear;
+
+        switch (prefs.GetInt("[GAME] Flips Controls"))
+        {
+            case 0:
+                FLIPS_TOGGLE?.SetIsOnWithoutNotify(false);
+                break;
+            case 1:
+                FLIPS_TOGGLE?.SetIsOnWithoutNotify(true);
+                break;
+        }
+    }
+
+    public void FrameRate_NORMAL() => StoreFrameRate(1, 30);
+
+    public void FrameRate_HIGH() => StoreFrameRate(2, 62);
+
+    public void FrameRate_HDR() => StoreFrameRate(3, -1);
+
+    public void ScreenRes_NORMAL() => StoreScreenRes(1, 0.5f);
+
+    public void ScreenRes_HIGH() => StoreScreenRes(2, 0.8f);
+
+    public void ScreenRes_HDR() => StoreScreenRes(3, 1f);
+
+    private void StoreFrameRate(int choice, int target)
+    {
+        Runtime!.Prefs.SetInt("[GAME] FrameRate", choice);
+        Time.TargetFrameRate = target;
+    }
+
+    private void StoreScreenRes(int choice, float scale)
+    {
+        Runtime!.Prefs.SetInt("[GAME] ScreenRes", choice);
+        RenderSettings.Of(Runtime).RenderScale = scale;
+    }
+
+    private void SetFrameRate(int target, Toggle? toggle)
+    {
+        Time.TargetFrameRate = target;
+        toggle?.SetIsOnWithoutNotify(true);
+    }
+
+    private void SetRenderScale(float scale, Toggle? toggle)
+    {
+        RenderSettings.Of(Runtime!).RenderScale = scale;
+        toggle?.SetIsOnWithoutNotify(true);
+    }
+}

@@ -1,0 +1,35 @@
+using Singletrack.Engine.Audio;
+
+namespace Singletrack.Game.App;
+
+// Where the settings meet the engine's mixer, the control panel and the camera rig.
+public sealed partial class gameSettings
+{
+    /// <summary>The level of an exposed mixer parameter now, in dB; null for an unknown one.</summary>
+    public float? MixerLevel(string parameter) => AudioSystem.Of(Runtime!).Mixer.GetFloat(parameter, out var db) ? db : null;
+
+    private void SetLevel(string parameter, float db) => AudioSystem.Of(Runtime!).Mixer.SetFloat(parameter, db);
+
+    private void ResumeAudio() => AudioSystem.Of(Runtime!).Paused = false;
+
+    private void TintControls(Engine.Rendering.Color tint)
+    {
+        var panel = mobileControlsLINK;
+        if (panel == null)
+            return;
+        if (panel.rewindButton != null)
+            panel.rewindButton.Color = tint;
+        if (panel.jumpButton != null)
+            panel.jumpButton.Color = tint;
+        if (panel.settingsButton != null)
+            panel.settingsButton.Color = tint;
+    }
+
+    private void ApplyBars()
+    {
+        if (camSwitchLINK == null)
+            return;
+        camSwitchLINK.barsREGULAR = barsREGULAR;
+        camSwitchLINK.barsGOOFY = barsGOOFY;
+    }
+}

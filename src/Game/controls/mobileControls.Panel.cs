@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.Game.Timing;
+
+namespace Singletrack.Game.Controls;
+
+public sealed partial class mobileControls
+{
+    internal const string HudOpacityKey = "[GAME] HUD_Opacity";
+    internal const string ZoomKey = "[Options] Zoom";
+
+    public timerCode? timerCodeLINK;
+
+    protected override void Start()
+    {
+        var prefs = Scene.Runtime.Prefs;
+        if (camSwitchLINK?.frontCAM != null)
+            camSwitchLINK.frontCAM.FieldOfView = prefs.GetFloat(ZoomKey, 28f);
+        UI_Zoom?.SetActive(true);
+
+        var hud = Engine.Rendering.Color.White.WithAlpha(prefs.GetFloat(HudOpacityKey, 0.4f));
+        if (settingsButton != null)
+            settingsButton.Color = hud;
+        if (rewindButton != null)
+            rewindButton.Color = hud;
+        if (jumpButton != null)
+            jumpButton.Color = hud;
+
+        ShowMobileUI();
+
+        // The riding IK targets, which tricks and the crash reset put back.
+        if (biker_logicLINK == null)
+            return;
+        IK_leftHand_OG = biker_logicLINK.IK_leftHandTarget;
+        IK_rightHand_OG = biker_logicLINK.IK_rightHandTarget;
+        IK_leftLeg_OG = biker_logicLINK.IK_leftLegTarget;
+        IK_rightLeg_OG = biker_logicLINK.IK_rightLegTarget;
+    }
+
+    public void ShowMobileUI()
+    {
+        HiddenUI = false;
+        UI_Bars?.SetActive(true);
+        UI_Pedals?.SetActive(true);
+        UI_Jump?.SetActive(true);
+        UI_Rewind?.SetActive(true);
+        UI_Zoom?.SetActive(true);
+        UI_InfoCenter?.SetActive(true);
+        UI_Settings?.SetActive(true);
+        UI_Tricks?.SetActive(true);
+    }
+
+    public void HideMobileUI()
+    {
+        HiddenUI = true;
+        UI_Rewind?.SetActive(false);
+        UI_Jump?.SetActive(false);
+        UI_Bars?.SetActive(false);
+        UI_Pedals?.SetActive(false);
+        UI_Zoom?.SetActive(false);
+        UI_InfoCenter?.SetActive(false);
+        UI_Settings?.SetActive(false);
+        UI_Tricks?.SetActive(false);
+    }
+
+    public void RestartScene() => Scene.Runtime.Scenes.ReloadActive();
+
+    public void RestartBike()
+    {
+        if (outsideControls != null)
+            outsideControls.restartBike = true;
+    }
+
+    public void MAINMENU_GoRide() => Scene.Runtime.Scenes.LoadScene("00 Downhill Menu");
+
+    public void MAINMENU_Customize() => Scene.Runtime.Scenes.LoadScene("00 Customize");
+
+    public void MAINMENU_Settings() => Scene.Runtime.Scenes.LoadScene("00 Settings");
+
+    public void RiderKinematic() => StartSequence(RiderKinematicGO());
+
+    public void RiderKinematicON() => StartSequence(RiderKinematicON_GO());
+
+    private IEnumerator RiderKinematicGO()
+    {
+        riderKinematic = true;
+        yield return Wait.Seconds(0.3f);
+        if (stuntBike != null)
+        {
+            stuntBike.IsKinematic = true;
+            stuntBike.Velocity = Vector3.Zero;
+        }
+
+        Scene.Runtime.Input.ResetAxes();
+        riderKinematic = false;
+    }
+
+    private IEnumerator RiderKinematicON_GO()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (stuntBike != null)
+            stuntBike.IsKinematic = true;
+    }
+}

@@ -1,0 +1,91 @@
+namespace Singletrack.Game.Controls;
+
+public sealed partial class mobileControls
+{
+    internal const string PedalControlsKey = "[GAME] Pedal Controls";
+    internal const string BarControlsKey = "[GAME] Bar Controls";
+    internal const string FlipsControlsKey = "[GAME] Flips Controls";
+    internal const string TricksKey = "[GAME] Tricks";
+
+    protected override void FixedUpdate()
+    {
+        var hub = outsideControls;
+        if (hub == null)
+            return;
+        var prefs = Scene.Runtime.Prefs;
+        var pedal = prefs.GetInt(PedalControlsKey);
+        var bars = prefs.GetInt(BarControlsKey);
+        var flips = prefs.GetInt(FlipsControlsKey);
+
+        ReadSticks(hub, pedal, bars, flips);
+        ReadDesktop(hub, pedal, bars, flips);
+        BrakeBarStep(hub.Vertical);
+
+        if (bunnyHOP_ON)
+        {
+            JumpTIMER += Time.DeltaTime;
+            if (stuntBike != null)
+                stuntBike.IsKinematic = false;
+        }
+        else
+        {
+            JumpTIMER = 0f;
+        }
+
+        var tricksOn = prefs.GetInt(TricksKey) == 1;
+        TrickSteps(tricksOn);
+    }
+
+    // The touch sticks into the hub, by the three layout settings; a setting other than 0 or 1 leaves the
+    // value already in the hub. A stick the scene has not wired writes nothing, so a bike without its HUD
+    // (a test rig, the autopilot's scenes) keeps whatever the hub was given.
+    private void ReadSticks(Ride.controlHub hub, int pedal, int bars, int flips)
+    {
+        var left = StickValue(joystickLeft);
+        var right = StickValue(joystickRight);
+
+        if (joystickTRICKS != null)
+        {
+            hub.TricksVERTICAL = joystickTRICKS.Vertical;
+            hub.TricksHORIZONTAL = joystickTRICKS.Horizontal;
+        }
+
+        if (joystickLeft != null)
+            hub.VerticalMassShift = left.Y;
+
+        if (HiddenUI)
+        {
+            hub.Vertical = 0f;
+            hub.VerticalMassShift = 0f;
+            hub.TricksVERTICAL = 0f;
+            hub.TricksHORIZONTAL = 0f;
+        }
+
+        if (joystickRight != null)
+        {
+            if (pedal == 0)
+                hub.Vertical = right.Y;
+            else if (pedal == 1)
+                hub.Vertical = -right.Y;
+            if (bars == 0)
+                hub.HorizontalMassShift = -right.X;
+            else if (bars == 1)
+                hub.HorizontalMassShift = right.X;
+        }
+
+        if (joystickLeft == null)
+            return;
+        if (bars == 0)
+            hub.Horizontal = -left.X;
+        else if (bars == 1)
+            hub.Horizontal = left.X;
+
+        if (flips == 0)
+            hub.VerticalMassShift = -left.Y;
+        else if (flips == 1)
+            hub.VerticalMassShift = left.Y;
+    }
+
+    private static System.Numerics.Vector2 StickValue(Engine.UI.Joystick? stick) =>
+        stick == null ? default : new System.Numerics.Vector2(stick.Horizontal, stick.Vertical);
+}

@@ -1,0 +1,56 @@
+using Singletrack.Engine;
+using Singletrack.Engine.Storage;
+
+namespace Singletrack.Game.Timing;
+
+/// <summary>
+/// The two ghost files of a trail in the data folder: the best run ("Little Ridge.replay") and the run
+/// in progress ("Little Ridge-current.replay").
+/// </summary>
+/// <remarks>
+/// The trail name becomes a file name, so anything in it that could leave the data folder (separators,
+/// "..", characters no file name may hold) is replaced; the catalogue's names pass unchanged.
+/// </remarks>
+public sealed class GhostFiles
+{
+    public GhostFiles(string folder, string trailName)
+    {
+        Folder = folder;
+        var stem = SafeStem(trailName);
+        BestRun = Path.Combine(folder, stem + ".replay");
+        CurrentRun = Path.Combine(folder, stem + "-current.replay");
+    }
+
+    public string Folder { get; }
+
+    public string BestRun { get; }
+
+    public string CurrentRun { get; }
+
+    /// <summary>
+    /// The data folder of the running game: the registered <see cref="DataFolder"/>, else the folder of
+    /// the store's file; null for a game that keeps no files (an in-memory store).
+    /// </summary>
+    public static string? DataFolderOf(Runtime runtime)
+    {
+        var folder = runtime.Services.Get<DataFolder>();
+        if (folder != null)
+            return folder.Path;
+        var store = runtime.Prefs.FilePath;
+        return store == null ? null : Path.GetDirectoryName(store);
+    }
+
+    public static string SafeStem(string trailName)
+    {
+        var invalid = Path.GetInvalidFileNameChars();
+        var chars = trailName.ToCharArray();
+        for (var i = 0; i < chars.Length; i++)
+        {
+            if (Array.IndexOf(invalid, chars[i]) >= 0 || chars[i] == '/' || chars[i] == '\\' || char.IsControl(chars[i]))
+                chars[i] = '_';
+        }
+
+        var stem = new string(chars).Trim();
+        return stem.Length == 0 || stem.Trim('.').Length == 0 ? "_" + stem.Replace('.', '_') : stem;
+    }
+}

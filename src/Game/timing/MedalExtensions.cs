@@ -1,0 +1,20 @@
+namespace Singletrack.Game.Timing;
+
+public static class MedalExtensions
+{
+    /// <summary>The word the medal keys use: "GOLD", "SILVER", "BRONZE".</summary>
+    public static string Word(this Medal medal) => medal switch
+    {
+        Medal.Gold => "GOLD",
+        Medal.Silver => "SILVER",
+        _ => "BRONZE",
+    };
+
+    /// <summary>The player's total for the colour.</summary>
+    public static string TotalKey(this Medal medal) => medal switch
+    {
+        Medal.Gold => TrailKeys.MedalsGold,
+        Medal.Silver => TrailKeys.MedalsSilver,
+        _ => TrailKeys.MedalsBronze,
+    };
+}

@@ -1,0 +1,30 @@
+using System.Text;
+
+namespace Singletrack.Game.Timing;
+
+/// <summary>
+/// The player's name is typed by the player, so it is cleaned before it is stored: control characters
+/// are dropped, surrounding blanks trimmed and the length capped. Displays show it literally.
+/// </summary>
+public static class PlayerName
+{
+    public const int MaxLength = 20;
+
+    public static string Clean(string? typed)
+    {
+        if (string.IsNullOrEmpty(typed))
+            return "";
+        var sb = new StringBuilder(Math.Min(typed.Length, MaxLength));
+        foreach (var rune in typed.Trim().EnumerateRunes())
+        {
+            if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) is System.Globalization.UnicodeCategory.Format
+                or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator)
+                continue;
+            if (sb.Length + rune.Utf16SequenceLength > MaxLength)
+                break;
+            sb.Append(rune.ToString());
+        }
+
+        return sb.ToString().Trim();
+    }
+}

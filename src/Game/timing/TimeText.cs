@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace Singletrack.Game.Timing;
+
+/// <summary>
+/// How every display of the game writes a time in seconds: minutes, seconds and hundredths, with the
+/// hundredths set off by a size tag that depends on where the time is shown.
+/// </summary>
+public static class TimeText
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
+    /// <summary>Minutes, seconds and hundredths, each floored in float arithmetic as the clock counts.</summary>
+    public static (int Minutes, int Seconds, int Hundredths) Split(float t) =>
+        ((int)MathF.Floor(t / 60f), (int)MathF.Floor(t % 60f), (int)MathF.Floor(t * 100f % 100f));
+
+    /// <summary>The whole part: "07" under a minute, "1:07" from a minute on.</summary>
+    public static string Whole(float t)
+    {
+        var (m, s, _) = Split(t);
+        return t < 60f ? s.ToString("00", Inv) : m.ToString("0", Inv) + ":" + s.ToString("00", Inv);
+    }
+
+    /// <summary>The fraction part of the two-label clocks: "." and the hundredths.</summary>
+    public static string Fraction(float t) => "." + Split(t).Hundredths.ToString("00", Inv);
+
+    /// <summary>Whole part, then the point and hundredths inside one size tag: "1:23&lt;size=80&gt;.45&lt;/size&gt;".</summary>
+    public static string Sized(float t, int size) =>
+        Whole(t) + "<size=" + size.ToString(Inv) + ">" + Fraction(t) + "</size>";
+
+    /// <summary>A personal best on a trail card or the result panel.</summary>
+    public static string PersonalBest(float t) => Sized(t, 80);
+
+    /// <summary>The trail record or King of the Mountain record beside a personal best.</summary>
+    public static string Record(float t) => Sized(t, 60);
+
+    /// <summary>The personal best of the King of the Mountain screens.</summary>
+    public static string KotmBest(float t) => Sized(t, 50);
+
+    /// <summary>The last run, large, on the result panel.</summary>
+    public static string LastRun(float t) => Sized(t, 200);
+
+    /// <summary>A leaderboard row: "07.&lt;size=60&gt;25&lt;/size&gt;" under a minute, plain "1:07.25" after.</summary>
+    public static string LeaderboardRow(float t)
+    {
+        var hh = Split(t).Hundredths.ToString("00", Inv);
+        return t < 60f ? Whole(t) + ".<size=60>" + hh + "</size>" : Whole(t) + "." + hh;
+    }
+}

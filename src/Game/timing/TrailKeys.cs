@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Singletrack.Game.Timing;
+
+/// <summary>Preference keys of one trail, built from its catalogue name.</summary>
+public static class TrailKeys
+{
+    public const string LastTime = "lastTIME";
+    public const string Ghost = "[GAME] Ghost";
+    public const string PlayerName = "_PlayerNAME";
+    public const string MedalsGold = "PlayerMEDALS_GOLD";
+    public const string MedalsSilver = "PlayerMEDALS_SILVER";
+    public const string MedalsBronze = "PlayerMEDALS_BRONZE";
+    public const string MedalsTotal = "PlayerMEDALS_TOTAL";
+
+    /// <summary>The time that set the current personal best; 900 or more means never finished.</summary>
+    public static string BestSetter(string trail) => trail;
+
+    public static string PB(string trail) => trail + " PB";
+
+    public static string TR(string trail) => trail + " TR";
+
+    public static string KOTM(string trail) => trail + " KOTM";
+
+    /// <summary>Time on board place 1 to 10.</summary>
+    public static string Time(string trail, int place) => trail + " Time" + place.ToString("00", CultureInfo.InvariantCulture);
+
+    /// <summary>Name on board place 1 to 10.</summary>
+    public static string Name(string trail, int place) => trail + " Name" + place.ToString("00", CultureInfo.InvariantCulture);
+
+    /// <summary>Medal earned on the trail (written at the finish, read by the downhill menu).</summary>
+    public static string Earned(string trail, Medal medal) => trail + " " + medal.Word();
+
+    /// <summary>Medal already added to the player's totals (the leaderboard's own flag).</summary>
+    public static string Counted(string trail, Medal medal) => trail + medal.Word();
+}

@@ -1,0 +1,50 @@
+using Singletrack.Engine;
+using Singletrack.Engine.UI;
+
+namespace Singletrack.Game.Timing;
+
+/// <summary>
+/// A trail's personal best and the last finished run (of whatever trail finished last), written when
+/// the label's object first becomes active; a label the scene does not provide is skipped.
+/// </summary>
+public sealed class bestTimeKOTM : Behaviour
+{
+    public Label? bestTimeTEXT;
+
+    public Label? lastTimeRESULT;
+
+    public float bestTimeDATA;
+
+    public float lastTimeDATA;
+
+    public string trailName = "";
+
+    public bool Shown { get; private set; }
+
+    protected override void OnEnable()
+    {
+        if (Shown)
+            return;
+        Shown = true;
+        var prefs = Runtime!.Prefs;
+        var setter = prefs.GetFloat(TrailKeys.BestSetter(trailName));
+        if (setter == 900f)
+        {
+            Put(bestTimeTEXT, "--:--.--");
+            Put(lastTimeRESULT, "--:--.--");
+        }
+
+        if (setter >= 900f)
+            return;
+        bestTimeDATA = prefs.GetFloat(TrailKeys.PB(trailName));
+        lastTimeDATA = prefs.GetFloat(TrailKeys.LastTime);
+        Put(bestTimeTEXT, TimeText.KotmBest(bestTimeDATA));
+        Put(lastTimeRESULT, TimeText.LastRun(lastTimeDATA));
+    }
+
+    private static void Put(Label? label, string text)
+    {
+        if (label != null)
+            label.Text = text;
+    }
+}

@@ -1,0 +1,57 @@
+using System.IO.Compression;
+using Singletrack.Engine.Replay;
+
+namespace Singletrack.Game.Timing;
+
+public sealed partial class timerCode
+{
+    private GhostFiles? files;
+
+    /// <summary>This trail's ghost files, or null when the game keeps no files.</summary>
+    public GhostFiles? Files
+    {
+        get
+        {
+            if (files == null)
+            {
+                var folder = GhostFiles.DataFolderOf(Runtime!);
+                if (folder != null)
+                    files = new GhostFiles(folder, trailName);
+            }
+
+            return files;
+        }
+    }
+
+    private void StartGate()
+    {
+        PlayBeep();
+        goTime = true;
+        Run.Started = true;
+        Run.Ghost = false;
+        if (ghostCar != null)
+        {
+            if (Runtime!.Prefs.GetInt(TrailKeys.Ghost) == 1)
+                ghostCar.SceneObject.SetActive(true);
+            if (playerCar != null)
+                ghostCar.ReplayIdentity = playerCar.EffectiveIdentity;
+        }
+
+        var f = Files;
+        if (f == null)
+        {
+            Log.Warn($"No data folder: the run on {trailName} is not recorded.");
+            return;
+        }
+
+        var replays = Replays;
+        recordStorage = new ReplayFileTarget(f.CurrentRun, overwrite: true, CompressionLevel.Optimal, chunkSize: 24);
+        recordHandle = replays.BeginRecording(recordStorage, recordScene ?? new ReplayScene(), allowEmptyScene: false);
+        if (File.Exists(f.BestRun))
+        {
+            playbackStorage = new ReplayFileSource(f.BestRun);
+            playbackHandle = replays.BeginPlayback(playbackStorage, playbackScene ?? new ReplayScene(), allowEmptyScene: false, restoreReplayObjects: true);
+            Run.Ghost = playbackHandle.IsValid;
+        }
+    }
+}

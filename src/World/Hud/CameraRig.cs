@@ -1,0 +1,102 @@
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.Engine.Cameras;
+using Singletrack.Game.Camera;
+using Singletrack.Game.Controls;
+using Singletrack.Game.Ride;
+using Singletrack.World.Bike;
+using RenderCamera = Singletrack.Engine.Rendering.Camera;
+
+namespace Singletrack.World.Hud;
+
+/// <summary>
+/// The ride camera rig of a scene: "Main Camera" moved by the brain, the front camera behind the bike,
+/// the drone camera, and the rig behaviour on an object that rides along with the bike.
+/// </summary>
+public sealed record CameraRig(
+    camSwitch Switch,
+    VirtualCamera Front,
+    VirtualCamera Follow,
+    CameraBrain Brain,
+    RenderCamera MainCamera,
+    fadeOBJECT Occluders)
+{
+    // The front lens is narrow (the stored zoom, 28 degrees at first), so the camera sits well back.
+    private static readonly Vector3 FrontOffset = new(0f, 3.2f, -9.5f);
+    private static readonly Vector3 DroneOffset = new(0f, 7.5f, -12f);
+
+    /// <summary>Builds the rig around the scene's bike; the drone keeps out of everything but the bike and rider.</summary>
+    public static CameraRig Build(Scene scene, BikeRig bike)
+    {
+        ArgumentNullException.ThrowIfNull(bike);
+        var rig = Build(scene, bike.Root.Transform, bike.Bike, bike.Hub, bike.Panel);
+        var physics = scene.Physics;
+        rig.Follow.CollisionLayerMask = ~(1 << BikePrefab.BikeLayer);
+        rig.Follow.ObstacleProbe = (Vector3 origin, Vector3 direction, float max, int mask, out float distance) =>
+        {
+            var hit = physics.Raycast(origin, direction, out var found, max, mask);
+            distance = hit ? found.Distance : 0f;
+            return hit;
+        };
+        return rig;
+    }
+
+    /// <summary>Builds the rig around a bike and wires it to the bike's behaviours and control panel.</summary>
+    public static CameraRig Build(Scene scene, Transform bikeRoot, bicycle_code bike, controlHub hub, mobileControls? panel)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(bikeRoot);
+
+        var rigObject = scene.CreateObject("Camera Rig", bikeRoot);
+        var rig = rigObject.AddComponent<camSwitch>();
+        rig.bicycle_codeLINK = bike;
+        rig.outsideControls = hub;
+        rig.mobileControlsLINK = panel;
+
+        var frontObject = scene.CreateObject("frontCamGO");
+        var front = frontObject.AddComponent<VirtualCamera>();
+        front.Follow = bikeRoot;
+        front.LookAt = bikeRoot;
+        front.FollowOffset = FrontOffset;
+        front.LookAtOffset = new Vector3(0f, 1.2f, 5f);
+        // No lag along the heading: the bike moves in physics steps, and a camera that trailed it
+        // smoothly would show it jumping back and forth by a step at speed.
+        front.PositionDamping = new Vector3(0.15f, 0.3f, 0f);
+        front.FieldOfView = 28f;
+
+        var droneObject = scene.CreateObject("followCamGO");
+        var drone = droneObject.AddComponent<VirtualCamera>();
+        drone.Follow = bikeRoot;
+        drone.LookAt = bikeRoot;
+        drone.FollowOffset = DroneOffset;
+        drone.LookAtOffset = new Vector3(0f, 0.8f, 3f);
+        drone.PositionDamping = new Vector3(0.4f, 0.6f, 0.4f);
+        drone.FieldOfView = 50f;
+        drone.AvoidObstacles = true;
+        drone.MinimumDistanceFromTarget = 1.5f;
+        drone.CollisionRadius = 0.4f;
+        droneObject.SetActive(false);
+
+        rig.frontCamGO = frontObject;
+        rig.followCamGO = droneObject;
+        rig.frontCAM = front;
+        rig.followCAM = drone;
+        if (panel != null)
+            panel.camSwitchLINK = rig;
+
+        // Built after the rig so that it moves the camera with this frame's damping.
+        var main = scene.CreateObject("Main Camera");
+        main.Tag = "MainCamera";
+        var camera = main.AddComponent<RenderCamera>();
+        camera.NearClip = 0.2f;
+        camera.FarClip = 900f;
+        var brain = main.AddComponent<CameraBrain>();
+        brain.BlendTime = 0.8f;
+
+        // On the rendered camera, which stays on in both views, so a switch back cannot cut a fade short.
+        var occluders = main.AddComponent<fadeOBJECT>();
+        occluders.camSwitchLINK = rig;
+        occluders.myRider = bikeRoot;
+        return new CameraRig(rig, front, drone, brain, camera, occluders);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.Engine.Animation;
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Camera;
+
+namespace Singletrack.World.Hud;
+
+public sealed partial record RideHud
+{
+    private const float FadeSeconds = 0.6f;
+
+    // A dimmed screen with a card: the title and resume, restart and menu, navigable by keys and pad.
+    private static SceneObject BuildPauseScreen(SceneObject overlays, pauseMenu pause)
+    {
+        var screen = UiFactory.CreateImage(overlays, "PauseSCREEN", new Color(0.02f, 0.03f, 0.05f, 0.6f));
+        screen.Rect().Stretch();
+        var card = UiFactory.CreatePanel(screen.SceneObject, "Card", new Vector2(620f, 600f));
+        card.OutlineWidth = 3f;
+        card.OutlineColor = new Color(1f, 1f, 1f, 0.15f);
+        var title = UiFactory.CreateLabel(card.SceneObject, "Title", "PAUSED", UiTheme.TitleSize);
+        title.Bold = true;
+        title.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -44f), new Vector2(560f, 100f));
+
+        var resume = UiFactory.CreateButton(card.SceneObject, "Resume", "RESUME", new Vector2(460f, 100f));
+        resume.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 40f), new Vector2(460f, 100f));
+        resume.Click.AddListener(pause.ClosePauseScreen);
+        var restart = UiFactory.CreateButton(card.SceneObject, "Restart", "RESTART", new Vector2(460f, 100f), UiTheme.PanelRaised);
+        restart.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -80f), new Vector2(460f, 100f));
+        restart.Click.AddListener(pause.RestartLevel);
+        var menu = UiFactory.CreateButton(card.SceneObject, "Menu", "MENU", new Vector2(460f, 100f), UiTheme.PanelRaised);
+        menu.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -200f), new Vector2(460f, 100f));
+        menu.Click.AddListener(pause.PauseToMenu);
+        pause.firstSELECTED = resume;
+        screen.SceneObject.SetActive(false);
+        return screen.SceneObject;
+    }
+
+    // One black cover and three clips on it: to black, from black, and to black and back.
+    private static gameFX BuildFades(SceneObject overlays)
+    {
+        var cover = UiFactory.CreateImage(overlays, "ScreenFade", Color.Black.WithAlpha(0f));
+        cover.Rect().Stretch();
+        cover.RaycastTarget = false;
+        var fx = overlays.AddComponent<gameFX>();
+        fx.ScreenFadeTIME = FadeSeconds;
+        fx.ScreenFadeOutCLIP = new UiClipPlayer.Clip("ScreenFadeOut", FadeSeconds, t => SetAlpha(cover, t / FadeSeconds));
+        fx.ScreenFadeInCLIP = new UiClipPlayer.Clip("ScreenFadeIn", FadeSeconds, t => SetAlpha(cover, 1f - (t / FadeSeconds)));
+        fx.ScreenFadeCLIP = new UiClipPlayer.Clip("ScreenFade", FadeSeconds, t => SetAlpha(cover, 1f - MathF.Abs((2f * t / FadeSeconds) - 1f)));
+        fx.ScreenFadeOutANIM = cover.SceneObject.AddComponent<UiClipPlayer>();
+        fx.ScreenFadeOutANIM.AddClip(fx.ScreenFadeOutCLIP);
+        fx.ScreenFadeInANIM = cover.SceneObject.AddComponent<UiClipPlayer>();
+        fx.ScreenFadeInANIM.AddClip(fx.ScreenFadeInCLIP);
+        fx.ScreenFadeANIM = cover.SceneObject.AddComponent<UiClipPlayer>();
+        fx.ScreenFadeANIM.AddClip(fx.ScreenFadeCLIP);
+        return fx;
+    }
+
+    private static void SetAlpha(Image image, float alpha) => image.Color = image.Color with { A = Math.Clamp(alpha, 0f, 1f) };
+
+    // Shown in the frame before a scene load, so the player sees it while the next scene builds.
+    private static void BuildLoading(SceneObject overlays)
+    {
+        var panel = UiFactory.CreateImage(overlays, "LoadingPANEL", new Color(0.03f, 0.05f, 0.07f, 0.92f));
+        panel.Rect().Stretch();
+        var spinner = UiFactory.CreateIcon(panel.SceneObject, "loadingSPIN", UiIcon.Spinner, UiTheme.Accent, new Vector2(120f, 120f));
+        spinner.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 40f), new Vector2(120f, 120f));
+        spinner.SceneObject.AddComponent<loadingSPIN>();
+        var label = UiFactory.CreateLabel(panel.SceneObject, "Label", "LOADING", UiTheme.HeadingSize);
+        label.Bold = true;
+        label.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -80f), new Vector2(600f, 70f));
+        var cover = overlays.AddComponent<loadingCOVER>();
+        cover.loadingPANEL = panel.SceneObject;
+    }
+}

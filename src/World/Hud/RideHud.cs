@@ -1,0 +1,82 @@
+using Singletrack.Engine;
+using Singletrack.Engine.Animation;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Camera;
+using Singletrack.Game.Controls;
+using Singletrack.Game.Timing;
+
+namespace Singletrack.World.Hud;
+
+/// <summary>
+/// The heads-up display of a ride scene, laid out like a mobile racing game's: the two sticks in the
+/// lower corners with the brake bar, jump and rewind under the right thumb, pause and settings top
+/// left, the running time and the record top centre, the drone toggle and panel top right, and the
+/// pause, fade and loading overlays above them.
+/// </summary>
+public sealed partial record RideHud(
+    Canvas Canvas,
+    mobileControls Panel,
+    pauseMenu Pause,
+    gameFX Fades,
+    musicMGR Music,
+    Label CurrentTime,
+    Label CurrentMilli,
+    Button JumpButton,
+    Button RewindButton,
+    Button PauseButton,
+    Toggle DroneToggle)
+{
+    /// <summary>
+    /// Builds the HUD for the control panel of a bike (whose hub, bike and rewind links are set) and the
+    /// scene's camera rig, and wires the panel's, the rig's and the overlays' link fields.
+    /// </summary>
+    public static RideHud Build(Scene scene, mobileControls panel, CameraRig rig, timerCode? timer = null, trailsKOTM? kotm = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(panel);
+        ArgumentNullException.ThrowIfNull(rig);
+        if (scene.FindComponent<EventSystem>(includeInactive: true) == null)
+            UiFactory.CreateEventSystem(scene);
+
+        // Below the other screens; the trick controls' own canvas goes under it on the ground (-11) and
+        // over it during a hop (-9).
+        var canvas = UiFactory.CreateCanvas(scene, "HUD", -10);
+        var root = canvas.SceneObject;
+        var opacity = scene.Runtime.Prefs.GetFloat("[GAME] HUD_Opacity", 0.4f);
+
+        BuildSticks(root, panel);
+        var (jump, rewind) = BuildActions(root, panel, opacity);
+        var (time, milli) = BuildTimeDisplay(root, panel, rig.Switch);
+        // The pause menu lives on the overlays, which stay on when other screens hide the touch layer.
+        var overlays = UiFactory.CreateCanvas(scene, "HUD Overlays", 40);
+        var pause = overlays.SceneObject.AddComponent<pauseMenu>();
+        var pauseButton = BuildTopLeft(root, panel, pause);
+        var toggle = BuildDrone(root, panel, rig.Switch);
+        BuildBlocker(root, panel);
+
+        rig.Switch.timerCodeLINK = timer;
+        if (timer != null)
+        {
+            timer.mobileControlsLINK ??= panel;
+            timer.CurrentTime = time;
+            timer.CurrentMilli = milli;
+        }
+
+        rig.Switch.trailsKOTMLINK = kotm;
+        panel.timerCodeLINK = timer;
+        pause.timerCodeLINK = timer;
+        var refresh = root.AddComponent<hudREFRESH>();
+        refresh.camSwitchLINK = rig.Switch;
+        refresh.droneSTATS = panel.UI_DroneStats;
+
+        pause.PauseSCREEN = BuildPauseScreen(overlays.SceneObject, pause);
+        pause.mobileControlsUI = root;
+        var fades = BuildFades(overlays.SceneObject);
+        BuildLoading(overlays.SceneObject);
+        var music = BuildMusic(overlays.SceneObject);
+        overlays.SceneObject.AddComponent<FPS60>();
+        panel.ScreenSize = () => canvas.Size.Y > 0f ? canvas.Size : Canvas.DefaultReferenceResolution;
+
+        return new RideHud(canvas, panel, pause, fades, music, time, milli, jump, rewind, pauseButton, toggle);
+    }
+}

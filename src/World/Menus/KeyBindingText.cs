@@ -1,0 +1,55 @@
+using Singletrack.Engine.Input;
+
+namespace Singletrack.World.Menus;
+
+/// <summary>Short names of bound keys and pad controls for the bindings list ("W / S", "RT", "L stick X").</summary>
+internal static class KeyBindingText
+{
+    public static string Describe(IReadOnlyList<InputSource> sources)
+    {
+        var keys = new List<string>();
+        var pad = new List<string>();
+        foreach (var s in sources)
+        {
+            if (s.Key != Key.None)
+                keys.Add(s.NegativeKey != Key.None ? $"{KeyName(s.Key)} / {KeyName(s.NegativeKey)}" : KeyName(s.Key));
+            if (s.PadButton is { } b)
+                pad.Add(PadName(b));
+            if (s.PadAxis is { } a)
+                pad.Add(AxisName(a));
+        }
+
+        var text = string.Join(", ", keys.Distinct());
+        if (pad.Count > 0)
+            text += (text.Length > 0 ? "  ·  " : "") + string.Join(", ", pad.Distinct());
+        return text.Length > 0 ? text : "—";
+    }
+
+    private static string KeyName(Key k) => k switch
+    {
+        Key.Up => "↑",
+        Key.Down => "↓",
+        Key.Left => "←",
+        Key.Right => "→",
+        Key.LeftShift or Key.RightShift => "Shift",
+        Key.Escape => "Esc",
+        _ => k.ToString(),
+    };
+
+    private static string PadName(GamepadButton b) => b switch
+    {
+        GamepadButton.RightBumper => "RB",
+        GamepadButton.LeftBumper => "LB",
+        _ => b.ToString(),
+    };
+
+    private static string AxisName(GamepadAxis a) => a switch
+    {
+        GamepadAxis.LeftX => "L stick X",
+        GamepadAxis.LeftY => "L stick Y",
+        GamepadAxis.RightX => "R stick X",
+        GamepadAxis.RightY => "R stick Y",
+        GamepadAxis.LeftTrigger => "LT",
+        _ => "RT",
+    };
+}

@@ -1,0 +1,12 @@
+using Singletrack.Engine;
+using Singletrack.Engine.UI;
+
+namespace Singletrack.World.Menus;
+
+/// <summary>Shows the stored player name in its field when the screen opens.</summary>
+internal sealed class PlayerNameField : Behaviour
+{
+    public InputField? Field;
+
+    protected override void Start() => Field?.SetTextWithoutNotify(Runtime!.Prefs.GetString("_PlayerNAME"));
+}

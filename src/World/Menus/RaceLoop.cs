@@ -1,0 +1,97 @@
+using Singletrack.Engine;
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.Replay;
+using Singletrack.Game.Controls;
+using Singletrack.Game.Ride;
+using Singletrack.Game.Timing;
+
+namespace Singletrack.World.Menus;
+
+/// <summary>
+/// Puts the race loop into a race scene: the run timer on the bike, the recording of the bike's body
+/// and parts, a see-through ghost bike built from the bike's own look, and the result panel.
+/// </summary>
+public static class RaceLoop
+{
+    /// <summary>Light, see-through tint of the ghost bike.</summary>
+    public static readonly Color GhostTint = new(0.78f, 0.92f, 1f, 0.38f);
+
+    /// <summary>Wires the race loop onto a built bike, recording its wheels, bars, fork, swing arm and crank.</summary>
+    public static timerCode Wire(Scene scene, bicycle_code bike, string trailName, trailsKOTM? challenge = null)
+    {
+        ArgumentNullException.ThrowIfNull(bike);
+        Transform?[] parts =
+        [
+            bike.meshFrontWheel?.Transform, bike.meshRearWheel?.Transform, bike.steeringWheel,
+            bike.suspensionFront_down, bike.rearPendulumn, bike.pedals?.Transform,
+        ];
+        var below = parts.OfType<Transform>().Where(t => t.IsChildOf(bike.Transform) && t != bike.Transform);
+        return Wire(scene, bike.SceneObject, trailName, below, bike.mobileControlsLINK, challenge);
+    }
+
+    /// <param name="bike">The bike's root object: the one the gates' trigger callbacks reach.</param>
+    /// <param name="parts">Moving parts below the bike recorded with it (wheels; later the rider's bones).</param>
+    public static timerCode Wire(Scene scene, SceneObject bike, string trailName, IEnumerable<Transform> parts, mobileControls? panel = null, trailsKOTM? challenge = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(bike);
+        ArgumentNullException.ThrowIfNull(parts);
+        var playerCar = bike.GetComponent<ReplayObject>() ?? bike.AddComponent<ReplayObject>();
+        playerCar.ReplayIdentity = "playerCar";
+        foreach (var p in parts)
+            playerCar.AddPart(p);
+
+        var ghost = BuildGhost(scene, bike);
+        var ghostCar = ghost.AddComponent<ReplayObject>();
+        ghost.SetActive(false);
+
+        var timer = bike.AddComponent<timerCode>();
+        timer.trailName = trailName;
+        timer.playerCar = playerCar;
+        timer.ghostCar = ghostCar;
+        timer.mobileControlsLINK = panel;
+        ResultPanel.Build(scene, timer, challenge);
+
+        // The settings apply the stored levels and the ghost switch in every ride.
+        var settings = scene.FindComponent<Game.App.gameSettings>(includeInactive: true)
+            ?? scene.CreateObject("gameSettings").AddComponent<Game.App.gameSettings>();
+        settings.Ghost ??= ghost;
+        settings.mobileControlsLINK ??= panel;
+        return timer;
+    }
+
+    /// <summary>A copy of the bike's drawn parts (same names and poses), tinted see-through, no physics.</summary>
+    public static SceneObject BuildGhost(Scene scene, SceneObject bike)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(bike);
+        var material = new Material("Ghost", GhostTint) { Transparent = true, Unlit = true };
+        var ghost = scene.CreateObject("Ghost Bike", bike.Transform.Position, bike.Transform.Rotation);
+        CopyLook(bike, ghost, material);
+        return ghost;
+    }
+
+    private static void CopyLook(SceneObject from, SceneObject to, Material material)
+    {
+        foreach (var r in from.GetComponents<MeshRenderer>())
+        {
+            var copy = to.AddComponent<MeshRenderer>();
+            copy.Mesh = r.Mesh;
+            copy.Material = material;
+            copy.CastShadows = false;
+            copy.Enabled = r.Enabled;
+        }
+
+        foreach (var child in from.Transform.Children)
+        {
+            var c = child.SceneObject;
+            if (c.GetComponentInChildren<MeshRenderer>(includeInactive: true) == null)
+                continue;
+            var twin = to.CreateChild(c.Name);
+            twin.Transform.SetLocalPositionAndRotation(child.LocalPosition, child.LocalRotation);
+            twin.Transform.LocalScale = child.LocalScale;
+            twin.SetActive(c.ActiveSelf);
+            CopyLook(c, twin, material);
+        }
+    }
+}

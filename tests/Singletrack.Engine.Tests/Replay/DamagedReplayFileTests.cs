@@ -1,0 +1,70 @@
+using Singletrack.Engine.Replay;
+
+namespace Singletrack.Engine.Tests.Replay;
+
+/// <summary>A ghost file the game cannot trust means no ghost and one log line, never an exception.</summary>
+public sealed class DamagedReplayFileTests
+{
+    public enum Damage
+    {
+        Missing,
+        Empty,
+        TruncatedHeader,
+        TruncatedPayload,
+        FlippedPayloadByte,
+        FlippedHeaderByte,
+        NotAReplay,
+    }
+
+    [Theory]
+    [InlineData(Damage.Missing)]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.TruncatedHeader)]
+    [InlineData(Damage.TruncatedPayload)]
+    [InlineData(Damage.FlippedPayloadByte)]
+    [InlineData(Damage.FlippedHeaderByte)]
+    [InlineData(Damage.NotAReplay)]
+    public void Damaged_file_plays_no_ghost_and_logs_one_line(Damage damage)
+    {
+        using var f = new ReplayFixture();
+        var path = f.Record(200);
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case Damage.Missing:
+                File.Delete(path);
+                break;
+            case Damage.Empty:
+                File.WriteAllBytes(path, []);
+                break;
+            case Damage.TruncatedHeader:
+                File.WriteAllBytes(path, bytes[..10]);
+                break;
+            case Damage.TruncatedPayload:
+                File.WriteAllBytes(path, bytes[..(bytes.Length - 7)]);
+                break;
+            case Damage.FlippedPayloadByte:
+                bytes[^20] ^= 0x10;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case Damage.FlippedHeaderByte:
+                bytes[12] ^= 0x01;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case Damage.NotAReplay:
+                File.WriteAllText(path, "this is not a ghost");
+                break;
+        }
+
+        f.Ghost.ReplayIdentity = f.Bike.EffectiveIdentity;
+        var home = f.Ghost.Transform.Position;
+        var before = f.Runtime.Log.Lines.Count;
+        var play = f.Manager.BeginPlayback(new ReplayFileSource(path), new ReplayScene(f.Ghost));
+        f.Runner.RunFrames(5);
+
+        Assert.False(play.IsValid);
+        Assert.Equal(home, f.Ghost.Transform.Position);
+        Assert.Equal(before + 1, f.Runtime.Log.Lines.Count);
+        Assert.Contains("not played", f.Runtime.Log.Lines.Last(), StringComparison.Ordinal);
+    }
+}

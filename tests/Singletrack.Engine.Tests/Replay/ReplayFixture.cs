@@ -1,0 +1,78 @@
+using System.Numerics;
+using Singletrack.Engine.Replay;
+
+namespace Singletrack.Engine.Tests.Replay;
+
+/// <summary>A scene with a "bike" that rides a curve on each physics step and spins its "wheel".</summary>
+internal sealed class ReplayFixture : IDisposable
+{
+    public ReplayFixture()
+    {
+        Folder = Directory.CreateTempSubdirectory("replay-tests-").FullName;
+        Runtime = new Runtime();
+        Runtime.Scenes.Register("fixture", 0, scene =>
+        {
+            var bike = scene.CreateObject("Bike");
+            var wheel = bike.CreateChild("Wheel");
+            wheel.Transform.LocalPosition = new Vector3(0, 0.35f, 0.6f);
+            bike.AddComponent<CurveRider>().Wheel = wheel.Transform;
+            Bike = bike.AddComponent<ReplayObject>();
+            Bike.AddPart(wheel.Transform);
+
+            var ghost = scene.CreateObject("Ghost");
+            ghost.Transform.Position = new Vector3(-5, -5, -5);
+            ghost.CreateChild("Wheel");
+            Ghost = ghost.AddComponent<ReplayObject>();
+        });
+        Runtime.Scenes.LoadNow("fixture");
+        Runner = new HeadlessRunner(Runtime);
+        Runner.RunFrames(1);
+        Manager = ReplayManager.Of(Runtime.ActiveScene!);
+    }
+
+    public string Folder { get; }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessRunner Runner { get; }
+
+    public ReplayManager Manager { get; }
+
+    public ReplayObject Bike { get; private set; } = null!;
+
+    public ReplayObject Ghost { get; private set; } = null!;
+
+    public string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>Records the bike for that many physics steps into a file and returns its path.</summary>
+    public string Record(int steps, string name = "run.replay")
+    {
+        var target = new ReplayFileTarget(PathOf(name));
+        var handle = Manager.BeginRecording(target, new ReplayScene(Bike));
+        Runner.RunFrames(steps);
+        Manager.StopRecording(ref handle);
+        return target.Path;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>Rides a wavy line at about 10 m/s and spins the wheel as it goes.</summary>
+    internal sealed class CurveRider : Behaviour
+    {
+        public Transform? Wheel;
+
+        public static Vector3 PositionAt(double t) =>
+            new((float)(3 * Math.Sin(t)), (float)(100 - (2 * t)), (float)(10 * t));
+
+        protected internal override void FixedUpdate()
+        {
+            var t = Time.FixedElapsed + Time.FixedDeltaTime;
+            Transform.SetPositionAndRotation(PositionAt(t), Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)(0.3 * Math.Sin(t))));
+            Wheel!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (float)(t * 28));
+        }
+    }
+}

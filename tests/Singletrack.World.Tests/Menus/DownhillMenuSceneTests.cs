@@ -1,0 +1,84 @@
+using Singletrack.Engine.Input;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Timing;
+
+namespace Singletrack.World.Tests.Menus;
+
+public sealed class DownhillMenuSceneTests
+{
+    /// <summary>Race numbers of the cards on the shown tab that the player can pick.</summary>
+    private static int[] Choosable(MenuFixture f) =>
+        [.. Enumerable.Range(1, 18).Where(n => f.Find<Button>($"Card{n:00}") is { IsInteractable: true, SceneObject.ActiveInHierarchy: true })];
+
+    [Fact]
+    public void First_visit_asks_for_a_name_and_opens_only_little_ridge()
+    {
+        using var f = new MenuFixture("00 Downhill Menu");
+        Assert.True(f.Scene.FindObjectIncludingInactive("PlayerNameSCREEN")!.ActiveSelf);
+        Assert.Equal("PlayerNameINPUT", f.Selected?.Name);
+        var open = Choosable(f);
+        Assert.Equal([1], open);
+        Assert.Equal("--:--", f.Find<Label>("bestTimeTEXT").Text);
+        Assert.Equal("34<size=60>.72</size>", f.Find<Label>("recordTimeTEXT").Text);
+    }
+
+    [Fact]
+    public void Typed_name_is_stored_clean_and_the_card_takes_the_selection()
+    {
+        using var f = new MenuFixture("00 Downhill Menu");
+        var field = f.Find<InputField>("PlayerNameINPUT");
+        field.SetTextWithoutNotify("<b>Zed</b>\u0007");
+        f.Find<Button>("PlayerNameOK").Press();
+        f.Runner.RunFrames(2);
+        Assert.Equal("<b>Zed</b>", f.Runtime.Prefs.GetString("_PlayerNAME"));
+        Assert.Equal(1, f.Runtime.Prefs.GetInt("NewGAME"));
+        Assert.False(f.Scene.FindObjectIncludingInactive("PlayerNameSCREEN")!.ActiveSelf);
+        Assert.Equal("Card01", f.Selected?.Name);
+        f.Submit();
+        Assert.Equal("01 Little Ridge", f.Scene.Name);
+    }
+
+    [Fact]
+    public void Medals_open_cards_and_tabs_and_the_menu_shows_the_totals()
+    {
+        using var f = new MenuFixture("00 Downhill Menu", p =>
+        {
+            p.SetInt("NewGAME", 1);
+            p.SetFloat("Little Ridge PB", 30f);
+            p.SetFloat("Little Ridge", 30f);
+            p.SetInt("Little Ridge GOLD", 1);
+            p.SetInt("PlayerMEDALS_GOLD", 1);
+            p.SetInt("PlayerMEDALS_SILVER", 1);
+            p.SetInt("PlayerMEDALS_BRONZE", 5);
+            p.SetInt("PlayerMEDALS_TOTAL", 7);
+            p.SetInt("[TAB] Downhill", 2);
+        });
+        Assert.False(f.Scene.FindObjectIncludingInactive("PlayerNameSCREEN")!.ActiveSelf);
+        Assert.True(f.Scene.FindObjectIncludingInactive("DownhillSECTION_ADVANCED")!.ActiveSelf);
+        var open = Choosable(f);
+        Assert.Equal([6, 7], open);
+        Assert.Equal("1", f.Find<Label>("MedalsGOLD").Text);
+        Assert.Equal("5", f.Find<Label>("MedalsBRONZE").Text);
+        Assert.Equal(UiTheme.Gold, f.Find<Image>("MedalCOLOR_01").Color);
+        Assert.True(f.Scene.FindObjectIncludingInactive("NewBurstICON_04")!.ActiveSelf);
+
+        f.Find<Button>("TabEASY").Press();
+        f.Runner.RunFrames(2);
+        open = Choosable(f);
+        Assert.Equal([1, 2, 3, 4, 5], open);
+        Assert.Equal("30<size=80>.00</size>", f.Find<Label>("bestTimeTEXT").Text);
+        Assert.Equal(1, f.Runtime.Prefs.GetInt("[TAB] Downhill"));
+    }
+
+    [Fact]
+    public void A_locked_card_cannot_be_chosen_by_keyboard()
+    {
+        using var f = new MenuFixture("00 Downhill Menu", p => p.SetInt("NewGAME", 1));
+        Assert.Equal("Card01", f.Selected?.Name);
+        f.Tap(InputNames.MenuRight);
+        Assert.NotEqual("Card02", f.Selected?.Name);
+        f.Find<Button>("Card02").OnSubmit();
+        f.Runner.RunFrames(2);
+        Assert.Equal("00 Downhill Menu", f.Scene.Name);
+    }
+}

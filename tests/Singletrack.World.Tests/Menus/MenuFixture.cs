@@ -1,0 +1,65 @@
+using Singletrack.Engine;
+using Singletrack.Engine.Input;
+using Singletrack.Engine.Storage;
+using Singletrack.Engine.UI;
+using Singletrack.World.Scenes;
+
+namespace Singletrack.World.Tests.Menus;
+
+/// <summary>The whole game's scenes on an in-memory store, driven frame by frame like a player would.</summary>
+internal sealed class MenuFixture : IDisposable
+{
+    public MenuFixture(string scene, Action<PrefStore>? progress = null)
+    {
+        Folder = Directory.CreateTempSubdirectory("menu-tests-").FullName;
+        Runtime = new Runtime();
+        Runtime.Services.Set(new DataFolder(Folder));
+        SceneRegistry.RegisterAll(Runtime);
+        if (progress != null)
+        {
+            Game.App.prefsHUB.SetPrefs(Runtime.Prefs, Screen.Of(Runtime));
+            progress(Runtime.Prefs);
+        }
+
+        Runner = new HeadlessRunner(Runtime);
+        Load(scene);
+    }
+
+    public string Folder { get; }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessRunner Runner { get; }
+
+    public Scene Scene => Runtime.ActiveScene!;
+
+    public void Load(string scene)
+    {
+        Runtime.Scenes.LoadNow(scene);
+        Runner.RunFrames(3);
+    }
+
+    public T Find<T>(string name)
+        where T : class => Scene.FindObjectIncludingInactive(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on \"{name}\"");
+
+    public Selectable? Selected => UiSystem.Of(Runtime).EventSystem?.Selected;
+
+    /// <summary>Presses and releases a bound button over two frames, as a key tap does.</summary>
+    public void Tap(string button)
+    {
+        Runtime.InputSource = input => input.SetButton(button, true);
+        Runner.RunFrames(1);
+        Runtime.InputSource = input => input.SetButton(button, false);
+        Runner.RunFrames(1);
+        Runtime.InputSource = null;
+        Runner.RunFrames(1);
+    }
+
+    public void Submit() => Tap(InputNames.Submit);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}

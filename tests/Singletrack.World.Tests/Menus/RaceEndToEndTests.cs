@@ -1,0 +1,69 @@
+using Singletrack.Engine;
+using Singletrack.Engine.Storage;
+using Singletrack.Game.Ride;
+using Singletrack.Game.Timing;
+using Singletrack.World.Mountain;
+using Singletrack.World.Scenes;
+
+namespace Singletrack.World.Tests.Menus;
+
+/// <summary>The built-in rider rides "01 Little Ridge" from a fresh data folder, twice.</summary>
+public sealed class RaceEndToEndTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    private const string Race = "01 Little Ridge";
+
+    private static RunReport RideOnce(Runtime runtime)
+    {
+        runtime.Time.TimeScale = 1f;
+        runtime.Scenes.LoadNow(Race);
+        Assert.NotNull(Autopilot.Attach(runtime.ActiveScene!, MountainData.Shared.TrailLineOf(Race)!));
+        var finished = new HeadlessRunner(runtime).RunUntil(() => RunReport.HasFinished(runtime.ActiveScene!), 400);
+        Assert.True(finished, "the autopilot did not reach the finish gate");
+        return RunReport.From(runtime.ActiveScene!);
+    }
+
+    [Fact]
+    public void Autopilot_finishes_little_ridge_keeps_the_ghost_and_rides_with_it_next_time()
+    {
+        var folder = Directory.CreateTempSubdirectory("race-e2e-").FullName;
+        try
+        {
+            using (var runtime = new Runtime(PrefStore.Open(folder)))
+            {
+                runtime.Services.Set(new DataFolder(folder));
+                SceneRegistry.RegisterAll(runtime);
+                var first = RideOnce(runtime);
+                Assert.True(first.Started);
+                Assert.False(first.Ghost);
+                var prefs = runtime.Prefs;
+                var t = prefs.GetFloat("lastTIME");
+                Assert.Equal(first.Time, t);
+                Assert.InRange(t, 5f, 300f);
+                Assert.Equal(t, prefs.GetFloat("Little Ridge PB"));
+                Assert.Equal(t, prefs.GetFloat("Little Ridge"));
+                var board = Enumerable.Range(1, 10).Select(p => prefs.GetFloat(TrailKeys.Time("Little Ridge", p))).ToArray();
+                var place = Array.FindIndex(board, b => b == t) + 1;
+                if (t <= 51.18f)
+                {
+                    Assert.Equal("Player 1", prefs.GetString(TrailKeys.Name("Little Ridge", place)));
+                    Assert.All(board[..(place - 1)], b => Assert.True(b < t));
+                }
+
+                Assert.True(File.Exists(Path.Combine(folder, "Little Ridge.replay")));
+                Assert.False(File.Exists(Path.Combine(folder, "Little Ridge-current.replay")));
+
+                var ghostBytes = new FileInfo(Path.Combine(folder, "Little Ridge.replay")).Length;
+                var second = RideOnce(runtime);
+                Assert.True(second.Ghost);
+                output.WriteLine($"first run {t:F2} s, place {place}; ghost file {ghostBytes} bytes; second run {second.Time:F2} s");
+            }
+
+            using var saved = PrefStore.OpenReadOnly(folder);
+            Assert.True(saved.HasKey("lastTIME"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Timing;
+using Singletrack.World.Menus;
+
+namespace Singletrack.World.Tests.Menus;
+
+public sealed class ResultPanelTests
+{
+    /// <summary>"01 Little Ridge" replaced by a bare slope: a bike with a wheel, wired with the race loop.</summary>
+    private static MenuFixture RaceOnSlope(Action<Engine.Storage.PrefStore>? progress = null)
+    {
+        var f = new MenuFixture("00 Main Menu", progress);
+        f.Runtime.Scenes.Register("01 Little Ridge", 4, scene =>
+        {
+            scene.CreateObject("prefsHUB").AddComponent<Game.App.prefsHUB>();
+            scene.CreateObject("sceneSwitchHUB").AddComponent<Game.App.sceneSwitchHUB>();
+            var bike = scene.CreateObject("Bike", new Vector3(0, 10, 0), Quaternion.Identity);
+            bike.AddComponent<MeshRenderer>();
+            var wheel = bike.CreateChild("Wheel");
+            wheel.AddComponent<MeshRenderer>();
+            RaceLoop.Wire(scene, bike, "Little Ridge", [wheel.Transform]);
+        });
+        f.Load("01 Little Ridge");
+        return f;
+    }
+
+    [Fact]
+    public void Finish_shows_the_time_position_and_board_with_the_player_literally()
+    {
+        using var f = RaceOnSlope(p => p.SetString("_PlayerNAME", "<color=red>Me</color>"));
+        var timer = f.Scene.FindComponent<timerCode>()!;
+        Assert.False(f.Scene.FindObjectIncludingInactive("ResultBOX")!.ActiveSelf);
+        timer.GateEntered(timerCode.StartTag);
+        f.Runner.RunFrames(50);
+        timer.Timer = 25f;
+        timer.GateEntered(timerCode.StopTag);
+        f.Runner.RunFrames(3);
+
+        Assert.True(f.Scene.FindObjectIncludingInactive("ResultBOX")!.ActiveSelf);
+        Assert.Equal("3<size=350>rd</size>", f.Find<Label>("PositionFINISH").Text);
+        Assert.Equal("25<size=200>.00</size>", f.Find<Label>("lastTimeRESULT").Text);
+        Assert.Equal("25<size=50>.00</size>", f.Find<Label>("bestTimeTEXT").Text);
+        Assert.Equal("25<size=60>.00</size>", f.Find<Label>("recordTimeTEXT").Text);
+        var row = f.Find<Label>("UserNAME03");
+        Assert.Equal("<color=red>Me</color>", row.Text);
+        Assert.True(row.Literal);
+        Assert.Equal(UiTheme.Accent, row.Color);
+        Assert.True(f.Scene.FindObjectIncludingInactive("CurrentPLACE03")!.ActiveSelf);
+        Assert.Equal("25.<size=60>00</size>", f.Find<Label>("UserTIME03").Text);
+        Assert.Equal("RestartButton", f.Selected?.Name);
+    }
+
+    [Fact]
+    public void Restart_and_trails_buttons_unfreeze_and_leave()
+    {
+        using var f = RaceOnSlope();
+        var timer = f.Scene.FindComponent<timerCode>()!;
+        timer.GateEntered(timerCode.StartTag);
+        f.Runner.RunFrames(20);
+        timer.GateEntered(timerCode.StopTag);
+        f.Runner.RunFrames(30);
+        Assert.Equal(0f, f.Runtime.Time.TimeScale);
+        f.Submit();
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.False(f.Scene.FindObjectIncludingInactive("ResultBOX")!.ActiveSelf);
+        Assert.Equal("01 Little Ridge", f.Scene.Name);
+        timer = f.Scene.FindComponent<timerCode>()!;
+        timer.GateEntered(timerCode.StartTag);
+        f.Runner.RunFrames(20);
+        timer.GateEntered(timerCode.StopTag);
+        f.Runner.RunFrames(30);
+        f.Find<Button>("MenuButton").Press();
+        f.Runner.RunFrames(2);
+        Assert.Equal("00 Downhill Menu", f.Scene.Name);
+    }
+
+    [Fact]
+    public void Ghost_bike_is_a_see_through_copy_of_the_bike_without_physics()
+    {
+        using var f = RaceOnSlope();
+        var ghost = f.Scene.FindObjectIncludingInactive("Ghost Bike")!;
+        Assert.False(ghost.ActiveSelf);
+        var renderers = ghost.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.Equal(2, renderers.Count);
+        Assert.All(renderers, r => Assert.True(r.Material!.Transparent));
+        Assert.NotNull(ghost.Find("Wheel"));
+        Assert.Null(ghost.GetComponent<timerCode>());
+    }
+}

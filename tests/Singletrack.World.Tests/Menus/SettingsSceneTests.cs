@@ -1,0 +1,49 @@
+using Singletrack.Engine.UI;
+using Singletrack.Game.App;
+
+namespace Singletrack.World.Tests.Menus;
+
+public sealed class SettingsSceneTests
+{
+    [Fact]
+    public void Controls_show_the_stored_settings()
+    {
+        using var f = new MenuFixture("00 Settings");
+        Assert.True(f.Find<Toggle>("FPS_HIGH").IsOn);
+        Assert.False(f.Find<Toggle>("FPS_NORMAL").IsOn);
+        Assert.True(f.Find<Toggle>("RES_HIGH").IsOn);
+        Assert.True(f.Find<Toggle>("GHOST_TOGGLE").IsOn);
+        Assert.Equal(0.4f, f.Find<Slider>("SFX_Music_SLIDER").Value, 4);
+        Assert.Equal("Player 1", f.Find<InputField>("PlayerNameINPUT").Text);
+        Assert.Contains(f.Scene.AllObjects(), o => o.Name == "Binding" && o.GetComponent<Label>()!.Text.StartsWith("W / S", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_control_stores_its_setting_at_once()
+    {
+        using var f = new MenuFixture("00 Settings");
+        var prefs = f.Runtime.Prefs;
+        f.Find<Toggle>("FPS_HDR").IsOn = true;
+        Assert.Equal(3, prefs.GetInt("[GAME] FrameRate"));
+        Assert.False(f.Find<Toggle>("FPS_HIGH").IsOn);
+        Assert.Equal(-1, f.Runtime.Time.TargetFrameRate);
+        f.Find<Toggle>("RES_NORMAL").IsOn = true;
+        Assert.Equal(1, prefs.GetInt("[GAME] ScreenRes"));
+        f.Find<Slider>("SFX_Music_SLIDER").Value = 0.1f;
+        Assert.Equal(0.1f, prefs.GetFloat("[GAME] SFX_Music"), 4);
+        Assert.Equal(-20f, f.Find<gameSettings>("gameSettings").MixerLevel("MusicVolume")!.Value, 2);
+        f.Find<Slider>("ControlsUI_SLIDER").Value = 0.9f;
+        Assert.Equal(0.9f, prefs.GetFloat("[GAME] HUD_Opacity"), 4);
+        foreach (var (toggle, key) in new[] { ("GHOST_TOGGLE", "[GAME] Ghost"), ("METRIC_TOGGLE", "[GAME] Metric"), ("TRICKS_TOGGLE", "[GAME] Tricks"), ("BARCONTROLS_TOGGLE", "[GAME] Bar Controls"), ("PEDALCONTROLS_TOGGLE", "[GAME] Pedal Controls"), ("FLIPS_TOGGLE", "[GAME] Flips Controls"), ("VIBRATE_TOGGLE", "[GAME] Vibrate") })
+        {
+            var t = f.Find<Toggle>(toggle);
+            var before = prefs.GetInt(key);
+            t.IsOn = !t.IsOn;
+            Assert.NotEqual(before, prefs.GetInt(key));
+        }
+
+        f.Find<InputField>("PlayerNameINPUT").SetTextWithoutNotify("Kim");
+        f.Find<Button>("PlayerNameSAVE").Press();
+        Assert.Equal("Kim", prefs.GetString("_PlayerNAME"));
+    }
+}
