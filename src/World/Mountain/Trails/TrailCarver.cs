@@ -10,7 +10,7 @@ namespace Singletrack.World.Mountain;
 /// </summary>
 internal static class TrailCarver
 {
-    private const float Reach = 18f;
+    private const float Reach = 14f;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static TrailMask Carve(HeightGrid grid, IReadOnlyList<TrailCourse> trails, int seed)
