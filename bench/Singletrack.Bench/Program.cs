@@ -14,6 +14,7 @@ internal static class Program
         ["ride"] = args => RideSuite.Run(args.Contains("--quick")),
         ["replay"] = ReplaySuite.Run,
         ["world"] = WorldSuite.Run,
+        ["rider"] = args => RiderSuite.Run(args.Contains("--quick")),
     };
 
     private static int Main(string[] args)

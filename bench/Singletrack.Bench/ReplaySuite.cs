@@ -15,7 +15,7 @@ internal static class ReplaySuite
 
     public static int Run(string[] args)
     {
-        var minutes = args.Length > 0 && int.TryParse(args[0], out var m) ? m : 3;
+        var minutes = args.Contains("--quick") ? 1 : args.Length > 0 && int.TryParse(args[0], out var m) ? m : 3;
         var folder = Directory.CreateTempSubdirectory("replay-bench-").FullName;
         try
         {

@@ -4,6 +4,8 @@ using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
 using Singletrack.Game.Ride;
+using Singletrack.Game.Timing;
+using Singletrack.World.Mountain;
 using Singletrack.World.Scenes;
 
 namespace Singletrack;
@@ -30,18 +32,10 @@ internal static class GameHooks
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
-    private static IReadOnlyList<Vector3>? TrailLineOf(Scene scene)
-    {
-        _ = scene;
-        return null;
-    }
+    private static IReadOnlyList<Vector3>? TrailLineOf(Scene scene) => MountainData.Shared.TrailLineOf(scene.Name);
 
     /// <summary>True once a timed run in the scene has crossed its finish.</summary>
-    public static bool RunFinished(Scene scene)
-    {
-        _ = scene;
-        return false;
-    }
+    public static bool RunFinished(Scene scene) => RunReport.HasFinished(scene);
 
     /// <summary>Adds the game's own figures (bike, run, rider) to the report.</summary>
     public static void WriteGameFigures(Utf8JsonWriter json, Scene scene)
@@ -61,5 +55,17 @@ internal static class GameHooks
             json.WriteNumber("distance_m", Math.Round(ride.DistanceM, 1));
             json.WriteEndObject();
         }
+
+        var run = RunReport.From(scene);
+        json.WriteStartObject("run");
+        json.WriteBoolean("started", run.Started);
+        json.WriteBoolean("finished", run.Finished);
+        json.WriteNumber("time", Math.Round(run.Time, 3));
+        json.WriteBoolean("ghost", run.Ghost);
+        json.WriteEndObject();
+
+        json.WriteStartObject("rider");
+        json.WriteNumber("ragdolls", RiderReport.Ragdolls(scene));
+        json.WriteEndObject();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Singletrack.Engine;
 using Singletrack.Engine.Storage;
+using Singletrack.World.Menus;
 
 namespace Singletrack;
 
@@ -65,7 +66,7 @@ internal static class GameLauncher
     {
         var limit = options.Seconds ?? UntilFinishLimitSeconds;
         var frames = (long)Math.Round(limit / HeadlessFrameTime);
-        for (long i = 0; i < frames; i++)
+        for (long i = 0; i < frames && !QuitRequest.Of(runtime).Requested; i++)
         {
             runtime.Frame(HeadlessFrameTime);
             if (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene))
@@ -81,9 +82,8 @@ internal static class GameLauncher
         {
             Seconds = options.Seconds,
             ScreenshotPath = options.ScreenshotPath,
-            ShouldQuit = options.UntilFinish
-                ? () => runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)
-                : null,
+            ShouldQuit = () => QuitRequest.Of(runtime).Requested
+                || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)),
         };
         return Window.WindowHost.Run(runtime, window);
     }

@@ -7,8 +7,12 @@ namespace Singletrack.Bench.Physics;
 /// <summary>A 15-body rider ragdoll of capsules joined by character joints.</summary>
 internal static class BenchRagdoll
 {
+    /// <summary>Layer of the ragdoll's parts; parts of one rider do not collide with each other.</summary>
+    public const int Layer = 9;
+
     public static void Build(Scene scene, Vector3 pelvisAt)
     {
+        scene.Physics.IgnoreLayerCollision(Layer, Layer);
         var pelvis = Part(scene, "pelvis", pelvisAt, 0.14f, 0.3f, 0, 12f);
         var belly = Part(scene, "belly", pelvisAt + new Vector3(0, 0.2f, 0), 0.13f, 0.28f, 0, 10f, pelvis);
         var chest = Part(scene, "chest", pelvisAt + new Vector3(0, 0.42f, 0), 0.15f, 0.34f, 0, 14f, belly);
@@ -28,7 +32,7 @@ internal static class BenchRagdoll
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = at;
-        o.Layer = 9;
+        o.Layer = Layer;
         var c = o.AddComponent<CapsuleCollider>();
         c.Radius = radius;
         c.Height = height;

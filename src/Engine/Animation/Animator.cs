@@ -8,7 +8,8 @@ namespace Singletrack.Engine.Animation;
 /// </summary>
 /// <remarks>
 /// Evaluates once a frame in late update: state time, pose, cross-fade, then <see cref="IkPass"/> (where
-/// behaviours set goals), then the two-bone solves. Parameters persist until set again.
+/// behaviours set goals), then the two-bone solves. Parameters persist until set again; IK weights are
+/// cleared before each pass, so goals must be set in every pass that wants them.
 /// </remarks>
 public sealed partial class Animator : Behaviour
 {
@@ -107,6 +108,8 @@ public sealed partial class Animator : Behaviour
         if (state == null || Skeleton == null)
             return;
         stateTime += dt;
+        if (!state.Loop && state.Next != null && fadingFrom == null && stateTime >= state.Length)
+            CrossFade(state.Next, state.NextFade);
         state.Sample(this, stateTime, current);
         if (fadingFrom != null)
         {
@@ -131,6 +134,9 @@ public sealed partial class Animator : Behaviour
                 bones[i]!.LocalRotation = current[i];
         }
 
+        // Goals last one pass: a limb nobody pins this pass follows the animation alone.
+        Array.Clear(positionWeights);
+        Array.Clear(rotationWeights);
         IkPass?.Invoke(this);
         SolveIk();
     }

@@ -11,6 +11,7 @@ public sealed class CapsuleCollider : Collider
     private float height = 2f;
     private int direction = 1;
 
+    /// <summary>Centre of the capsule in the object's local frame.</summary>
     public Vector3 Center
     {
         get => center;
@@ -21,6 +22,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>Radius of the cylinder and caps, before the object's scale.</summary>
     public float Radius
     {
         get => radius;

@@ -20,6 +20,7 @@ public sealed class CharacterJoint : Joint
     /// <summary>Twist limits in degrees about the twist axis.</summary>
     public float TwistMin { get; set; } = -20f;
 
+    /// <summary>Upper twist limit in degrees.</summary>
     public float TwistMax { get; set; } = 20f;
 
     /// <summary>Largest swing of the twist axis away from its rest direction, degrees.</summary>

@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Singletrack.Engine.Terrain;
 
@@ -23,9 +24,20 @@ internal sealed class ContactFilters(PhysicsWorld owner) : IBroadPhaseFilter, IN
         var cb = owner.ColliderOf(sb.ShapeId);
         if (ca == null || cb == null)
             return true;
-        if (!owner.LayersCollide(ca.Layer, cb.Layer))
+        if (!owner.LayersCollide(ca.Layer, cb.Layer) || owner.AreJoined(sa.RigidBody, sb.RigidBody))
             return false;
-        return !owner.AreJoined(sa.RigidBody, sb.RigidBody);
+        if (!ca.IsTrigger && !cb.IsTrigger)
+            return true;
+
+        // Triggers are tested here for every pair the broad phase offers, kinematic and static ones included
+        // (the solver would skip those), and never make contacts.
+        var ba = sa.RigidBody;
+        var bb = sb.RigidBody;
+        if (ba.MotionType == MotionType.Static && bb.MotionType == MotionType.Static)
+            return false;
+        if (NarrowPhase.Overlap(sa, sb, ba.Orientation, bb.Orientation, ba.Position, bb.Position))
+            owner.RecordTrigger(ca, cb);
+        return false;
     }
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
@@ -34,19 +46,17 @@ internal sealed class ContactFilters(PhysicsWorld owner) : IBroadPhaseFilter, IN
         var cb = owner.ColliderOf(shapeB.ShapeId);
         if (ca == null || cb == null)
             return true;
-        if (!ca.IsTrigger && !cb.IsTrigger)
-            return true;
-        if (penetration >= 0f)
-            owner.RecordTrigger(ca, cb);
-        return false;
+        return !ca.IsTrigger && !cb.IsTrigger;
     }
 
     private bool CollideTerrain(TerrainCollisionProxy terrain, IDynamicTreeProxy other)
     {
-        if (other is not RigidBodyShape shape || shape.RigidBody.MotionType != Jitter2.Dynamics.MotionType.Dynamic)
+        if (other is not RigidBodyShape shape || shape.RigidBody.MotionType == MotionType.Static || !shape.RigidBody.IsActive)
             return false;
         var c = owner.ColliderOf(shape.ShapeId);
-        if (c == null || !owner.LayersCollide(c.Layer, terrain.Collider.Layer) || !shape.RigidBody.IsActive)
+        if (c == null || !owner.LayersCollide(c.Layer, terrain.Collider.Layer))
+            return false;
+        if (shape.RigidBody.MotionType == MotionType.Kinematic && !c.IsTrigger)
             return false;
         if (terrain.Collide(owner.Jitter, shape, c.IsTrigger) && c.IsTrigger)
             owner.RecordTrigger(c, terrain.Collider);

@@ -14,6 +14,7 @@ public sealed class MeshCollider : Collider
     private int[] indices = [];
     private bool convex;
 
+    /// <summary>Mesh vertices in the object's local frame.</summary>
     public Vector3[] Vertices
     {
         get => vertices;
@@ -35,6 +36,7 @@ public sealed class MeshCollider : Collider
         }
     }
 
+    /// <summary>Collide as the convex hull of the vertices (required on moving bodies) instead of as triangles.</summary>
     public bool Convex
     {
         get => convex;

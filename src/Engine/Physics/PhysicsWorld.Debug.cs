@@ -14,12 +14,18 @@ public sealed partial class PhysicsWorld
     private readonly List<DebugLine> debugLines = [];
     private readonly List<(Vector3 From, Vector3 To, bool Hit)> wheelRays = [];
 
-    internal void RecordWheel(WheelCollider wheel, in WheelSolver.Contact contact)
+    internal void RecordWheel(WheelCollider wheel, in WheelContact contact)
     {
         if (!DebugDraw)
             return;
         var end = contact.Centre - (contact.Up * (wheel.SuspensionDistance + wheel.Radius));
         wheelRays.Add((contact.Centre, contact.Grounded ? contact.Hit.Point : end, contact.Grounded));
+    }
+
+    private void ClearDebugLines()
+    {
+        debugLines.Clear();
+        wheelRays.Clear();
     }
 
     private void FillDebugLines()

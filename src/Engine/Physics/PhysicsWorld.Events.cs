@@ -7,17 +7,10 @@ public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<long, TriggerPair> triggerPairs = [];
     private readonly Dictionary<long, ContactPair> contactPairs = [];
-    private readonly List<PendingEvent> pendingEvents = [];
+    private readonly List<PendingPhysicsEvent> pendingEvents = [];
+    private readonly List<PendingPhysicsEvent> dispatching = [];
     private readonly List<long> keyScratch = [];
     private readonly HashSet<(ulong, ulong)> joinedBodies = [];
-
-    private enum EventKind
-    {
-        TriggerEnter,
-        TriggerExit,
-        CollisionEnter,
-        CollisionExit,
-    }
 
     internal bool AreJoined(JBody a, JBody b) =>
         joinedBodies.Count > 0 && joinedBodies.Contains(a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId));
@@ -42,7 +35,7 @@ public sealed partial class PhysicsWorld
         }
 
         triggerPairs[key] = new TriggerPair(a, b) { Seen = true };
-        pendingEvents.Add(new PendingEvent(EventKind.TriggerEnter, a, b));
+        pendingEvents.Add(new PendingPhysicsEvent(PhysicsEventKind.TriggerEnter, a, b));
     }
 
     private static long PairKey(Collider a, Collider b) =>
@@ -72,9 +65,9 @@ public sealed partial class PhysicsWorld
         else
             contactPairs[key] = pair;
         if (before == 0 && pair.Count > 0)
-            pendingEvents.Add(new PendingEvent(EventKind.CollisionEnter, a, b));
+            pendingEvents.Add(new PendingPhysicsEvent(PhysicsEventKind.CollisionEnter, a, b));
         else if (before > 0 && pair.Count == 0)
-            pendingEvents.Add(new PendingEvent(EventKind.CollisionExit, a, b));
+            pendingEvents.Add(new PendingPhysicsEvent(PhysicsEventKind.CollisionExit, a, b));
     }
 
     /// <summary>Trigger pairs not seen this step have ended, unless both sides were asleep and untested.</summary>
@@ -93,7 +86,7 @@ public sealed partial class PhysicsWorld
         {
             var pair = triggerPairs[key];
             triggerPairs.Remove(key);
-            pendingEvents.Add(new PendingEvent(EventKind.TriggerExit, pair.A, pair.B));
+            pendingEvents.Add(new PendingPhysicsEvent(PhysicsEventKind.TriggerExit, pair.A, pair.B));
         }
 
         keyScratch.Clear();
@@ -107,7 +100,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static bool IsTested(Collider c) => c.Owner?.Body is { IsActive: true, MotionType: MotionType.Dynamic };
+    private static bool IsTested(Collider c) => c.Owner?.Body is { IsActive: true } body && body.MotionType != MotionType.Static;
 
     private void ForgetPairs(Collider c)
     {
@@ -132,20 +125,28 @@ public sealed partial class PhysicsWorld
         pendingEvents.RemoveAll(e => e.A == c || e.B == c);
     }
 
+    // Callbacks may switch objects off or add colliders: they work on a copy, and a pair whose collider
+    // left the world before its turn is skipped.
     private void DispatchEvents()
     {
-        for (var i = 0; i < pendingEvents.Count; i++)
+        if (pendingEvents.Count == 0)
+            return;
+        dispatching.AddRange(pendingEvents);
+        pendingEvents.Clear();
+        for (var i = 0; i < dispatching.Count; i++)
         {
-            var e = pendingEvents[i];
+            var e = dispatching[i];
+            if (e.A.World != this || e.B.World != this)
+                continue;
             Notify(e.Kind, e.A, e.B);
             Notify(e.Kind, e.B, e.A);
         }
 
-        pendingEvents.Clear();
+        dispatching.Clear();
     }
 
     // Behaviours on the collider's object hear about it, and so do those on its body's object if that is another one.
-    private static void Notify(EventKind kind, Collider self, Collider other)
+    private static void Notify(PhysicsEventKind kind, Collider self, Collider other)
     {
         if (self.IsDestroyed || other.IsDestroyed)
             return;
@@ -155,7 +156,7 @@ public sealed partial class PhysicsWorld
             NotifyObject(kind, bodyObject, other);
     }
 
-    private static void NotifyObject(EventKind kind, SceneObject obj, Collider other)
+    private static void NotifyObject(PhysicsEventKind kind, SceneObject obj, Collider other)
     {
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
@@ -164,13 +165,13 @@ public sealed partial class PhysicsWorld
                 continue;
             switch (kind)
             {
-                case EventKind.TriggerEnter:
+                case PhysicsEventKind.TriggerEnter:
                     b.OnTriggerEnter(other);
                     break;
-                case EventKind.TriggerExit:
+                case PhysicsEventKind.TriggerExit:
                     b.OnTriggerExit(other);
                     break;
-                case EventKind.CollisionEnter:
+                case PhysicsEventKind.CollisionEnter:
                     b.OnCollisionEnter(new Collision(other));
                     break;
                 default:
@@ -179,13 +180,4 @@ public sealed partial class PhysicsWorld
             }
         }
     }
-
-    private record struct TriggerPair(Collider A, Collider B)
-    {
-        public bool Seen { get; set; }
-    }
-
-    private readonly record struct ContactPair(Collider A, Collider B, int Count);
-
-    private readonly record struct PendingEvent(EventKind Kind, Collider A, Collider B);
 }

@@ -124,8 +124,14 @@ public sealed partial class PhysicsWorld
     {
         if (result.Entity is RigidBodyShape shape && ColliderOf(shape.ShapeId) is { } c)
         {
+            // One hit per collider (a triangle mesh is many shapes): the nearest.
             var point = castOrigin + (castDirection * result.Lambda);
-            hitScratch.Add(new RaycastHit { Point = point, Normal = result.Normal, Distance = result.Lambda, Collider = c });
+            var hit = new RaycastHit { Point = point, Normal = result.Normal, Distance = result.Lambda, Collider = c };
+            var i = hitScratch.FindIndex(h => h.Collider == c);
+            if (i < 0)
+                hitScratch.Add(hit);
+            else if (hit.Distance < hitScratch[i].Distance)
+                hitScratch[i] = hit;
         }
 
         return false;

@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<ulong, Collider> colliderById = [];
     private readonly List<ShapePart> partScratch = [];
+    private readonly List<Jitter2.Collision.IDynamicTreeProxy> proxyScratch = [];
 
     private void BuildShapes(Collider c, RigidBody? owner)
     {
@@ -81,6 +82,9 @@ public sealed partial class PhysicsWorld
 
         if (c.StaticBody != null)
         {
+            // Whatever rested on it must fall now.
+            if (c is not TerrainCollider)
+                WakeBodiesNear(c);
             world.Remove(c.StaticBody);
             c.StaticBody = null;
         }
@@ -114,8 +118,28 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            WakeBodiesNear(c);
             jb.Position = c.Transform.Position;
             jb.Orientation = c.Transform.Rotation;
+            WakeBodiesNear(c);
+        }
+    }
+
+    /// <summary>Wakes the sleeping bodies whose shapes overlap a collider's current bounds.</summary>
+    private void WakeBodiesNear(Collider c)
+    {
+        foreach (var s in c.Shapes)
+        {
+            proxyScratch.Clear();
+            var box = s.WorldBoundingBox;
+            box.Min -= new JVector(0.05f);
+            box.Max += new JVector(0.05f);
+            world.DynamicTree.Query(proxyScratch, box);
+            foreach (var p in proxyScratch)
+            {
+                if (p is RigidBodyShape { RigidBody.Tag: RigidBody body })
+                    body.WakeUp();
+            }
         }
     }
 
@@ -171,42 +195,5 @@ public sealed partial class PhysicsWorld
         }
 
         return new Bounds(min, max);
-    }
-
-    private void BuildTerrain(TerrainCollider c)
-    {
-        if (c.Data is not { } data)
-            return;
-        var jb = world.CreateRigidBody();
-        jb.MotionType = MotionType.Static;
-        jb.Tag = c;
-        jb.Friction = c.Friction;
-        jb.Restitution = c.Restitution;
-        c.StaticBody = jb;
-        var proxy = new TerrainCollisionProxy(data, c, jb, Jitter2.World.RequestId(TerrainCollisionProxy.IdCount(data)));
-        c.Proxy = proxy;
-        world.DynamicTree.AddProxy(proxy, false);
-        terrains.Add(c);
-    }
-
-    private void DestroyTerrain(TerrainCollider c)
-    {
-        if (c.Proxy is { } proxy)
-            world.DynamicTree.RemoveProxy(proxy);
-        c.Proxy = null;
-        terrains.Remove(c);
-    }
-
-    private readonly List<TerrainCollider> terrains = [];
-
-    private Collider? TerrainColliderOf(ulong id)
-    {
-        foreach (var t in terrains)
-        {
-            if (t.Proxy is { } p && p.OwnsId(id))
-                return t;
-        }
-
-        return null;
     }
 }

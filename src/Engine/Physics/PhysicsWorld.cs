@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly JWorld world;
     private readonly uint[] layerMasks = new uint[32];
     private readonly ContactFilters filters;
-    private WheelSolver.Contact[] wheelScratch = new WheelSolver.Contact[4];
+    private WheelContact[] wheelScratch = new WheelContact[4];
     private Vector3 gravity = new(0f, -9.81f, 0f);
 
     internal PhysicsWorld(Scene scene)
@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.NarrowPhaseFilter = filters;
     }
 
+    /// <summary>The scene this world belongs to.</summary>
     public Scene Scene { get; }
 
     /// <summary>Acceleration of gravity for bodies that use it, m/s^2.</summary>
@@ -61,15 +62,16 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Number of steps taken.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>True once the scene is unloaded and the world released.</summary>
     public bool IsDisposed { get; private set; }
 
     internal JWorld Jitter => world;
 
     /// <summary>Reused per-step storage for one body's wheel contacts.</summary>
-    internal Span<WheelSolver.Contact> WheelContacts(int count)
+    internal Span<WheelContact> WheelContacts(int count)
     {
         if (wheelScratch.Length < count)
-            wheelScratch = new WheelSolver.Contact[count];
+            wheelScratch = new WheelContact[count];
         return wheelScratch.AsSpan(0, count);
     }
 
@@ -95,6 +97,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal bool LayersCollide(int layerA, int layerB) => (layerMasks[layerA & 31] & (1u << (layerB & 31))) != 0;
 
+    /// <summary>Releases the Jitter2 world; bodies and colliders forget it.</summary>
     public void Dispose()
     {
         if (IsDisposed)

@@ -9,14 +9,19 @@ public sealed partial class RigidBody
     {
         var body = Body!;
         if (Transform.Version != SyncedVersion)
+        {
+            // Moved by the game: a resting body placed elsewhere must not hang there asleep.
             TeleportToTransform();
+            WakeUp();
+        }
+
         if (isKinematic)
         {
             PrepareKinematicMove(dt);
             return;
         }
 
-        if (movePositionTarget is { } p || moveRotationTarget is not null)
+        if (movePositionTarget is not null || moveRotationTarget is not null)
         {
             var rot = moveRotationTarget ?? Transform.Rotation;
             Transform.SetPositionAndRotation(movePositionTarget ?? Transform.Position, rot);

@@ -31,8 +31,8 @@ public sealed partial class RigidBody : Component
     // Jitter wakes a body at the start of its next step; until then it still reads as inactive.
     private bool wakeRequested;
 
-    // Jitter adds gravity from the previous step's bookkeeping, so a body's first simulated step
-    // (new, woken or just made dynamic) gets none from it: that step's share is added here.
+    // Jitter gives a new body, and one just made dynamic, no gravity in its first step: that step's share
+    // is added here. (A body woken from sleep gets it from Jitter.)
     private bool gravityOwed = true;
 
     /// <summary>The world this body is registered with; null while inactive or detached.</summary>
@@ -65,6 +65,7 @@ public sealed partial class RigidBody : Component
         set => angularDrag = MathF.Max(0f, value);
     }
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity
     {
         get => useGravity;
@@ -115,6 +116,7 @@ public sealed partial class RigidBody : Component
         }
     }
 
+    /// <summary>The centre of mass in world coordinates.</summary>
     public Vector3 WorldCenterOfMass => Position + Vector3.Transform(centerOfMass, Rotation);
 
     /// <summary>Principal moments of inertia in kg m^2 about the centre of mass, along <see cref="InertiaTensorRotation"/>.</summary>
@@ -149,91 +151,5 @@ public sealed partial class RigidBody : Component
             inertiaSet = true;
             MassChanged();
         }
-    }
-
-    /// <summary>Velocity of the centre of mass in m/s, world frame.</summary>
-    public Vector3 Velocity
-    {
-        get => Body != null ? Body.Velocity : velocity;
-        set
-        {
-            if (isKinematic)
-                return;
-            velocity = value;
-            if (Body != null)
-            {
-                Body.Velocity = value;
-                WakeUp();
-            }
-        }
-    }
-
-    /// <summary>Angular velocity in rad/s, world frame.</summary>
-    public Vector3 AngularVelocity
-    {
-        get => Body != null ? Body.AngularVelocity : angularVelocity;
-        set
-        {
-            if (isKinematic)
-                return;
-            angularVelocity = value;
-            if (Body != null)
-            {
-                Body.AngularVelocity = value;
-                WakeUp();
-            }
-        }
-    }
-
-    /// <summary>World position of the object (the body's pivot, not its centre of mass). Setting it teleports.</summary>
-    public Vector3 Position
-    {
-        get => Transform.Position;
-        set
-        {
-            Transform.Position = value;
-            TeleportToTransform();
-        }
-    }
-
-    /// <summary>World rotation of the object. Setting it teleports.</summary>
-    public Quaternion Rotation
-    {
-        get => Transform.Rotation;
-        set
-        {
-            Transform.Rotation = value;
-            TeleportToTransform();
-        }
-    }
-
-    /// <summary>True while the body rests and is not simulated; forces added by the game wake it.</summary>
-    public bool IsSleeping => Body != null && !Body.IsActive && !isKinematic && !wakeRequested;
-
-    /// <summary>Wakes the body; it is simulated from this step on.</summary>
-    public void WakeUp()
-    {
-        if (Body == null || Body.IsActive || isKinematic || wakeRequested)
-            return;
-        Body.SetActivationState(true);
-        wakeRequested = true;
-        gravityOwed = true;
-    }
-
-    public void Sleep()
-    {
-        if (Body == null)
-            return;
-        Body.Velocity = Vector3.Zero;
-        Body.AngularVelocity = Vector3.Zero;
-        ClearPendingForces();
-        Body.SetActivationState(false);
-    }
-
-    /// <summary>Velocity of a world point moving with the body.</summary>
-    public Vector3 GetPointVelocity(Vector3 worldPoint)
-    {
-        var com = Body != null ? (Vector3)Body.Position : WorldCenterOfMass;
-        return Velocity + Vector3.Cross(AngularVelocity, worldPoint - com);
     }
 }

@@ -12,6 +12,7 @@ public sealed class TerrainCollider : Collider
 {
     private TerrainData? data;
 
+    /// <summary>The height map that is solid.</summary>
     public TerrainData? Data
     {
         get => data;

@@ -25,6 +25,7 @@ public sealed partial class WheelCollider : Component
         set => mass = MathF.Max(value, 1e-3f);
     }
 
+    /// <summary>Tyre radius in metres.</summary>
     public float Radius
     {
         get => radius;
@@ -34,6 +35,7 @@ public sealed partial class WheelCollider : Component
     /// <summary>Travel of the suspension in metres, from full extension to full compression.</summary>
     public float SuspensionDistance { get; set; } = 0.3f;
 
+    /// <summary>Suspension spring and damper; the target position is the rest point along the travel.</summary>
     public JointSpring SuspensionSpring { get; set; } = new() { Spring = 35000f, Damper = 4500f, TargetPosition = 0.5f };
 
     /// <summary>Height of the point where the wheel's forces act, above the tyre's contact point along the suspension.</summary>
@@ -42,8 +44,10 @@ public sealed partial class WheelCollider : Component
     /// <summary>Wheel centre at full extension, in the object's local frame.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>Grip along the rolling direction against rolling slip.</summary>
     public WheelFrictionCurve ForwardFriction { get; set; } = WheelFrictionCurve.DefaultForward;
 
+    /// <summary>Grip across the rolling direction against sideways slip.</summary>
     public WheelFrictionCurve SidewaysFriction { get; set; } = WheelFrictionCurve.DefaultSideways;
 
     /// <summary>Drive torque on the wheel in N m; positive drives forward.</summary>

@@ -7,14 +7,19 @@ namespace Singletrack.Engine.Physics;
 /// </summary>
 public struct WheelFrictionCurve
 {
+    /// <summary>Slip at which grip peaks.</summary>
     public float ExtremumSlip { get; set; }
 
+    /// <summary>Peak grip, as a multiple of the load.</summary>
     public float ExtremumValue { get; set; }
 
+    /// <summary>Slip from which grip stays at the asymptote.</summary>
     public float AsymptoteSlip { get; set; }
 
+    /// <summary>Grip when sliding, as a multiple of the load.</summary>
     public float AsymptoteValue { get; set; }
 
+    /// <summary>Scale of the whole curve (1 as authored).</summary>
     public float Stiffness { get; set; }
 
     /// <summary>Curve value at a slip (sign ignored), stiffness included.</summary>

@@ -5,8 +5,10 @@ namespace Singletrack.Engine.Physics;
 /// <summary>A wheel's contact with the ground during the last physics step.</summary>
 public struct WheelHit
 {
+    /// <summary>Where the suspension ray met the ground.</summary>
     public Vector3 Point { get; set; }
 
+    /// <summary>Ground normal at the contact.</summary>
     public Vector3 Normal { get; set; }
 
     /// <summary>The wheel's rolling direction along the ground.</summary>
@@ -24,5 +26,6 @@ public struct WheelHit
     /// <summary>Sideways slip: sideways ground speed / reference speed.</summary>
     public float SidewaysSlip { get; set; }
 
+    /// <summary>The ground collider under the wheel.</summary>
     public Collider Collider { get; set; }
 }

@@ -6,7 +6,7 @@ internal static partial class WheelSolver
 {
     /// <summary>One sub-step of spin, brake and tyre friction for all wheels of a body (projected Gauss-Seidel).</summary>
     private static void SolveFriction(
-        in Matrix4x4 invInertia, List<WheelCollider> wheels, Span<Contact> contacts, float invMass, Vector3 com, ref Vector3 v, ref Vector3 w, float h, bool kinematic)
+        in Matrix4x4 invInertia, List<WheelCollider> wheels, Span<WheelContact> contacts, float invMass, Vector3 com, ref Vector3 v, ref Vector3 w, float h, bool kinematic)
     {
         var n = contacts.Length;
         Span<float> spin = stackalloc float[n];

@@ -5,10 +5,9 @@ namespace Singletrack.Engine.Physics;
 
 internal static partial class WheelSolver
 {
-    private static Contact Probe(PhysicsWorld world, RigidBody body, JBody jb, WheelCollider wheel, float dt)
+    private static WheelContact Probe(PhysicsWorld world, RigidBody body, JBody jb, WheelCollider wheel)
     {
-        _ = dt;
-        var c = default(Contact);
+        var c = default(WheelContact);
         var t = wheel.Transform;
         var rotation = t.Rotation;
         c.Up = Vector3.Transform(Vector3.UnitY, rotation);

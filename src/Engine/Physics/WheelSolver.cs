@@ -34,7 +34,7 @@ internal static partial class WheelSolver
 
         for (var i = 0; i < n; i++)
         {
-            contacts[i] = Probe(world, body, jb, wheels[i], dt);
+            contacts[i] = Probe(world, body, jb, wheels[i]);
             ref var c = ref contacts[i];
             if (!c.Grounded || kinematic)
                 continue;
@@ -130,32 +130,5 @@ internal static partial class WheelSolver
     {
         v += impulse * invMass;
         w += Vector3.TransformNormal(Vector3.Cross(lever, impulse), invInertia);
-    }
-
-    /// <summary>Per-step ground contact of one wheel.</summary>
-    internal struct Contact
-    {
-        public bool Grounded;
-        public WheelHit Hit;
-        public Vector3 Centre;
-        public Vector3 Up;
-        public Vector3 Normal;
-        public Vector3 Forward;
-        public Vector3 Side;
-        public Vector3 Apply;
-        public Vector3 GroundVelocity;
-        public Vector3 GroundImpulse;
-        public JBody? GroundBody;
-        public float Compression;
-        public float Travel;
-        public float SuspensionLength;
-        public float Load;
-        public float ForwardSlip;
-        public float SidewaysSlip;
-        public float ForwardImpulse;
-        public float SideImpulse;
-        public float BrakeImpulse;
-        public float ForwardForce;
-        public float SideForce;
     }
 }

@@ -94,7 +94,8 @@ public sealed partial class TerrainChunks
             return;
         }
 
-        foreach (var child in node.Children)
-            Visit(child, eye, lodDistance, keep, draw, state);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], eye, lodDistance, keep, draw, state);
     }
 }

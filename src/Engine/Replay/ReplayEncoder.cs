@@ -16,6 +16,7 @@ internal sealed class ReplayEncoder : IDisposable
     private readonly MemoryStream payload;
     private readonly DeflateStream deflate;
     private int chunkUsed;
+    private int checkedUpTo;
     private int chunkSamples;
     private bool finished;
 
@@ -34,6 +35,9 @@ internal sealed class ReplayEncoder : IDisposable
     public int SampleCount { get; private set; }
 
     public long RawLength { get; private set; }
+
+    /// <summary>CRC-32 of the compressed bytes, kept up to date chunk by chunk.</summary>
+    public uint PayloadCrc { get; private set; }
 
     public void Add(ReadOnlySpan<int> values)
     {
@@ -65,6 +69,7 @@ internal sealed class ReplayEncoder : IDisposable
             FlushChunk(sync: false);
             deflate.Dispose();
             finished = true;
+            CheckNewBytes();
         }
 
         return new ArraySegment<byte>(payload.GetBuffer(), 0, (int)payload.Length);
@@ -79,9 +84,21 @@ internal sealed class ReplayEncoder : IDisposable
         }
 
         if (sync)
+        {
             deflate.Flush();
+            CheckNewBytes();
+        }
+
         chunkUsed = 0;
         chunkSamples = 0;
+    }
+
+    // The checksum follows the stream, so the finish only has to cover the last chunk.
+    private void CheckNewBytes()
+    {
+        var length = (int)payload.Length;
+        PayloadCrc = Crc32.Append(PayloadCrc, payload.GetBuffer().AsSpan(checkedUpTo, length - checkedUpTo));
+        checkedUpTo = length;
     }
 
     private void WriteVarint(int value)

@@ -11,9 +11,8 @@ internal static partial class ReplayFile
     public static long Write(ReplayFileTarget target, ReplayLayout layout, float step, ReplayEncoder encoder, DebugLog log)
     {
         var payload = encoder.Finish();
-        var header = BuildHeader(layout, step, encoder.SampleCount, encoder.RawLength, payload.Count);
-        var crc = Crc32.Append(Crc32.Append(0, header.AsSpan(0, header.Length - 4)), payload);
-        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(header.Length - 4), crc);
+        var header = BuildHeader(layout, step, encoder.SampleCount, encoder.RawLength, payload.Count, encoder.PayloadCrc);
+        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(header.Length - 4), Crc32.Append(0, header.AsSpan(0, header.Length - 4)));
         try
         {
             var dir = Path.GetDirectoryName(target.Path);
@@ -32,7 +31,7 @@ internal static partial class ReplayFile
         }
     }
 
-    private static byte[] BuildHeader(ReplayLayout layout, float step, int samples, long rawLength, int payloadLength)
+    private static byte[] BuildHeader(ReplayLayout layout, float step, int samples, long rawLength, int payloadLength, uint payloadCrc)
     {
         using var ms = new MemoryStream();
         using (var w = new BinaryWriter(ms, Encoding.UTF8, leaveOpen: true))
@@ -53,6 +52,7 @@ internal static partial class ReplayFile
 
             w.Write((uint)rawLength);
             w.Write((uint)payloadLength);
+            w.Write(payloadCrc);
             w.Write(0u);
         }
 
@@ -122,12 +122,14 @@ internal static partial class ReplayFile
 
         var rawLength = r.ReadUInt32();
         var payloadLength = r.ReadUInt32();
-        var crcAt = (int)ms.Position;
-        var crc = r.ReadUInt32();
+        var payloadCrc = r.ReadUInt32();
+        var headerAt = (int)ms.Position;
+        var headerCrc = r.ReadUInt32();
+        if (Crc32.Append(0, bytes.AsSpan(0, headerAt)) != headerCrc)
+            throw new InvalidDataException("replay header checksum does not match");
         if (payloadLength != bytes.Length - ms.Position)
             throw new InvalidDataException("replay file is truncated");
-        var payload = bytes.AsSpan((int)ms.Position);
-        if (Crc32.Append(Crc32.Append(0, bytes.AsSpan(0, crcAt)), payload) != crc)
+        if (Crc32.Append(0, bytes.AsSpan((int)ms.Position)) != payloadCrc)
             throw new InvalidDataException("replay checksum does not match");
         if (!float.IsFinite(step) || step <= 0f || rawLength > ReplayFormat.MaxRawBytes)
             throw new InvalidDataException("replay header is damaged");

@@ -5,7 +5,7 @@ namespace Singletrack.Engine.Replay;
 /// <code>
 /// "STRP"  u16 version  u16 flags  f32 step  u32 samples
 /// u16 objects, per object: identity, u16 parts, per part: path   (strings: u8 length + UTF-8)
-/// u32 raw length  u32 payload length  u32 CRC-32 of every byte before it and of the payload
+/// u32 raw length  u32 payload length  u32 CRC-32 of the payload  u32 CRC-32 of every header byte before it
 /// payload: raw deflate of the sample stream
 /// </code>
 /// The sample stream holds, per sample and tracked transform (each object's root in world space, then

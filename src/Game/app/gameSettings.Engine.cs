@@ -12,9 +12,24 @@ public sealed partial class gameSettings
 
     private void ResumeAudio() => AudioSystem.Of(Runtime!).Paused = false;
 
-    private void TintControls(Engine.Rendering.Color tint) => _ = tint;
+    private void TintControls(Engine.Rendering.Color tint)
+    {
+        var panel = mobileControlsLINK;
+        if (panel == null)
+            return;
+        if (panel.rewindButton != null)
+            panel.rewindButton.Color = tint;
+        if (panel.jumpButton != null)
+            panel.jumpButton.Color = tint;
+        if (panel.settingsButton != null)
+            panel.settingsButton.Color = tint;
+    }
 
     private void ApplyBars()
     {
+        if (camSwitchLINK == null)
+            return;
+        camSwitchLINK.barsREGULAR = barsREGULAR;
+        camSwitchLINK.barsGOOFY = barsGOOFY;
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class gameSettings : Behaviour
 {
     public mobileControls? mobileControlsLINK;
 
+    /// <summary>The camera rig, whose bar-direction flags follow the bars setting.</summary>
+    public Camera.camSwitch? camSwitchLINK;
+
     /// <summary>The ghost rider's object of a ride scene.</summary>
     public SceneObject? Ghost;
 
@@ -64,9 +67,9 @@ public sealed partial class gameSettings : Behaviour
     public SceneObject? TutorialSCREEN;
     public Image? TricksGRAPHIC;
 
-    /// <summary>The bar-direction flags the camera rig reads.</summary>
-    public bool barsREGULAR;
-    public bool barsGOOFY;
+    // The bars setting as last applied; the camera rig gets the same two flags.
+    private bool barsREGULAR;
+    private bool barsGOOFY;
 
     private static readonly string[] MenuScenesWithoutApply = [GameScenes.Customize, GameScenes.MainMenu, GameScenes.DownhillMenu];
 

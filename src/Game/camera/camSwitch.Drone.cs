@@ -11,6 +11,7 @@ public sealed partial class camSwitch
     private int shownSpeed = int.MinValue;
     private bool shownSpeedMetric;
     private int shownCompass = int.MinValue;
+    private Engine.UI.Sprite[]? compassFrames;
 
     /// <summary>Refreshes the drone panel: altitude, speed (at most every half second) and compass.</summary>
     public void DroneStats()
@@ -37,13 +38,21 @@ public sealed partial class camSwitch
         var compass = EngineMath.RoundHalfEvenToInt(heading);
         if (compassIMAGE?.Sprite is { } strip && compass != shownCompass)
         {
-            // The strip's texture holds two turns side by side, so a window one turn wide wraps.
             shownCompass = compass;
-            var x = compass / 360f;
-            x -= MathF.Floor(x);
-            var turn = strip.Texture.Width * 0.5f;
-            compassIMAGE.Sprite = strip with { Source = new Engine.UI.UiRect(x * turn, 0f, turn, strip.Texture.Height) };
+            compassFrames ??= CompassFrames(strip);
+            compassIMAGE.Sprite = compassFrames[((compass % 360) + 360) % 360];
         }
+    }
+
+    // One window per whole degree, made once: the strip's texture holds two turns side by side, so a
+    // window one turn wide that starts anywhere in the first turn wraps.
+    private static Engine.UI.Sprite[] CompassFrames(Engine.UI.Sprite strip)
+    {
+        var turn = strip.Texture.Width * 0.5f;
+        var frames = new Engine.UI.Sprite[360];
+        for (var degree = 0; degree < 360; degree++)
+            frames[degree] = strip with { Source = new Engine.UI.UiRect(degree / 360f * turn, 0f, turn, strip.Texture.Height) };
+        return frames;
     }
 
     /// <summary>Shows the bike's speed on the drone panel; one refresh at a time, each held for half a second.</summary>

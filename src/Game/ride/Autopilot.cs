@@ -47,6 +47,9 @@ public sealed partial class Autopilot : Behaviour
 
     private float stuckTime;
 
+    /// <summary>Share of its planned speed it rides at: cut after each stuck rewind, regained slowly.</summary>
+    public float Caution { get; private set; } = 1f;
+
     /// <summary>Lets an autopilot ride the scene's bike along the path; null when the scene has no bike.</summary>
     public static Autopilot? Attach(Scene scene, IReadOnlyList<Vector3> path)
     {
@@ -92,7 +95,7 @@ public sealed partial class Autopilot : Behaviour
         }
 
         hub.Horizontal = bike.inAIR ? 0f : Steer(pose, position, speed, bike.tempMaxWheelAngle);
-        hub.Vertical = Throttle(speed, SafeSpeedAhead());
+        hub.Vertical = Throttle(speed, SafeSpeedAhead() * Caution);
         WatchForStuck(bike.bikeSpeed);
     }
 
@@ -115,11 +118,12 @@ public sealed partial class Autopilot : Behaviour
         // A full stroke (above 0.99) does nothing at rest, so the pilot pedals just short of it.
         if (speed < target - 0.7f)
             return 0.95f;
-        // Firm but short of a full brake, which would loosen the rear tyre's side grip.
-        if (speed > target + 1.5f)
-            return -0.9f;
-        if (speed > target + 0.5f)
-            return -0.5f;
+
+        // Braking grows with the excess, but stops short of a full brake, which would loosen the rear
+        // tyre's side grip.
+        var excess = speed - target;
+        if (excess > 0.3f)
+            return -Math.Clamp(0.4f + (0.25f * excess), 0.4f, 0.95f);
         return 0f;
     }
 
@@ -127,15 +131,19 @@ public sealed partial class Autopilot : Behaviour
     {
         if (bikeSpeedMph >= 1f)
         {
+            // Riding on without trouble wins the speed back over half a minute or so.
             stuckTime = 0f;
+            Caution = MathF.Min(1f, Caution + (0.02f * Time.FixedDeltaTime));
             return;
         }
 
         stuckTime += Time.FixedDeltaTime;
         if (stuckTime < StuckSeconds || teleportRiderLINK == null)
             return;
+        // Whatever stopped it (a landing off the line, a bank), it tries again slower.
         stuckTime = 0f;
         StuckRewinds++;
+        Caution = MathF.Max(0.35f, Caution * 0.7f);
         teleportRiderLINK.TeleportGO();
     }
 }

@@ -5,21 +5,35 @@ namespace Singletrack.Game.Timing;
 // What the timer does to the control panel, the sounds and the fader of its scene.
 public sealed partial class timerCode
 {
-    private void SetPanelTimer(bool on) => _ = on;
-
-    private void HidePanelInfo()
+    private void SetPanelTimer(bool on)
     {
+        if (mobileControlsLINK != null)
+            mobileControlsLINK.TimerON = on;
     }
+
+    private void HidePanelInfo() => mobileControlsLINK?.UI_InfoCenter?.SetActive(false);
 
     private void ShowTrickScore()
     {
+        var panel = mobileControlsLINK;
+        if (panel == null)
+            return;
+        panel.UI_InfoCenter?.SetActive(true);
+        panel.UI_ScoreTIME?.SetActive(false);
+        panel.UI_ScoreTRICKS?.SetActive(true);
     }
 
     private void ShowRunTime()
     {
+        var panel = mobileControlsLINK;
+        if (panel == null)
+            return;
+        panel.UI_ScoreTIME?.SetActive(true);
+        panel.UI_ScoreTRICKS?.SetActive(false);
     }
 
-    private void ResetTrickPoints()
+    // The trick counters join the panel with the trick scoring; until then there is nothing to clear.
+    private static void ResetTrickPoints()
     {
     }
 
@@ -33,9 +47,7 @@ public sealed partial class timerCode
 
     private void HideMobileUI() => mobileControlsLINK?.HideMobileUI();
 
-    private void FadeScreenOut()
-    {
-    }
+    private void FadeScreenOut() => gameFX_LINK?.FadeScreenOUT();
 
     private void PlayBeep()
     {

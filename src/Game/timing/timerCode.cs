@@ -27,6 +27,9 @@ public sealed partial class timerCode : Behaviour
     /// <summary>The scene's touch control panel; hidden behind the result panel.</summary>
     public mobileControls? mobileControlsLINK;
 
+    /// <summary>The screen fader; fades out behind the result panel.</summary>
+    public Camera.gameFX? gameFX_LINK;
+
     public Leaderboard? LeaderboardLINK;
 
     /// <summary>Catalogue name of the timed trail; every key and both ghost files are built from it.</summary>

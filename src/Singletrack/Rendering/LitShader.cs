@@ -18,7 +18,6 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int groundAmbient;
     private readonly int fog;
     private readonly int unlit;
-    private readonly int useTexture;
     private float currentUnlit = -1f;
 
     public LitShader(string vertex, string fragment, bool instanced)
@@ -38,18 +37,15 @@ internal sealed unsafe class LitShader : IDisposable
         groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
         fog = Raylib.GetShaderLocation(Shader, "fog");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        useTexture = Raylib.GetShaderLocation(Shader, "useTexture");
-        TerrainRect = Raylib.GetShaderLocation(Shader, "terrainRect");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        Material = material;
     }
 
     public Shader Shader { get; }
 
     /// <summary>A material bound to this program; its diffuse colour is the per-draw tint.</summary>
-    public Raylib_cs.Material Material;
-
-    public int TerrainRect { get; }
+    public Raylib_cs.Material Material { get; }
 
     /// <summary>Sets what stays the same for every draw of the frame: sun, sky, fog and the eye.</summary>
     public void SetFrame(SceneLighting light, Vector3 eye, float fogScale)
@@ -61,7 +57,6 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fog, new Vector2(light.FogStart * fogScale, light.FogEnd * fogScale), ShaderUniformDataType.Vec2);
         currentUnlit = -1f;
         SetUnlit(false);
-        Raylib.SetShaderValue(Shader, useTexture, 0f, ShaderUniformDataType.Float);
     }
 
     public void SetUnlit(bool value)
@@ -73,15 +68,10 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, unlit, v, ShaderUniformDataType.Float);
     }
 
-    public void SetUseTexture(bool value) =>
-        Raylib.SetShaderValue(Shader, useTexture, value ? 1f : 0f, ShaderUniformDataType.Float);
-
     /// <summary>Sets the per-draw tint (the material's colour).</summary>
     public void SetTint(EngineColor color) =>
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(
             GpuMeshCache.ToByte(color.R), GpuMeshCache.ToByte(color.G), GpuMeshCache.ToByte(color.B), GpuMeshCache.ToByte(color.A));
-
-    public void SetTexture(Texture2D texture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
 
     public static void SetSky(Shader shader, SceneLighting light, int sunDir, int sunColor, int zenith, int horizon, int ground)
     {

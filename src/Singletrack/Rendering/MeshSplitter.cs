@@ -62,6 +62,9 @@ internal static class MeshSplitter
     /// </summary>
     internal static int[] Weld(Mesh mesh)
     {
+        // Only meshes with per-face normals (the builders' output) repeat their corners.
+        if (mesh.Normals == null)
+            return mesh.Indices;
         var vertices = mesh.Vertices;
         var colors = mesh.Colors;
         var first = new Dictionary<(Vector3, Color), int>(vertices.Length);

@@ -62,8 +62,6 @@ internal sealed partial class SceneRenderer : IDisposable
         cullDistance = MathF.Min(camera.FarClip, light.FogEnd);
 
         Raylib.ClearBackground(ToRaylib(light.SkyHorizon));
-        SkyPass.Draw(light, rotation, camera.FieldOfView, width, height);
-        Rlgl.DrawRenderBatchActive();
         Begin3D();
         meshShader.SetFrame(light, eye, 1f);
         instancedShader.SetFrame(light, eye, 1f);
@@ -71,6 +69,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawTerrains(settings);
         DrawOpaqueMeshes();
         DrawInstanced(settings);
+        SkyPass.Draw(light, eye, rotation, camera.FieldOfView, width, height, camera.FarClip);
         DrawTransparentMeshes();
         DrawDebugLines(scene, settings.ShowPhysicsDebug);
         End3D();
@@ -79,7 +78,6 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        DisposeTerrains();
         meshShader.Dispose();
         instancedShader.Dispose();
         terrainShader.Dispose();

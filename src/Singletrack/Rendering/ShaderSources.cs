@@ -33,12 +33,10 @@ internal static class ShaderSources
         uniform vec3 cameraPos;
         out vec3 fragRel;
         out vec4 fragColor;
-        out vec2 fragUv;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragRel = world.xyz - cameraPos;
             fragColor = vertexColor;
-            fragUv = vec2(0.0);
             fragFog = fogAt(fragRel);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -52,12 +50,10 @@ internal static class ShaderSources
         uniform vec3 cameraPos;
         out vec3 fragRel;
         out vec4 fragColor;
-        out vec2 fragUv;
         void main() {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragRel = world.xyz - cameraPos;
             fragColor = vertexColor;
-            fragUv = vec2(0.0);
             fragFog = fogAt(fragRel);
             gl_Position = mvp * world;
         }
@@ -66,17 +62,15 @@ internal static class ShaderSources
     /// <summary>The terrain also gives each facet a slight shade of its own, so flat ground shows its facets.</summary>
     public const string TerrainVertex = FogHeader + """
         in vec3 vertexPosition;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform vec3 cameraPos;
-        uniform vec4 terrainRect;
         out vec3 fragRel;
         out vec4 fragColor;
-        out vec2 fragUv;
         void main() {
             fragRel = vertexPosition - cameraPos;
             float facet = fract(fract(dot(vertexPosition.xz, vec2(0.1271, 0.3117))) * fract(dot(vertexPosition.xz, vec2(0.0731, 0.0447))) * 17.0);
-            fragColor = vec4(vec3(0.95 + 0.08 * facet), 1.0);
-            fragUv = (vertexPosition.xz - terrainRect.xy) / terrainRect.zw;
+            fragColor = vec4(vertexColor.rgb * (0.95 + 0.08 * facet), 1.0);
             fragFog = fogAt(fragRel);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -103,20 +97,16 @@ internal static class ShaderSources
         #version 330
         in vec3 fragRel;
         in vec4 fragColor;
-        in vec2 fragUv;
         in vec4 fragFog;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform float unlit;
-        uniform float useTexture;
         out vec4 finalColor;
         void main() {
             vec4 base = fragColor * colDiffuse;
-            if (useTexture > 0.5) base *= texture(texture0, fragUv);
             vec3 n = normalize(cross(dFdx(fragRel), dFdy(fragRel)));
             if (dot(n, fragRel) > 0.0) n = -n;
             float sun = max(dot(n, -sunDir), 0.0);

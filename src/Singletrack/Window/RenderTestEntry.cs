@@ -44,6 +44,7 @@ internal static class RenderTestEntry
         var warmup = true;
         var cpuAtWarmup = 0.0;
         var framesAtWarmup = 0L;
+        var bytesAtWarmup = 0L;
         var options = new WindowOptions
         {
             Seconds = seconds,
@@ -57,6 +58,7 @@ internal static class RenderTestEntry
                     warmup = false;
                     cpuAtWarmup = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
                     framesAtWarmup = runtime.Time.FrameCount;
+                    bytesAtWarmup = GC.GetTotalAllocatedBytes();
                 }
 
                 return false;
@@ -67,7 +69,9 @@ internal static class RenderTestEntry
         Console.WriteLine(FormattableString.Invariant(
             $"frames={runtime.Stats.FrameCount} frame_ms_p50={runtime.Stats.FramePercentile(50):F2} frame_ms_p99={runtime.Stats.FramePercentile(99):F2} triangles={stats?.Triangles} peak_triangles={stats?.PeakTriangles} draw_calls={stats?.DrawCalls} instances={RenderTestWorld.Instance.InstanceCount}"));
         var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
-        Console.WriteLine($"cpu_ms_per_frame={(cpu - cpuAtWarmup) / Math.Max(1, runtime.Time.FrameCount - framesAtWarmup):F2}");
+        var measured = Math.Max(1, runtime.Time.FrameCount - framesAtWarmup);
+        Console.WriteLine(FormattableString.Invariant(
+            $"cpu_ms_per_frame={(cpu - cpuAtWarmup) / measured:F2} bytes_allocated_per_frame={(GC.GetTotalAllocatedBytes() - bytesAtWarmup) / measured}"));
         return code;
     }
 }

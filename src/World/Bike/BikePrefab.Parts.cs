@@ -45,9 +45,6 @@ public static partial class BikePrefab
         var riderBody = seat.CreateChild("BIKE_RiderBODY");
         riderBody.Transform.LocalPosition = new Vector3(0f, -0.7080007f, -0.1739943f);
         var rider = riderBody.AddComponent<biker_logic>();
-        var hips = riderBody.CreateChild("root").CreateChild("Hips");
-        Part(hips, "torso", new Vector3(0f, 0.35f, 0f), Shapes.Torso, Shapes.Kit);
-        Part(hips, "head", new Vector3(0f, 0.85f, 0.1f), Shapes.Head, Shapes.Kit);
 
         rider.IK_rightHandTarget = Target(parts.Handlebar, "IK_rightHand", new Vector3(0.3f, 0f, 0f));
         rider.IK_leftHandTarget = Target(parts.Handlebar, "IK_leftHand", new Vector3(-0.3f, 0f, 0f));

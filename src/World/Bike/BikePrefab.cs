@@ -83,14 +83,19 @@ public static partial class BikePrefab
         panel.linkToBike = bike;
         panel.biker_logicLINK = rider;
 
-        return new BikeRig(root, body, bike, hub, teleport, rider, panel, effects, front, rear);
+        var rig = new BikeRig(root, body, bike, hub, teleport, rider, panel, effects, front, rear);
+        Model.BikeModel.Attach(scene, rig);
+        return rig;
     }
 
     private static void AddBodyColliders(SceneObject root)
     {
+        // The frame box reaches below the wheel colliders' origins, where the wheel rays start: in a
+        // landing harder than the suspension can take, the frame meets the ground while the rays still
+        // start above it, so the wheels keep their grip and push the bike back up.
         var frame = root.AddComponent<BoxCollider>();
-        frame.Center = new Vector3(0f, 0.3f, 0f);
-        frame.Size = new Vector3(0.25f, 0.35f, 1.1f);
+        frame.Center = new Vector3(0f, 0.05f, 0f);
+        frame.Size = new Vector3(0.25f, 0.36f, 1.1f);
         var rider = root.AddComponent<CapsuleCollider>();
         rider.Center = new Vector3(0f, 1.05f, -0.15f);
         rider.Radius = 0.25f;
@@ -119,8 +124,8 @@ public static partial class BikePrefab
             ExtremumSlip = 0.4f,
             ExtremumValue = 1f,
             AsymptoteSlip = 0.8f,
-            AsymptoteValue = 0.6f,
-            Stiffness = 1f,
+            AsymptoteValue = 0.9f,
+            Stiffness = BikeTuning.ForwardStiffness,
         };
         wheel.SidewaysFriction = new WheelFrictionCurve
         {

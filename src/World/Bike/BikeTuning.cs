@@ -19,7 +19,7 @@ internal static class BikeTuning
     public static readonly Vector3 Inertia = new(700f, 520f, 360f);
 
     /// <summary>Before the bike's start-up scaling (times 10).</summary>
-    public const float LegsPower = 111f;
+    public const float LegsPower = 80f;
 
     /// <summary>Before the bike's start-up scaling (times 170).</summary>
     public const float FrontBrakePower = 12f;
@@ -55,4 +55,7 @@ internal static class BikeTuning
     public const float TargetPosition = 0.1f;
 
     public const float FrontSideStiffness = 2f;
+
+    /// <summary>Forward grip: enough for the low-speed pedal torque to drive the bike rather than spin the wheel.</summary>
+    public const float ForwardStiffness = 3f;
 }

@@ -40,7 +40,11 @@ public sealed partial record RideHud
         var ring = trickStick.GetComponent<Image>()!;
         ring.OutlineColor = ring.OutlineColor.WithAlpha(prefs.GetFloat("[GAME] HUD_Opacity", 0.4f));
         trickStick.SceneObject.SetActive(prefs.GetInt("[GAME] Tricks") == 1);
+    }
 
+    // Last on the HUD canvas, so while the bike is crashed it sits over every control.
+    private static void BuildBlocker(SceneObject root, mobileControls panel)
+    {
         var blocker = UiFactory.CreateImage(root, "UI_BLOCKER", Color.Clear);
         blocker.Rect().Stretch();
         blocker.SceneObject.SetActive(false);

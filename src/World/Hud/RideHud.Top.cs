@@ -18,7 +18,7 @@ public sealed partial record RideHud
         info.Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -22f), new Vector2(420f, 290f));
         panel.UI_InfoCenter = info.SceneObject;
 
-        var score = UiFactory.CreatePanel(info.SceneObject, "UI_ScoreTIME", new Vector2(360f, 108f), Glass);
+        var score = UiFactory.CreatePanel(info.SceneObject, "UI_ScoreTIME", new Vector2(360f, 108f), Glass.WithAlpha(0.78f));
         score.CornerRadius = 54f;
         score.OutlineWidth = 3f;
         score.OutlineColor = new Color(1f, 1f, 1f, 0.18f);
@@ -26,11 +26,11 @@ public sealed partial record RideHud
         panel.UI_ScoreTIME = score.SceneObject;
         var time = UiFactory.CreateLabel(score.SceneObject, "CurrentTime", "0:00", 72f, TextAlign.MiddleRight);
         time.Bold = true;
-        time.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(20f, 2f), new Vector2(210f, 96f));
+        time.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(0f, 2f), new Vector2(208f, 96f));
         var milli = UiFactory.CreateLabel(score.SceneObject, "CurrentMilli", ".00", 46f, TextAlign.MiddleLeft);
         milli.Bold = true;
         milli.Color = UiTheme.Accent;
-        milli.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(232f, -6f), new Vector2(110f, 80f));
+        milli.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(210f, -6f), new Vector2(110f, 80f));
 
         var tricks = UiFactory.CreateLabel(info.SceneObject, "UI_ScoreTRICKS", "0<size=50>pts</size>", 72f);
         tricks.Bold = true;

@@ -15,10 +15,6 @@ internal sealed class MenuFocus : Behaviour
 
     public Action? Back;
 
-    private Image? ringed;
-    private float ringedWidth;
-    private Engine.Rendering.Color ringedColor;
-
     protected override void Update()
     {
         var events = UiSystem.Of(Runtime!).EventSystem;
@@ -37,28 +33,7 @@ internal sealed class MenuFocus : Behaviour
             }
         }
 
-        Ring(events.Selected?.TargetGraphic as Image);
         if (Back != null && Runtime!.Input.GetButtonDown(InputNames.Cancel))
             Back();
-    }
-
-    // The selected control wears a white outline, so the keyboard and pad always show where they are.
-    private void Ring(Image? image)
-    {
-        if (image == ringed)
-            return;
-        if (ringed != null)
-        {
-            ringed.OutlineWidth = ringedWidth;
-            ringed.OutlineColor = ringedColor;
-        }
-
-        ringed = image;
-        if (image == null)
-            return;
-        ringedWidth = image.OutlineWidth;
-        ringedColor = image.OutlineColor;
-        image.OutlineWidth = 5f;
-        image.OutlineColor = Engine.Rendering.Color.White;
     }
 }

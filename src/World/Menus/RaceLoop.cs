@@ -51,6 +51,12 @@ public static class RaceLoop
         timer.ghostCar = ghostCar;
         timer.mobileControlsLINK = panel;
         ResultPanel.Build(scene, timer, challenge);
+
+        // The settings apply the stored levels and the ghost switch in every ride.
+        var settings = scene.FindComponent<Game.App.gameSettings>(includeInactive: true)
+            ?? scene.CreateObject("gameSettings").AddComponent<Game.App.gameSettings>();
+        settings.Ghost ??= ghost;
+        settings.mobileControlsLINK ??= panel;
         return timer;
     }
 

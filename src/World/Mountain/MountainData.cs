@@ -89,9 +89,11 @@ public sealed partial class MountainData
         var water = WaterCarver.Carve(grid);
         Phase("pads and water");
         var trails = new TrailCourse[TrailheadTable.All.Count];
-        // One after another, each course keeping clear of those laid before it.
+        // One after another, each course keeping clear of those laid before it: the race trails first, in
+        // race order, then the free-ride trails, which give way where they meet a race trail.
         var laid = new CourseCloud();
-        for (var i = 0; i < trails.Length; i++)
+        var planOrder = Enumerable.Range(0, trails.Length).OrderBy(i => RaceTable.Find(TrailheadTable.All[i].Name)?.Number ?? 100).ThenBy(i => i).ToArray();
+        foreach (var i in planOrder)
         {
             var head = TrailheadTable.All[i];
             var style = TrailStyleTable.For(TrailSizing.DifficultyOf(head.Name));
@@ -101,7 +103,7 @@ public sealed partial class MountainData
             trails[i] = TrailProfiler.Build(grid, head.Name, head, style, path, seed);
         }
 
-        TrailCrossings.Reconcile(trails);
+        TrailCrossings.Reconcile([.. planOrder.Select(i => trails[i])]);
         Phase("trail courses");
         var mask = TrailCarver.Carve(grid, trails, TerrainLayout.Seed + 3);
         Phase("trail carving");

@@ -1,11 +1,15 @@
-using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Engine.Physics;
 using Singletrack.Game.App;
+using Singletrack.Game.Ride;
+using Singletrack.Game.Timing;
+using Singletrack.World.Bike;
+using Singletrack.World.Hud;
 using Singletrack.World.Race;
 
 namespace Singletrack.World.Scenes;
 
-/// <summary>"NN Trail": one race trail from its start gate to its finish gate.</summary>
+/// <summary>"NN Trail": one race trail from its start gate to its finish gate, with the ride camera and HUD.</summary>
 public static class RaceScene
 {
     public static void Build(Scene scene, int raceNumber)
@@ -14,9 +18,26 @@ public static class RaceScene
         var trail = TrailCatalogue.Race(raceNumber)
             ?? throw new ArgumentOutOfRangeException(nameof(raceNumber), raceNumber, "Race numbers run from 1 to 18.");
         SceneScaffold.AddPrefsHub(scene);
-        var camera = SceneScaffold.AddCamera(scene, new Vector3(0f, 2f, -6f));
         SceneScaffold.AddSceneSwitch(scene);
         RaceTrailScene.Build(scene, trail.Name);
-        RaceTrailScene.FrameStart(camera.Transform, scene);
+        AddPresentation(scene);
+    }
+
+    /// <summary>The camera rig following the scene's bike and the HUD over it.</summary>
+    internal static void AddPresentation(Scene scene)
+    {
+        var bike = scene.FindComponent<bicycle_code>() ?? throw new InvalidOperationException("A ride scene needs its bike.");
+        var hub = bike.outsideControls ?? throw new InvalidOperationException("The bike has no control hub.");
+        var rig = CameraRig.Build(scene, bike.Transform, bike, hub, bike.mobileControlsLINK);
+        var physics = scene.Physics;
+        rig.Follow.CollisionLayerMask = ~(1 << BikePrefab.BikeLayer);
+        rig.Follow.ObstacleProbe = (origin, direction, max, mask, out distance) =>
+        {
+            var hit = physics.Raycast(origin, direction, out RaycastHit found, max, mask);
+            distance = hit ? found.Distance : 0f;
+            return hit;
+        };
+        if (bike.mobileControlsLINK != null)
+            RideHud.Build(scene, bike.mobileControlsLINK, rig, scene.FindComponent<timerCode>(), scene.FindComponent<trailsKOTM>());
     }
 }

@@ -37,6 +37,12 @@ public sealed class JointTests
         Assert.InRange(angle, 26f, 34f);
         Assert.Equal(0f, tip.Z, 2);
         Assert.True(Vector3.Distance(door.Transform.TransformPoint(new Vector3(-0.5f, 0, 0)), new Vector3(0, 5, 0)) < 0.02f);
+
+        // A body joining the scene later leaves the hinge's limits where they were made.
+        s.Ball(new Vector3(20, 5, 0));
+        s.RunSeconds(2);
+        tip = door.Transform.TransformPoint(new Vector3(0.5f, 0, 0));
+        Assert.InRange(MathF.Atan2(5f - tip.Y, tip.X) * EngineMath.Rad2Deg, 26f, 34f);
     }
 
     [Fact]
@@ -73,6 +79,49 @@ public sealed class JointTests
         }
 
         Assert.True(parts[^1].Position.Y < 4.5f, "the chain should hang down");
+    }
+
+    [Fact]
+    public void Limb_chain_thrown_onto_the_terrain_stays_joined_and_on_the_surface()
+    {
+        using var s = new PhysicsScene();
+        var data = PhysicsScene.Terrain();
+        s.TerrainObject(data);
+        var parts = new List<RigidBody>();
+        RigidBody? parent = null;
+        for (var i = 0; i < 6; i++)
+        {
+            var at = new Vector3(10 + (0.5f * i), data.GetHeight(10, 10) + 3f, 10);
+            var limb = Part(s, "limb" + i, at, new Vector3(0.45f, 0.15f, 0.15f));
+            limb.Velocity = new Vector3(8, -12, 3);
+            if (parent != null)
+            {
+                var joint = limb.SceneObject.AddComponent<CharacterJoint>();
+                joint.Anchor = new Vector3(-0.25f, 0, 0);
+                joint.TwistAxis = Vector3.UnitX;
+                joint.ConnectedBody = parent;
+            }
+
+            parts.Add(limb);
+            parent = limb;
+        }
+
+        var worstGap = 0f;
+        for (var step = 0; step < 200; step++)
+        {
+            s.RunSteps(1);
+            for (var i = 1; i < parts.Count; i++)
+            {
+                var socket = parts[i].Transform.TransformPoint(new Vector3(-0.25f, 0, 0));
+                var end = parts[i - 1].Transform.TransformPoint(new Vector3(0.25f, 0, 0));
+                worstGap = MathF.Max(worstGap, Vector3.Distance(socket, end));
+            }
+        }
+
+        // One solver sub-step: a 15 m/s impact stretches the sockets by centimetres, never apart.
+        Assert.True(worstGap < 0.2f, $"joints stretched {worstGap} m");
+        foreach (var p in parts)
+            Assert.True(p.Position.Y > data.GetHeight(p.Position.X, p.Position.Z) - 0.05f, $"{p.Name} under the surface");
     }
 
     private static RigidBody Part(PhysicsScene s, string name, Vector3 position, Vector3 size)

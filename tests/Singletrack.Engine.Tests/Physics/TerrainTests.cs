@@ -135,4 +135,28 @@ public sealed class TerrainTests
         s.RunSeconds(2);
         Assert.Equal(["trigger enter terrain"], log.Events);
     }
+
+    [Theory]
+    [InlineData(-100f, -100f, 0, 0, 0)]
+    [InlineData(99.9f, -100f, 3, 0, 1)]
+    [InlineData(99.9f, 99.9f, 3, 3, 1)]
+    [InlineData(500f, -500f, 3, 0, 1)]
+    public void Blend_texel_and_dominant_layer_under_a_world_point(float x, float z, int texelX, int texelZ, int layer)
+    {
+        // 4 x 4 texels over 200 m; layer 1 dominates the right half.
+        var weights = new float[4 * 4 * 2];
+        for (var tz = 0; tz < 4; tz++)
+        {
+            for (var tx = 0; tx < 4; tx++)
+            {
+                weights[(((tz * 4) + tx) * 2) + 0] = tx < 2 ? 0.8f : 0.3f;
+                weights[(((tz * 4) + tx) * 2) + 1] = tx < 2 ? 0.2f : 0.7f;
+            }
+        }
+
+        var blend = new TerrainBlendMap(4, 4, ["grass", "dirt"], weights);
+        var data = new TerrainData(3, 3, new float[9], new Vector3(-100, 0, -100), 200, 200, blend);
+        Assert.Equal((texelX, texelZ), data.BlendTexelAt(x, z));
+        Assert.Equal(layer, data.DominantLayerAt(x, z));
+    }
 }

@@ -36,6 +36,29 @@ public sealed class CameraRigTests
         Assert.Equal(altitude, f.Altitude.Text);
     }
 
+    // The strip is 720 pixels for two turns: a window of 360 starting at the heading, plus 180 on the front camera.
+    [Theory]
+    [InlineData(true, 90f, 90f)]
+    [InlineData(false, 0f, 180f)]
+    [InlineData(false, 270f, 90f)]
+    [InlineData(true, 359.6f, 0f)]
+    public void Compass_strip_starts_at_the_heading_and_wraps(bool drone, float heading, float sourceX)
+    {
+        using var f = new RigFixture();
+        var strip = new Singletrack.Engine.UI.UiTexture("strip", 720, 8);
+        var image = Singletrack.Engine.UI.UiFactory.CreateImage(f.Rig.SceneObject, "compass", Singletrack.Engine.Rendering.Color.White);
+        image.Sprite = Singletrack.Engine.UI.Sprite.Whole(strip);
+        f.Rig.compassIMAGE = image;
+        if (drone)
+            f.Rig.FollowCamON();
+        var camera = drone ? f.Rig.followCAM! : f.Rig.frontCAM!;
+        camera.Transform.Rotation = Singletrack.Engine.EngineMath.FromEuler(0f, heading, 0f);
+        f.Rig.DroneStats();
+
+        Assert.Equal(sourceX, image.Sprite!.Source.X, 2);
+        Assert.Equal(360f, image.Sprite.Source.Width);
+    }
+
     [Fact]
     public void Drone_speed_changes_at_most_every_half_second()
     {

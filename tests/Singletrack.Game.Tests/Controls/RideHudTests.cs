@@ -84,6 +84,28 @@ public sealed class RideHudTests
     }
 
     [Fact]
+    public void Restart_shows_the_loading_panel_in_the_last_frame_and_the_new_scene_starts_without_it()
+    {
+        using var p = new Preview();
+        var pause = p.Runtime.ActiveScene!.FindComponent<Game.Camera.pauseMenu>()!;
+        pause.OpenPauseScreen();
+        p.Runner.RunFrames(1);
+        var loading = p.Runtime.ActiveScene.FindObjectIncludingInactive("LoadingPANEL")!;
+        Assert.False(loading.ActiveSelf);
+
+        var old = p.Runtime.ActiveScene;
+        p.Touch(6, p.CentreOf(pause.PauseSCREEN!.FindDeep("Restart")!), true);
+        p.Touch(6, default, false);
+        Assert.True(loading.ActiveSelf);
+        Assert.Same(old, p.Runtime.ActiveScene);
+
+        p.Runner.RunFrames(2);
+        Assert.NotSame(old, p.Runtime.ActiveScene);
+        Assert.False(p.Runtime.ActiveScene!.FindObjectIncludingInactive("LoadingPANEL")!.ActiveSelf);
+        Assert.Equal(1f, p.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void Holding_the_pedal_key_from_rest_rides_the_bike_away()
     {
         using var p = new Preview();

@@ -19,6 +19,23 @@ public sealed class RidingTargetTests
         Assert.False(ride.Bike.Bike.crashed);
     }
 
+    // The low-speed drive torque is large; with too little forward grip the rear wheel spun up to
+    // thousands of rpm at walking pace.
+    [Fact]
+    public void Pedalling_from_rest_drives_the_bike_instead_of_spinning_the_wheel()
+    {
+        using var ride = RideHarness.OnFlat();
+        ride.RunSeconds(0.5);
+        ride.Bike.Hub.Vertical = 0.95f;
+        var worst = 0f;
+        ride.RunSeconds(2.0, () =>
+        {
+            var rolling = ride.SpeedMs / ride.Bike.RearWheel.Radius * 60f / MathF.Tau;
+            worst = MathF.Max(worst, ride.Bike.RearWheel.Rpm - rolling);
+        });
+        Assert.True(worst < 30f, $"the rear wheel ran {worst} rpm faster than it rolled");
+    }
+
     [Fact]
     public void Pedalling_on_the_flat_tops_out_between_20_and_30_mph()
     {
@@ -110,5 +127,28 @@ public sealed class RidingTargetTests
         Assert.InRange(ride.Pitch, -15f, 15f);
         Assert.True(ride.Bike.Root.Transform.Position.Z > 45f);
         Assert.True(ride.Bike.Bike.bikeSpeed > 8f);
+    }
+
+    // Found on a trail: a landing too hard for the suspension sank the wheel rays' origins below the
+    // ground, the frame caught on it, and the bike sat on its frame with both wheels "in the air".
+    [Fact]
+    public void Bottomed_out_landing_keeps_the_wheels_on_the_ground()
+    {
+        using var ride = RideHarness.Create(
+            s =>
+            {
+                FixtureGround.Flat(s, "deck", 4f, -10f, 10f, -40f, 30f);
+                FixtureGround.Flat(s, "landing", 0f, -30f, 30f, 30f, 300f);
+            },
+            new Vector3(0f, 4.5f, 0f));
+        ride.RunSeconds(0.5);
+        ride.Bike.Hub.Vertical = 0.5f;
+        ride.RunUntilPast(30f, 20f * Mph);
+        ride.Runner.RunUntil(() => ride.Bike.Root.Transform.Position.Y < 1f, 3.0);
+        ride.Bike.Hub.Vertical = 0.9f;
+        ride.RunSeconds(3.0);
+        Assert.False(ride.Bike.Bike.inAIR);
+        Assert.True(ride.Bike.FrontWheel.IsGrounded && ride.Bike.RearWheel.IsGrounded);
+        Assert.True(ride.Bike.Bike.bikeSpeed > 8f, $"speed {ride.Bike.Bike.bikeSpeed} mph");
     }
 }

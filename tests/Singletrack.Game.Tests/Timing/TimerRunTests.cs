@@ -98,4 +98,33 @@ public sealed class TimerRunTests
         f.Runner.RunFrames(1);
         Assert.Equal(0f, f.Timer.Timer);
     }
+
+    [Fact]
+    public void Panel_shows_the_clock_during_a_run_and_the_trick_score_in_trick_mode()
+    {
+        using var f = new RaceFixture();
+        var panelObject = f.Runtime.ActiveScene!.CreateObject("Panel");
+        var panel = panelObject.AddComponent<Game.Controls.mobileControls>();
+        panel.UI_InfoCenter = panelObject.CreateChild("UI_InfoCenter");
+        panel.UI_ScoreTIME = panelObject.CreateChild("UI_ScoreTIME");
+        panel.UI_ScoreTRICKS = panelObject.CreateChild("UI_ScoreTRICKS");
+        f.Timer.mobileControlsLINK = panel;
+        f.Timer.TimerSystemON();
+        Assert.True(panel.TimerON);
+
+        f.Timer.GateEntered(timerCode.StartTag);
+        f.Runner.RunFrames(2);
+        Assert.True(panel.UI_ScoreTIME.ActiveSelf);
+        Assert.False(panel.UI_ScoreTRICKS.ActiveSelf);
+        f.Timer.StopTimer();
+        Assert.False(panel.UI_InfoCenter.ActiveSelf);
+
+        f.Timer.goTricks = true;
+        f.Runner.RunFrames(1);
+        Assert.True(panel.UI_InfoCenter.ActiveSelf);
+        Assert.True(panel.UI_ScoreTRICKS.ActiveSelf);
+        Assert.False(panel.UI_ScoreTIME.ActiveSelf);
+        f.Timer.TimerSystemOFF();
+        Assert.False(panel.TimerON);
+    }
 }

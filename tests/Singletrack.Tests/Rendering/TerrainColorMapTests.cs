@@ -33,4 +33,28 @@ public sealed class TerrainColorMapTests
         Assert.Equal((1, 1), (w, h));
         Assert.Equal(new byte[] { 51, 102, 153, 255 }, pixels);
     }
+
+    [Theory]
+    // A rectangle in map fractions and the red it must average to over a map whose left half is red.
+    [InlineData(0f, 0f, 0.5f, 1f, 1f)]
+    [InlineData(0.5f, 0f, 1f, 1f, 0f)]
+    [InlineData(0f, 0f, 1f, 1f, 0.5f)]
+    [InlineData(0.25f, 0.25f, 0.75f, 0.75f, 0.5f)]
+    [InlineData(-1f, -1f, 0.1f, 0.1f, 1f)]
+    public void Ground_colours_average_the_texels_a_vertex_covers(float x0, float z0, float x1, float z1, float red)
+    {
+        var pixels = new byte[4 * 4 * 4];
+        for (var z = 0; z < 4; z++)
+        {
+            for (var x = 0; x < 4; x++)
+            {
+                var p = ((z * 4) + x) * 4;
+                pixels[p] = x < 2 ? (byte)255 : (byte)0;
+                pixels[p + 3] = 255;
+            }
+        }
+
+        var sums = new TerrainColorSums(pixels, 4, 4);
+        Assert.Equal(red, sums.Average(x0, z0, x1, z1).R, 3);
+    }
 }

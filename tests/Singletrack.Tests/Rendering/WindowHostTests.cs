@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
+using Singletrack.Tests.Ui;
 using Singletrack.Window;
 using EngineColor = Singletrack.Engine.Rendering.Color;
 

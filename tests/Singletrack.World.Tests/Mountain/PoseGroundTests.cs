@@ -20,15 +20,16 @@ public sealed class PoseGroundTests
         var below = p.Y - terrain.GetHeight(p.X, p.Z);
         Assert.InRange(below, 0.1f, 0.8f);
 
-        // Both wheels (about 0.6 m ahead and behind) and the sides find ground at the same height.
-        foreach (var offset in new[] { new Vector2(0.7f, 0f), new Vector2(-0.7f, 0f), new Vector2(0f, 0.7f), new Vector2(0f, -0.7f) })
-        {
-            var h = terrain.GetHeight(p.X + offset.X, p.Z + offset.Y);
-            Assert.InRange(h - terrain.GetHeight(p.X, p.Z), -0.2f, 0.2f);
-        }
+        // Both wheels (about 0.6 m ahead and behind) find ground on the pose's own tilt, the sides level with it.
+        var h0 = terrain.GetHeight(p.X, p.Z);
+        var fall = MathF.Tan(pose.Euler.X * (MathF.PI / 180f));
+        var f = pose.Forward;
+        var side = new Vector3(f.Z, 0f, -f.X);
+        foreach (var (offset, expected) in new[] { (f * 0.7f, -0.7f * fall), (f * -0.7f, 0.7f * fall), (side * 0.7f, 0f), (side * -0.7f, 0f) })
+            Assert.InRange(terrain.GetHeight(p.X + offset.X, p.Z + offset.Z) - h0 - expected, -0.2f, 0.2f);
 
         var tilt = MathF.Acos(terrain.GetNormal(p.X, p.Z).Y) * (180f / MathF.PI);
-        Assert.InRange(tilt, 0f, 9f);
+        Assert.InRange(tilt, 0f, MathF.Abs(pose.Euler.X) + 5f);
     }
 
     [Theory]

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+using Singletrack.Engine;
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.Terrain;
+using Singletrack.Rendering;
+using Singletrack.Tests.Ui;
+using EngineCamera = Singletrack.Engine.Rendering.Camera;
+using EngineColor = Singletrack.Engine.Rendering.Color;
+using EngineMaterial = Singletrack.Engine.Rendering.Material;
+
+namespace Singletrack.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public sealed class SceneRendererTests
+{
+    /// <summary>
+    /// Once every mesh is on the GPU, drawing a frame of terrain, meshes, instances and see-through
+    /// surfaces, with the debug view on, allocates nothing.
+    /// </summary>
+    [DisplayFact]
+    public void A_steady_frame_allocates_nothing_and_counts_what_it_drew()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(320, 180, "renderer test");
+        try
+        {
+            using var runtime = new Runtime();
+            runtime.Scenes.Register("mixed", 0, BuildMixed);
+            var scene = runtime.Scenes.LoadNow("mixed");
+            var settings = new RenderSettings { ShowPhysicsDebug = true };
+            using var renderer = new SceneRenderer();
+            for (var i = 0; i < 5; i++)
+                DrawFrame(renderer, scene, settings);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+                DrawFrame(renderer, scene, settings);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, allocated);
+            Assert.True(renderer.Stats.Triangles > 1000, $"drew {renderer.Stats.Triangles} triangles");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void DrawFrame(SceneRenderer renderer, Scene scene, RenderSettings settings)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(scene, 320, 180, settings);
+        Raylib.EndDrawing();
+    }
+
+    private static void BuildMixed(Scene scene)
+    {
+        var heights = new float[65 * 65];
+        for (var i = 0; i < heights.Length; i++)
+            heights[i] = MathF.Sin(i * 0.37f) * 2f;
+        var terrain = scene.CreateObject("Terrain").AddComponent<TerrainRenderer>();
+        terrain.Data = new TerrainData(65, 65, heights, new Vector3(-64, -3, -64), 128, 128);
+        terrain.LayerColors = [new EngineColor(0.4f, 0.6f, 0.3f)];
+        var box = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh("box");
+        var solid = scene.CreateObject("Solid", new Vector3(0, 0, 6), Quaternion.Identity).AddComponent<MeshRenderer>();
+        solid.Mesh = box;
+        solid.Material = new EngineMaterial("solid", EngineColor.Red);
+        var glass = scene.CreateObject("Glass", new Vector3(1, 0, 5), Quaternion.Identity).AddComponent<MeshRenderer>();
+        glass.Mesh = box;
+        glass.Material = new EngineMaterial("glass", EngineColor.White.WithAlpha(0.4f)) { Transparent = true };
+        var trees = scene.CreateObject("Trees").AddComponent<InstancedMeshRenderer>();
+        trees.Mesh = new MeshBuilder().Cone(Vector3.Zero, 1f, 3f).ToMesh("tree");
+        trees.LodMesh = box;
+        trees.LodDistance = 10f;
+        trees.Instances = [.. Enumerable.Range(0, 400).Select(i => Matrix4x4.CreateTranslation((i % 20) - 10, 0, 4 + (i / 20)))];
+        scene.CreateObject("Camera", new Vector3(0, 2, -2), Quaternion.Identity).AddComponent<EngineCamera>();
+        scene.CreateObject("Sun").AddComponent<SceneLighting>();
+    }
+}
