@@ -50,7 +50,7 @@ public sealed partial class UiSystem
         for (var i = drawList.Count - 1; i >= 0; i--)
         {
             var g = drawList[i];
-            if (g.HitEnabled && g.ScreenRect.Contains(screen) && (g is not Image { Shape: ImageShape.Circle or ImageShape.Ring } || InPill(g.ScreenRect, screen)))
+            if (g.HitEnabled && g.ScreenRect.Contains(screen) && (!g.Clipped || g.ClipRect.Contains(screen)) && (g is not Image { Shape: ImageShape.Circle or ImageShape.Ring } || InPill(g.ScreenRect, screen)))
                 return g;
         }
 
