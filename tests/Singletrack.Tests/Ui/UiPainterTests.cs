@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 
 namespace Singletrack.Tests.Ui;
 
-[Collection("window")]
+[Collection(Singletrack.Tests.Rendering.WindowCollection.Name)]
 public sealed class UiPainterTests(ITestOutputHelper output)
 {
     // Processor time of the whole process (the software renderer's threads included) per frame: other
