@@ -23,6 +23,7 @@ internal static class PhysicsSuite
         var bike = MeasureSteps(terrain, ragdoll: false, steps: 3000);
         var ragdoll = MeasureSteps(terrain, ragdoll: true, steps: 150);
         var ray = MeasureRays(terrain);
+        var (mountainStep, mountainColliders) = MeasureMountainScene();
         var figures = new (string Name, double Value)[]
         {
             ("bike_step_ms_p50", bike.P50),
@@ -34,6 +35,8 @@ internal static class PhysicsSuite
             ("raycast_us_p50", ray),
             ("terrain_build_ms", buildMs),
             ("terrain_mb", buildMb),
+            ("mountain_physics_step_ms_p50", mountainStep),
+            ("mountain_colliders", mountainColliders),
         };
         var json = string.Join(", ", figures.Select(f => $"\"{f.Name}\": {f.Value.ToString("0.####", CultureInfo.InvariantCulture)}"));
         Console.WriteLine("{ " + json + " }");
@@ -72,6 +75,27 @@ internal static class PhysicsSuite
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)steps;
         Array.Sort(times);
         return (times[steps / 2], times[(int)(steps * 0.99)], bytes);
+    }
+
+    /// <summary>The physics step alone in the open mountain scene, with all its scenery, bike and rider.</summary>
+    private static (double StepMs, double Colliders) MeasureMountainScene()
+    {
+        using var runtime = new Singletrack.Engine.Runtime();
+        Singletrack.World.Scenes.SceneRegistry.RegisterAll(runtime);
+        var scene = runtime.Scenes.LoadNow("01 Trail Map");
+        for (var i = 0; i < 100; i++)
+            runtime.Frame(BenchScene.Dt);
+        var physics = scene.Physics;
+        var times = new double[500];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            physics.Step(BenchScene.Dt);
+            times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return (times[times.Length / 2], physics.Colliders.Count);
     }
 
     private static double MeasureRays(Singletrack.Engine.Terrain.TerrainData terrain)
