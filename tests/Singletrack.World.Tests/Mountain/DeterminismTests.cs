@@ -5,7 +5,7 @@ namespace Singletrack.World.Tests.Mountain;
 public sealed class DeterminismTests
 {
     // Changes whenever the mountain's shape changes: update it on purpose, never to make the test pass by chance.
-    private const ulong HeightMapHash = 9705219232210240289;
+    private const ulong HeightMapHash = 17957992197106893093;
 
     [Fact]
     public void The_height_map_is_the_same_in_every_run()

@@ -20,7 +20,7 @@ public static class TrailCharacterTable
         new("Sunday Ridge", [Rollers, RockSlab, Jump]),
         new("Coffee Canyon", [Bridge, Roots, RockGarden, Rollers, Jump]),
         new("Rocky Road", [RockGarden, RockSlab, RockGarden, Drop]),
-        new("Crunchy Nuggets", [RockGarden, Roots, Drop, RockGarden]),
+        new("Crunchy Nuggets", [RockGarden, Roots, Drop, RockGarden], 0.93f),
         new("Brakeneck Falls", [Drop, RockGarden, Bridge, Drop, RockSlab]),
         new("Red Eye", [Drop, RockGarden, Jump, Roots, Drop], 0.92f),
         new("Dust To Dust", [Jump, Drop, RockGarden, Jump, Drop]),

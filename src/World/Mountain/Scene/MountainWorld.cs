@@ -76,7 +76,7 @@ public static partial class MountainWorld
                 Material = materials.Plants,
                 Instances = chunk.Instances,
                 DrawDistance = DrawDistanceOf(chunk.Kind),
-                LodDistance = 90f,
+                LodDistance = 70f,
             });
         }
 
@@ -85,10 +85,10 @@ public static partial class MountainWorld
 
     private static float DrawDistanceOf(PlantKind kind) => kind switch
     {
-        PlantKind.Conifer or PlantKind.Broadleaf or PlantKind.Boulder => 420f,
-        PlantKind.ConiferSmall or PlantKind.BroadleafSmall => 260f,
-        PlantKind.Bush or PlantKind.Log => 140f,
-        _ => 110f,
+        PlantKind.Conifer or PlantKind.Broadleaf or PlantKind.Boulder => 330f,
+        PlantKind.ConiferSmall or PlantKind.BroadleafSmall => 190f,
+        PlantKind.Bush or PlantKind.Log => 110f,
+        _ => 80f,
     };
 
     /// <summary>The level box around a trail, grown by a margin.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.World.Mountain;
 
@@ -8,7 +9,7 @@ namespace Singletrack.World.Mountain;
 /// </summary>
 internal static class BaseTerrain
 {
-    private const int Coarse = 4;
+    private const int Coarse = 8;
 
     public static HeightGrid Build(IReadOnlyList<Pose> trailheads, IReadOnlyList<Pose> openGround)
     {
@@ -40,6 +41,7 @@ internal static class BaseTerrain
     }
 
     // Ridges and gullies grow with height; near the fixed places the ground stays as the spline made it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Relief(GradientNoise noise, float x, float z, float h, float quiet)
     {
         var slope = HeightGrid.SmoothStep(46f, 120f, h);
@@ -49,6 +51,7 @@ internal static class BaseTerrain
         return (slope * quiet * (ridges + detail)) + (((0.25f * quiet) + (0.5f * slope)) * micro);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float QuietNearPoses(Vector2[] poses, float x, float z)
     {
         var min = float.MaxValue;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Singletrack.World.Mountain;
 
 /// <summary>Seeded two-dimensional gradient noise, roughly in -1..1, and the fractal sums built from it.</summary>
@@ -21,6 +23,7 @@ internal sealed class GradientNoise
             perm[i] = p[i & 255];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Sample(float x, float z)
     {
         var fx = MathF.Floor(x);
@@ -43,6 +46,7 @@ internal sealed class GradientNoise
     }
 
     /// <summary>Fractal sum of octaves, each twice the frequency and half the amplitude.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Fractal(float x, float z, int octaves)
     {
         float sum = 0f, amp = 1f, norm = 0f;
@@ -59,6 +63,7 @@ internal sealed class GradientNoise
     }
 
     /// <summary>Ridged fractal in 0..1: sharp crests where the noise crosses zero.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Ridged(float x, float z, int octaves)
     {
         float sum = 0f, amp = 1f, norm = 0f;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Singletrack.World.Mountain;
 
 /// <summary>The height samples while the mountain is being shaped; it becomes the terrain's immutable data.</summary>
@@ -37,6 +39,7 @@ internal sealed class HeightGrid
     }
 
     /// <summary>Bilinear height at a world point, clamped to the grid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Sample(float x, float z)
     {
         var gx = Math.Clamp((x - OriginX) / Cell, 0f, Samples - 1.001f);
@@ -56,6 +59,7 @@ internal sealed class HeightGrid
         ((Sample(x + span, z) - Sample(x - span, z)) / (2f * span), (Sample(x, z + span) - Sample(x, z - span)) / (2f * span));
 
     /// <summary>True when open water lies within a sample or two of a world point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool NearWater(float x, float z)
     {
         var cx = (int)MathF.Round((x - OriginX) / Cell);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Singletrack.Engine.Terrain;
 
 namespace Singletrack.World.Mountain;
@@ -39,6 +40,7 @@ internal static class SurfacePainter
         return new TerrainBlendMap(W, W, LayerNames, weights);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Ground(HeightGrid grid, WaterBodies water, GradientNoise noise, float x, float z, Span<float> w)
     {
         w.Clear();
@@ -50,7 +52,7 @@ internal static class SurfacePainter
         var cliff = HeightGrid.SmoothStep(0.85f, 1.2f, slope);
         var high = HeightGrid.SmoothStep(380f, 425f, h + (patch * 20f));
         w[(int)SurfaceLayer.Grass] = 1f;
-        w[(int)SurfaceLayer.Dirt] = (steep * 1.2f) + (HeightGrid.SmoothStep(0.25f, 0.5f, patch) * 1.4f);
+        w[(int)SurfaceLayer.Dirt] = (steep * 1.2f) + (HeightGrid.SmoothStep(0.3f, 0.55f, patch) * 0.7f);
         w[(int)SurfaceLayer.DirtRough] = cliff * 1.5f;
         w[(int)SurfaceLayer.GravelRough] = (high * 1.5f) + (cliff * HeightGrid.SmoothStep(0f, 0.3f, patch) * 2f);
         if (grid.NearWater(x, z))
@@ -73,6 +75,7 @@ internal static class SurfacePainter
         return 1f - HeightGrid.SmoothStep(-1f, 3f, MathF.Max(dx, dz));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Tread(HeightGrid grid, TrailMask mask, int tx, int tz, Span<float> w)
     {
         // The texel lies between four height samples; take the closest tread among them.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.World.Mountain;
 
@@ -50,6 +51,7 @@ internal sealed class ThinPlateSpline
         az = x[n + 2];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Evaluate(double x, double z)
     {
         var sum = a0 + (ax * x) + (az * z);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.World.Mountain;
 
@@ -20,6 +21,7 @@ internal static class WaterCarver
             river);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CarveBowl(HeightGrid grid, Vector2 centre, float radius, float surface, float depth)
     {
         var (x0, x1, z0, z1) = grid.CellsAround(centre.X, centre.Y, radius + 40f);
@@ -65,6 +67,7 @@ internal static class WaterCarver
         return points;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CarveRiver(HeightGrid grid, List<Vector3> river)
     {
         const float Reach = 22f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.World.Mountain;
 
@@ -9,8 +10,9 @@ namespace Singletrack.World.Mountain;
 /// </summary>
 internal static class TrailCarver
 {
-    private const float Reach = 18f;
+    private const float Reach = 14f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static TrailMask Carve(HeightGrid grid, IReadOnlyList<TrailCourse> trails, int seed)
     {
         var count = grid.Samples * grid.Samples;
@@ -72,60 +74,53 @@ internal static class TrailCarver
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RasterisePoint(
         HeightGrid grid, TrailMask mask, float[] target, float[] second, GradientNoise noise, short id, int i,
         Vector3 p, Vector3 dir, float tanBank, float rough, float halfWidth, float dip, SurfaceLayer layer)
     {
         var right = new Vector2(dir.Z, -dir.X);
+        var (x0, x1, z0, z1) = grid.CellsAround(p.X, p.Z, Reach);
+        for (var iz = z0; iz <= z1; iz++)
         {
-            var (x0, x1, z0, z1) = grid.CellsAround(p.X, p.Z, Reach);
-            for (var iz = z0; iz <= z1; iz++)
+            var wz = grid.WorldZ(iz);
+            for (var ix = x0; ix <= x1; ix++)
             {
-                var wz = grid.WorldZ(iz);
-                for (var ix = x0; ix <= x1; ix++)
+                var wx = grid.WorldX(ix);
+                var dx = wx - p.X;
+                var dz = wz - p.Z;
+                var d = MathF.Sqrt((dx * dx) + (dz * dz));
+                var k = (iz * grid.Samples) + ix;
+
+                // Another trail, or another leg of this one across a hairpin, is blended rather than overwritten.
+                var otherLeg = mask.Distance[k] < float.MaxValue && (mask.Trail[k] != id || Math.Abs(mask.Point[k] - i) > 20);
+                var nearest = d < mask.Distance[k];
+                if (d >= Reach || (!nearest && !(otherLeg && d < mask.SecondDistance[k])))
+                    continue;
+                var u = (dx * right.X) + (dz * right.Y);
+                var lateral = Math.Clamp(u, -halfWidth - 1f, halfWidth + 1f);
+                var height = p.Y - (lateral * tanBank) + (rough * noise.Sample(wx * 0.45f, wz * 0.45f)) - dip;
+                if (!nearest)
                 {
-                    var wx = grid.WorldX(ix);
-                    var dx = wx - p.X;
-                    var dz = wz - p.Z;
-                    var d = MathF.Sqrt((dx * dx) + (dz * dz));
-                    var k = (iz * grid.Samples) + ix;
-                    var u = (dx * right.X) + (dz * right.Y);
-                    var lateral = Math.Clamp(u, -halfWidth - 1f, halfWidth + 1f);
-                    var bump = rough * noise.Sample(wx * 0.45f, wz * 0.45f);
-                    var height = p.Y - (lateral * tanBank) + bump - dip;
-                    // Another trail, or another leg of this one across a hairpin, is blended rather than overwritten.
-                    var otherLeg = mask.Distance[k] < float.MaxValue && (mask.Trail[k] != id || Math.Abs(mask.Point[k] - i) > 20);
-                    if (d >= mask.Distance[k])
-                    {
-                        if (otherLeg && d < mask.SecondDistance[k])
-                        {
-                            mask.SecondDistance[k] = d;
-                            mask.SecondTrail[k] = id;
-                            second[k] = height;
-                        }
-
-                        continue;
-                    }
-
-                    if (otherLeg)
-                    {
-                        mask.SecondDistance[k] = mask.Distance[k];
-                        mask.SecondTrail[k] = mask.Trail[k];
-                        second[k] = target[k];
-                    }
-                    else if (mask.SecondTrail[k] == id)
-                    {
-                        mask.SecondDistance[k] = float.MaxValue;
-                        mask.SecondTrail[k] = -1;
-                    }
-
-                    mask.Distance[k] = d;
-                    mask.Point[k] = i;
-                    mask.Trail[k] = id;
-                    mask.HalfWidth[k] = halfWidth;
-                    mask.Layer[k] = (byte)layer;
-                    target[k] = height;
+                    mask.SecondDistance[k] = d;
+                    mask.SecondTrail[k] = id;
+                    second[k] = height;
+                    continue;
                 }
+
+                if (otherLeg)
+                {
+                    mask.SecondDistance[k] = mask.Distance[k];
+                    mask.SecondTrail[k] = mask.Trail[k];
+                    second[k] = target[k];
+                }
+
+                mask.Distance[k] = d;
+                mask.Point[k] = i;
+                mask.Trail[k] = id;
+                mask.HalfWidth[k] = halfWidth;
+                mask.Layer[k] = (byte)layer;
+                target[k] = height;
             }
         }
     }

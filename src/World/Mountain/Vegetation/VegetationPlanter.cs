@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.World.Mountain;
 
@@ -9,7 +10,7 @@ namespace Singletrack.World.Mountain;
 /// </summary>
 internal static class VegetationPlanter
 {
-    private const float Spacing = 7f;
+    private const float Spacing = 5.5f;
 
     public static VegetationSet Plant(HeightGrid grid, TrailMask mask, WaterBodies water, int seed)
     {
@@ -37,6 +38,7 @@ internal static class VegetationPlanter
         return new VegetationSet([.. perRow.SelectMany(l => l)]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Plant? Spot(HeightGrid grid, TrailMask mask, WaterBodies water, GradientNoise noise, Vector2[] poses, float x, float z, float pick, float yaw, float size)
     {
         var ix = Math.Clamp((int)MathF.Round((x - grid.OriginX) / grid.Cell), 0, grid.Samples - 1);
@@ -50,7 +52,7 @@ internal static class VegetationPlanter
         var slope = MathF.Sqrt((gx * gx) + (gz * gz));
         var gully = Gully(grid, x, z);
         var patches = noise.Fractal(x / 180f, z / 180f, 3);
-        var density = 0.42f + (0.5f * patches) + (0.9f * gully);
+        var density = 0.55f + (0.5f * patches) + (0.9f * gully);
         density *= 1f - (0.85f * HeightGrid.SmoothStep(370f, 425f, h));
         density *= h < 48f ? 0.25f : 1f;
         density *= slope > 1.1f ? 0.3f : 1f;
@@ -83,6 +85,7 @@ internal static class VegetationPlanter
     }
 
     // Positive where the ground curves up on both sides: a gully.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Gully(HeightGrid grid, float x, float z)
     {
         const float R = 20f;
