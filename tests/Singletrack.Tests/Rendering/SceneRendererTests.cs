@@ -21,7 +21,6 @@ public sealed class SceneRendererTests
     [DisplayFact]
     public void A_steady_frame_allocates_nothing_and_counts_what_it_drew()
     {
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(320, 180, "renderer test");
         try
         {
@@ -48,7 +47,6 @@ public sealed class SceneRendererTests
     [DisplayFact]
     public void A_mesh_goes_to_the_gpu_once_and_again_only_when_its_version_changes()
     {
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "mesh cache test");
         try
         {
