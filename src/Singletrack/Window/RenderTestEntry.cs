@@ -6,9 +6,10 @@ using Singletrack.Engine.Rendering;
 namespace Singletrack.Window;
 
 /// <summary>
-/// A stopgap way into the window before the command line drives it: "--render-test" opens the
-/// render test scene ("--seconds S", "--screenshot FILE", "--render-scale F", "--fps N" also read).
-/// It prints the frame-time figures at the end.
+/// A developer's way into the window for measuring the renderer: "--render-test" opens the render
+/// test scene, or "--scene NAME" of the game's ("--seconds S", "--screenshot FILE", "--render-scale F",
+/// "--detail F", "--fps N" also read). It prints frame times, triangles, CPU and allocations per frame
+/// at the end, counted after the first second.
 /// </summary>
 internal static class RenderTestEntry
 {
@@ -39,7 +40,10 @@ internal static class RenderTestEntry
         if (Value("--detail") is { } detail)
             settings.DetailDistance = float.Parse(detail, CultureInfo.InvariantCulture);
         runtime.Time.TargetFrameRate = Value("--fps") is { } fps ? int.Parse(fps, CultureInfo.InvariantCulture) : -1;
-        runtime.Scenes.LoadScene(RenderTestScene.Name);
+        var scene = Value("--scene");
+        if (scene != null)
+            GameHooks.Install(runtime, new Engine.Storage.DataFolder(Path.Combine(Path.GetTempPath(), "singletrack-render-test")));
+        runtime.Scenes.LoadScene(scene ?? RenderTestScene.Name);
         var seconds = Value("--seconds") is { } s ? double.Parse(s, CultureInfo.InvariantCulture) : (double?)null;
         var warmup = true;
         var cpuAtWarmup = 0.0;
@@ -67,7 +71,7 @@ internal static class RenderTestEntry
         var code = WindowHost.Run(runtime, options);
         var stats = runtime.Services.Get<RenderStats>();
         Console.WriteLine(FormattableString.Invariant(
-            $"frames={runtime.Stats.FrameCount} frame_ms_p50={runtime.Stats.FramePercentile(50):F2} frame_ms_p99={runtime.Stats.FramePercentile(99):F2} triangles={stats?.Triangles} peak_triangles={stats?.PeakTriangles} draw_calls={stats?.DrawCalls} instances={RenderTestWorld.Instance.InstanceCount}"));
+            $"frames={runtime.Stats.FrameCount} frame_ms_p50={runtime.Stats.FramePercentile(50):F2} frame_ms_p99={runtime.Stats.FramePercentile(99):F2} triangles={stats?.Triangles} peak_triangles={stats?.PeakTriangles} draw_calls={stats?.DrawCalls} instances={(scene == null ? RenderTestWorld.Instance.InstanceCount : 0)}"));
         var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
         var measured = Math.Max(1, runtime.Time.FrameCount - framesAtWarmup);
         Console.WriteLine(FormattableString.Invariant(
