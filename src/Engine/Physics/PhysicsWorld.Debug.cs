@@ -22,6 +22,12 @@ public sealed partial class PhysicsWorld
         wheelRays.Add((contact.Centre, contact.Grounded ? contact.Hit.Point : end, contact.Grounded));
     }
 
+    private void ClearDebugLines()
+    {
+        debugLines.Clear();
+        wheelRays.Clear();
+    }
+
     private void FillDebugLines()
     {
         debugLines.Clear();

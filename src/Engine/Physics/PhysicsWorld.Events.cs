@@ -8,6 +8,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, TriggerPair> triggerPairs = [];
     private readonly Dictionary<long, ContactPair> contactPairs = [];
     private readonly List<PendingPhysicsEvent> pendingEvents = [];
+    private readonly List<PendingPhysicsEvent> dispatching = [];
     private readonly List<long> keyScratch = [];
     private readonly HashSet<(ulong, ulong)> joinedBodies = [];
 
@@ -124,16 +125,24 @@ public sealed partial class PhysicsWorld
         pendingEvents.RemoveAll(e => e.A == c || e.B == c);
     }
 
+    // Callbacks may switch objects off or add colliders: they work on a copy, and a pair whose collider
+    // left the world before its turn is skipped.
     private void DispatchEvents()
     {
-        for (var i = 0; i < pendingEvents.Count; i++)
+        if (pendingEvents.Count == 0)
+            return;
+        dispatching.AddRange(pendingEvents);
+        pendingEvents.Clear();
+        for (var i = 0; i < dispatching.Count; i++)
         {
-            var e = pendingEvents[i];
+            var e = dispatching[i];
+            if (e.A.World != this || e.B.World != this)
+                continue;
             Notify(e.Kind, e.A, e.B);
             Notify(e.Kind, e.B, e.A);
         }
 
-        pendingEvents.Clear();
+        dispatching.Clear();
     }
 
     // Behaviours on the collider's object hear about it, and so do those on its body's object if that is another one.

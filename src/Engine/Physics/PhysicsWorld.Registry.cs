@@ -9,7 +9,11 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> colliders = [];
     private readonly List<WheelCollider> wheels = [];
     private readonly List<Joint> joints = [];
+    private readonly List<Collider> dirtyColliders = [];
     private bool structureDirty;
+
+    // Bodies came or went: every collider may belong to another body now.
+    private bool ownersDirty;
     private int nextColliderId;
 
     internal IReadOnlyList<RigidBody> Bodies => bodies;
@@ -25,8 +29,7 @@ public sealed partial class PhysicsWorld
         HookCollisionEvents(jb);
         bodies.Add(body);
         structureDirty = true;
-        foreach (var j in joints)
-            j.MarkDirty();
+        ownersDirty = true;
     }
 
     internal void RemoveBody(RigidBody body)
@@ -43,6 +46,7 @@ public sealed partial class PhysicsWorld
         world.Remove(jb);
         bodies.Remove(body);
         structureDirty = true;
+        ownersDirty = true;
     }
 
     internal void AddCollider(Collider collider)
@@ -51,9 +55,8 @@ public sealed partial class PhysicsWorld
             return;
         collider.World = this;
         collider.Id = ++nextColliderId;
-        collider.ShapeDirty = true;
         colliders.Add(collider);
-        structureDirty = true;
+        MarkColliderDirty(collider);
     }
 
     internal void RemoveCollider(Collider collider)
@@ -99,6 +102,7 @@ public sealed partial class PhysicsWorld
     internal void MarkColliderDirty(Collider collider)
     {
         collider.ShapeDirty = true;
+        dirtyColliders.Add(collider);
         structureDirty = true;
     }
 
@@ -110,14 +114,22 @@ public sealed partial class PhysicsWorld
         if (!structureDirty || IsDisposed)
             return;
         structureDirty = false;
-        foreach (var c in colliders)
+        if (ownersDirty)
         {
-            var owner = FindOwner(c.SceneObject);
-            if (owner != c.Owner || c.ShapeDirty)
+            ownersDirty = false;
+            dirtyColliders.Clear();
+            foreach (var c in colliders)
+                Refresh(c);
+        }
+        else
+        {
+            for (var i = 0; i < dirtyColliders.Count; i++)
             {
-                DestroyShapes(c);
-                BuildShapes(c, owner);
+                if (dirtyColliders[i].World == this)
+                    Refresh(dirtyColliders[i]);
             }
+
+            dirtyColliders.Clear();
         }
 
         foreach (var b in bodies)
@@ -138,6 +150,15 @@ public sealed partial class PhysicsWorld
 
         foreach (var j in joints)
             j.Rebuild(this);
+    }
+
+    private void Refresh(Collider c)
+    {
+        var owner = FindOwner(c.SceneObject);
+        if (owner == c.Owner && !c.ShapeDirty)
+            return;
+        DestroyShapes(c);
+        BuildShapes(c, owner);
     }
 
     /// <summary>Re-places a body's shapes around its (new) centre of mass.</summary>

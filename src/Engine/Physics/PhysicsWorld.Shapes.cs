@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<ulong, Collider> colliderById = [];
     private readonly List<ShapePart> partScratch = [];
+    private readonly List<Jitter2.Collision.IDynamicTreeProxy> proxyScratch = [];
 
     private void BuildShapes(Collider c, RigidBody? owner)
     {
@@ -81,6 +82,9 @@ public sealed partial class PhysicsWorld
 
         if (c.StaticBody != null)
         {
+            // Whatever rested on it must fall now.
+            if (c is not TerrainCollider)
+                WakeBodiesNear(c);
             world.Remove(c.StaticBody);
             c.StaticBody = null;
         }
@@ -114,8 +118,28 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            WakeBodiesNear(c);
             jb.Position = c.Transform.Position;
             jb.Orientation = c.Transform.Rotation;
+            WakeBodiesNear(c);
+        }
+    }
+
+    /// <summary>Wakes the sleeping bodies whose shapes overlap a collider's current bounds.</summary>
+    private void WakeBodiesNear(Collider c)
+    {
+        foreach (var s in c.Shapes)
+        {
+            proxyScratch.Clear();
+            var box = s.WorldBoundingBox;
+            box.Min -= new JVector(0.05f);
+            box.Max += new JVector(0.05f);
+            world.DynamicTree.Query(proxyScratch, box);
+            foreach (var p in proxyScratch)
+            {
+                if (p is RigidBodyShape { RigidBody.Tag: RigidBody body })
+                    body.WakeUp();
+            }
         }
     }
 

@@ -30,8 +30,8 @@ public sealed partial class PhysicsWorld
         CloseTriggerPairs();
         if (DebugDraw)
             FillDebugLines();
-        else if (debugLines.Count > 0)
-            debugLines.Clear();
+        else
+            ClearDebugLines();
         DispatchEvents();
     }
 }

@@ -70,7 +70,6 @@ public sealed partial class RigidBody
             return;
         Body.SetActivationState(true);
         wakeRequested = true;
-        gravityOwed = true;
     }
 
     /// <summary>Stops the body and lets it rest until something wakes it (it reads as sleeping from the step after next).</summary>

@@ -21,7 +21,7 @@ public sealed partial class RigidBody
             return;
         }
 
-        if (movePositionTarget is { } p || moveRotationTarget is not null)
+        if (movePositionTarget is not null || moveRotationTarget is not null)
         {
             var rot = moveRotationTarget ?? Transform.Rotation;
             Transform.SetPositionAndRotation(movePositionTarget ?? Transform.Position, rot);

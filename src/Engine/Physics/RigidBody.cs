@@ -31,8 +31,8 @@ public sealed partial class RigidBody : Component
     // Jitter wakes a body at the start of its next step; until then it still reads as inactive.
     private bool wakeRequested;
 
-    // Jitter adds gravity from the previous step's bookkeeping, so a body's first simulated step
-    // (new, woken or just made dynamic) gets none from it: that step's share is added here.
+    // Jitter gives a new body, and one just made dynamic, no gravity in its first step: that step's share
+    // is added here. (A body woken from sleep gets it from Jitter.)
     private bool gravityOwed = true;
 
     /// <summary>The world this body is registered with; null while inactive or detached.</summary>

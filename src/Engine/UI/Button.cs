@@ -1,31 +1,13 @@
 namespace Singletrack.Engine.UI;
 
 /// <summary>
-/// A push button: <see cref="PointerDown"/> when a finger or the mouse goes down on it, <see cref="PointerUp"/>
+/// A push button: <see cref="Selectable.PointerDown"/> when a finger or the mouse goes down on it, <see cref="PointerUp"/>
 /// when that pointer lifts, <see cref="Click"/> when it lifts over the button, or on Enter or the pad's A while
 /// the button is selected.
 /// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
     public UiEvent Click { get; private set; } = new();
-
-    public UiEvent PointerDown { get; private set; } = new();
-
-    public UiEvent PointerUp { get; private set; } = new();
-
-    public override void OnPointerDown(PointerEventData pointer)
-    {
-        base.OnPointerDown(pointer);
-        if (IsInteractable)
-            PointerDown.Invoke();
-    }
-
-    public override void OnPointerUp(PointerEventData pointer)
-    {
-        base.OnPointerUp(pointer);
-        if (IsInteractable)
-            PointerUp.Invoke();
-    }
 
     public void OnPointerClick(PointerEventData pointer) => Press();
 
@@ -42,8 +24,6 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         var copy = (Button)base.CloneForSpawn();
         copy.Click = Click.Copy();
-        copy.PointerDown = PointerDown.Copy();
-        copy.PointerUp = PointerUp.Copy();
         return copy;
     }
 }

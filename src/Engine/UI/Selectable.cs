@@ -34,6 +34,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public Selectable? SelectOnRight { get; set; }
 
+    /// <summary>A finger or the mouse went down on the control (a slider's grab, a button's hold).</summary>
+    public UiEvent PointerDown { get; private set; } = new();
+
+    /// <summary>The pointer that went down on the control lifted, wherever it is.</summary>
+    public UiEvent PointerUp { get; private set; } = new();
+
     public bool IsPointerInside { get; private set; }
 
     public bool IsPointerDown { get; private set; }
@@ -69,9 +75,20 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Selects this control in the scene's event system.</summary>
     public void Select() => UiSystem.Of(Runtime!).EventSystem?.SetSelected(this);
 
-    public virtual void OnPointerDown(PointerEventData pointer) => IsPointerDown = true;
+    public virtual void OnPointerDown(PointerEventData pointer)
+    {
+        IsPointerDown = true;
+        if (IsInteractable)
+            PointerDown.Invoke();
+    }
 
-    public virtual void OnPointerUp(PointerEventData pointer) => IsPointerDown = false;
+    public virtual void OnPointerUp(PointerEventData pointer)
+    {
+        var wasDown = IsPointerDown;
+        IsPointerDown = false;
+        if (wasDown && IsInteractable)
+            PointerUp.Invoke();
+    }
 
     public virtual void OnPointerEnter(PointerEventData pointer) => IsPointerInside = true;
 
@@ -91,6 +108,17 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     }
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+
+    protected internal override Component CloneForSpawn()
+    {
+        var copy = (Selectable)base.CloneForSpawn();
+        copy.PointerDown = PointerDown.Copy();
+        copy.PointerUp = PointerUp.Copy();
+        copy.IsPointerDown = false;
+        copy.IsPointerInside = false;
+        copy.IsSelected = false;
+        return copy;
+    }
 
     protected internal override void OnEnable()
     {

@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Singletrack.Engine.UI;
 
 /// <summary>
-/// A horizontal slider from <see cref="MinValue"/> to <see cref="MaxValue"/>: dragging along its rectangle or
-/// Left and Right while selected set the value; <see cref="ValueChanged"/> reports changes.
+/// A slider from <see cref="MinValue"/> to <see cref="MaxValue"/>, left to right (or bottom to top when
+/// <see cref="Vertical"/>): dragging along its rectangle, or Left and Right (Down and Up) while selected,
+/// set the value; <see cref="ValueChanged"/> reports changes, and the pointer events of every control
+/// report the grab and the release.
 /// </summary>
-/// <remarks>The fill rectangle's right anchor and the handle's anchors follow the value.</remarks>
+/// <remarks>The fill rectangle's far anchor and the handle's anchors follow the value.</remarks>
 public sealed class Slider : Selectable, IPointerDragHandler
 {
     private float minValue;
@@ -34,6 +36,9 @@ public sealed class Slider : Selectable, IPointerDragHandler
     }
 
     public bool WholeNumbers { get; set; }
+
+    /// <summary>Runs bottom to top instead of left to right.</summary>
+    public bool Vertical { get; set; }
 
     /// <summary>Step of one key press, as a share of the range (whole numbers step by one).</summary>
     public float KeyStep { get; set; } = 0.05f;
@@ -72,12 +77,13 @@ public sealed class Slider : Selectable, IPointerDragHandler
 
     public override bool OnMove(MoveDirection direction)
     {
-        if (direction is not (MoveDirection.Left or MoveDirection.Right))
+        var (up, down) = Vertical ? (MoveDirection.Up, MoveDirection.Down) : (MoveDirection.Right, MoveDirection.Left);
+        if (direction != up && direction != down)
             return false;
         if (!IsInteractable)
             return true;
         var step = WholeNumbers ? 1f : (maxValue - minValue) * KeyStep;
-        Value = value + (direction == MoveDirection.Right ? step : -step);
+        Value = value + (direction == up ? step : -step);
         return true;
     }
 
@@ -99,9 +105,10 @@ public sealed class Slider : Selectable, IPointerDragHandler
         if (!IsInteractable)
             return;
         var r = GetComponent<RectTransform>()?.ScreenRect ?? default;
-        if (r.Width <= 0f)
+        if (r.Width <= 0f || r.Height <= 0f)
             return;
-        NormalizedValue = Math.Clamp((screen.X - r.X) / r.Width, 0f, 1f);
+        // Screen Y runs down; a vertical slider's value runs up.
+        NormalizedValue = Vertical ? Math.Clamp((r.YMax - screen.Y) / r.Height, 0f, 1f) : Math.Clamp((screen.X - r.X) / r.Width, 0f, 1f);
     }
 
     private void Set(float v, bool notify)
@@ -130,14 +137,14 @@ public sealed class Slider : Selectable, IPointerDragHandler
         var t = NormalizedValue;
         if (FillRect != null)
         {
-            FillRect.AnchorMin = new Vector2(0f, FillRect.AnchorMin.Y);
-            FillRect.AnchorMax = new Vector2(t, FillRect.AnchorMax.Y);
+            FillRect.AnchorMin = Vertical ? new Vector2(FillRect.AnchorMin.X, 0f) : new Vector2(0f, FillRect.AnchorMin.Y);
+            FillRect.AnchorMax = Vertical ? new Vector2(FillRect.AnchorMax.X, t) : new Vector2(t, FillRect.AnchorMax.Y);
         }
 
         if (HandleRect != null)
         {
-            HandleRect.AnchorMin = new Vector2(t, HandleRect.AnchorMin.Y);
-            HandleRect.AnchorMax = new Vector2(t, HandleRect.AnchorMax.Y);
+            HandleRect.AnchorMin = Vertical ? new Vector2(HandleRect.AnchorMin.X, t) : new Vector2(t, HandleRect.AnchorMin.Y);
+            HandleRect.AnchorMax = Vertical ? new Vector2(HandleRect.AnchorMax.X, t) : new Vector2(t, HandleRect.AnchorMax.Y);
         }
     }
 }

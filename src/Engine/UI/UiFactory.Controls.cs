@@ -60,32 +60,45 @@ public static partial class UiFactory
         return toggle;
     }
 
-    /// <summary>A horizontal slider with a track, an orange fill and a round handle.</summary>
-    public static Slider CreateSlider(SceneObject parent, string name, Vector2 size = default)
+    /// <summary>
+    /// A slider with a rounded track "Background", the orange "Fill Area/Fill" and a round handle in
+    /// "Handle Slide Area/Handle"; <paramref name="vertical"/> runs it bottom to top.
+    /// </summary>
+    public static Slider CreateSlider(SceneObject parent, string name, Vector2 size = default, bool vertical = false)
     {
-        var area = CreateRect(parent, name, size == default ? new Vector2(560, 64) : size);
+        var area = CreateRect(parent, name, size == default ? (vertical ? new Vector2(64, 480) : new Vector2(560, 64)) : size);
         var hit = area.SceneObject.AddComponent<Image>();
         hit.Color = Color.Clear;
-        var track = CreateImage(area.SceneObject, "Track", UiTheme.PanelRaised, default, ImageShape.Rounded);
+        var track = CreateImage(area.SceneObject, "Background", UiTheme.PanelRaised, default, ImageShape.Rounded);
         track.CornerRadius = 10;
         track.RaycastTarget = false;
-        track.Rect().Place(Anchors.Center, Anchors.Center, Vector2.Zero, Vector2.Zero);
-        track.Rect().AnchorMin = new Vector2(0f, 0.5f);
-        track.Rect().AnchorMax = new Vector2(1f, 0.5f);
-        track.Rect().SizeDelta = new Vector2(0, 20);
-        var fill = CreateImage(track.SceneObject, "Fill", UiTheme.Accent, default, ImageShape.Rounded);
+        Across(track.Rect(), vertical, 20f);
+        var fillArea = CreateRect(track.SceneObject, "Fill Area").Stretch();
+        var fill = CreateImage(fillArea.SceneObject, "Fill", UiTheme.Accent, default, ImageShape.Rounded);
         fill.CornerRadius = 10;
         fill.RaycastTarget = false;
         fill.Rect().Stretch();
-        var handle = CreateImage(area.SceneObject, "Handle", Color.White, new Vector2(52, 52), ImageShape.Circle);
+        var slide = CreateRect(area.SceneObject, "Handle Slide Area").Stretch();
+        var handle = CreateImage(slide.SceneObject, "Handle", Color.White, new Vector2(52, 52), ImageShape.Circle);
         handle.Shadow = true;
         handle.RaycastTarget = false;
-        handle.Rect().Place(new Vector2(0, 0.5f), Anchors.Center, Vector2.Zero, new Vector2(52, 52));
+        handle.Rect().Place(vertical ? new Vector2(0.5f, 0) : new Vector2(0, 0.5f), Anchors.Center, Vector2.Zero, new Vector2(52, 52));
         var slider = area.SceneObject.AddComponent<Slider>();
+        slider.Vertical = vertical;
         slider.TargetGraphic = handle;
         slider.FillRect = fill.Rect();
         slider.HandleRect = handle.Rect();
         return slider;
+    }
+
+    // A bar of a thickness through the middle of its parent, along its length.
+    private static void Across(RectTransform rt, bool vertical, float thickness)
+    {
+        rt.Pivot = Anchors.Center;
+        rt.AnchoredPosition = Vector2.Zero;
+        rt.AnchorMin = vertical ? new Vector2(0.5f, 0f) : new Vector2(0f, 0.5f);
+        rt.AnchorMax = vertical ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f);
+        rt.SizeDelta = vertical ? new Vector2(thickness, 0) : new Vector2(0, thickness);
     }
 
     /// <summary>A text field: a rounded box, the literal text label "Text" and a muted "Placeholder".</summary>

@@ -12,6 +12,9 @@ public sealed partial class Autopilot
 
     private int segment;
     private float along;
+    private IReadOnlyList<Vector3>? bendsOf;
+    private float[]? lengths;
+    private float[]? radii;
     private bool located;
     private Vector3 lastPosition;
 
@@ -69,20 +72,35 @@ public sealed partial class Autopilot
     // spaced or noisy points do not look sharp.
     private float SafeSpeedAhead()
     {
+        PrepareBends();
         var safe = CruiseMph * 0.44704f;
-        var here = Vector3.Lerp(Path[segment], Path[segment + 1], along);
-        var travelled = Vector2.Distance(Flat(here), Flat(Path[segment + 1]));
+        var travelled = (1f - along) * lengths![segment];
         for (var j = segment + 1; j < Path.Count - 1 && travelled < BendHorizonM; j++)
         {
             // A bend's radius is judged at its vertices, which can lie a little way into it.
-            var radius = RadiusAt(j);
+            var radius = radii![j];
             var room = MathF.Max(0f, travelled - (2f * BendSampleM));
             if (radius < float.MaxValue)
                 safe = MathF.Min(safe, MathF.Sqrt((CornerGrip * radius) + (2f * PlannedBraking * room)));
-            travelled += Vector2.Distance(Flat(Path[j]), Flat(Path[j + 1]));
+            travelled += lengths[j];
         }
 
         return safe;
+    }
+
+    // The path's bends and segment lengths do not change, so they are measured once per path.
+    private void PrepareBends()
+    {
+        if (ReferenceEquals(bendsOf, Path))
+            return;
+        bendsOf = Path;
+        var n = Path.Count;
+        lengths = new float[n];
+        radii = new float[n];
+        for (var i = 0; i + 1 < n; i++)
+            lengths[i] = Vector2.Distance(Flat(Path[i]), Flat(Path[i + 1]));
+        for (var i = 0; i < n; i++)
+            radii[i] = RadiusAt(i);
     }
 
     // Radius of the circle through the vertex and the points about one sample spacing either side of it.

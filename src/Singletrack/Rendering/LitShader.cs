@@ -37,14 +37,15 @@ internal sealed unsafe class LitShader : IDisposable
         groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
         fog = Raylib.GetShaderLocation(Shader, "fog");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        Material = material;
     }
 
     public Shader Shader { get; }
 
     /// <summary>A material bound to this program; its diffuse colour is the per-draw tint.</summary>
-    public Raylib_cs.Material Material;
+    public Raylib_cs.Material Material { get; }
 
     /// <summary>Sets what stays the same for every draw of the frame: sun, sky, fog and the eye.</summary>
     public void SetFrame(SceneLighting light, Vector3 eye, float fogScale)

@@ -47,8 +47,10 @@ internal static partial class IconPainter
             case UiIcon.Camera:
                 pen.Polyline(0.09f, new(-0.6f, -0.45f), new(0.6f, 0.45f));
                 pen.Polyline(0.09f, new(0.6f, -0.45f), new(-0.6f, 0.45f));
-                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.6f, -0.45f), (0.6f, -0.45f), (-0.6f, 0.45f), (0.6f, 0.45f)])
-                    pen.Arc(new(x, y), 0.3f, 0.08f, 0f, 360f);
+                pen.Arc(new(-0.6f, -0.45f), 0.3f, 0.08f, 0f, 360f);
+                pen.Arc(new(0.6f, -0.45f), 0.3f, 0.08f, 0f, 360f);
+                pen.Arc(new(-0.6f, 0.45f), 0.3f, 0.08f, 0f, 360f);
+                pen.Arc(new(0.6f, 0.45f), 0.3f, 0.08f, 0f, 360f);
                 pen.Box(-0.22f, -0.16f, 0.22f, 0.16f);
                 break;
             case UiIcon.Pin:

@@ -22,7 +22,8 @@ internal static class Shapes
         radius = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
         if (radius < 0.75f && rotation == 0f)
         {
-            if (top.Equals(bottom))
+            // Channel by channel: the colour struct's own Equals boxes.
+            if (top.R == bottom.R && top.G == bottom.G && top.B == bottom.B && top.A == bottom.A)
                 Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), top);
             else
                 Raylib.DrawRectangleGradientV((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height), top, bottom);

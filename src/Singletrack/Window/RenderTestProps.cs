@@ -18,8 +18,9 @@ internal static class RenderTestProps
         return b.ToMesh("conifer");
     }
 
+    /// <summary>Three faces and no base: from a hundred metres on nobody sees the underside.</summary>
     public static Mesh ConiferFar(Color needles) =>
-        new MeshBuilder().WithColor(needles * new Color(0.9f, 0.95f, 0.9f)).Tube(new Vector3(0, 0.6f, 0), new Vector3(0, 8f, 0), 1.8f, 0f, 4).ToMesh("conifer far");
+        new MeshBuilder().WithColor(needles * new Color(0.9f, 0.95f, 0.9f)).Tube(new Vector3(0, 0.6f, 0), new Vector3(0, 8f, 0), 1.9f, 0f, 3, false).ToMesh("conifer far");
 
     public static Mesh Broadleaf(Color leaves, int seed)
     {
@@ -28,8 +29,13 @@ internal static class RenderTestProps
         return b.ToMesh("broadleaf");
     }
 
-    public static Mesh BroadleafFar(Color leaves, int seed) =>
-        new MeshBuilder().WithColor(leaves).Blob(new Vector3(0, 3.6f, 0), new Vector3(2.2f, 2.3f, 2.2f), 0, 0.1f, seed).ToMesh("broadleaf far");
+    public static Mesh BroadleafFar(Color leaves, int seed)
+    {
+        _ = seed;
+        var b = new MeshBuilder().WithColor(leaves);
+        b.Tube(new Vector3(0, 3.6f, 0), new Vector3(0, 6f, 0), 2.2f, 0f, 4, false).Tube(new Vector3(0, 3.6f, 0), new Vector3(0, 1.4f, 0), 2.2f, 0f, 4, false);
+        return b.ToMesh("broadleaf far");
+    }
 
     public static Mesh Rock(int seed, int detail) =>
         new MeshBuilder().WithColor(new Color(0.56f, 0.55f, 0.53f)).Blob(new Vector3(0, 0.25f, 0), new Vector3(1.1f, 0.7f, 0.9f), detail, 0.28f, seed).ToMesh("rock");

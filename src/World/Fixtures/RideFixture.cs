@@ -40,9 +40,9 @@ public static class RideFixture
     public static void BuildCourse(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        FixtureGround.Flat(scene, "start_flat", 0f, -30f, 30f, -40f, 120f);
-        FixtureGround.Ramp(scene, "slope_15", 0f, 60f, 120f, 0f, 220f, RunoutY);
-        FixtureGround.Flat(scene, "runout", RunoutY, -100f, 120f, 220f, 460f);
+        // One height map for the start, the slope and the runout: the bike's shapes then meet one cheap
+        // height field instead of large boxes that overlap it on every step.
+        FixtureGround.Terrain(scene, "course", -100f, 120f, -40f, 460f, 1f, Height);
 
         // Kicker: 3 m at 20 degrees, lip about 1 m up.
         FixtureGround.Ramp(scene, "kicker", 0f, 4f, 258f, RunoutY - 0.05f, 261f, RunoutY + 1.05f, 0.6f);
@@ -50,6 +50,13 @@ public static class RideFixture
         var crashBox = FixtureGround.Trigger(scene, "crash_box", "Untagged", CrashBoxCentre, new Vector3(4f, 3f, 4f));
         FixtureGround.Trigger(scene, "pond", "Pond", PondCentre, new Vector3(8f, 0.6f, 8f));
         crashBox.AddComponent<crashActivate>();
+    }
+
+    /// <summary>Ground height of the course: flat, then 15 % down from z 120 to 220, then flat again.</summary>
+    public static float Height(float x, float z)
+    {
+        _ = x;
+        return z <= 120f ? 0f : z >= 220f ? RunoutY : -(z - 120f) * 0.15f;
     }
 
     /// <summary>Wires the crash box to the scene's bike once both exist.</summary>

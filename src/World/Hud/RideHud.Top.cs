@@ -18,7 +18,7 @@ public sealed partial record RideHud
         info.Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -22f), new Vector2(420f, 290f));
         panel.UI_InfoCenter = info.SceneObject;
 
-        var score = UiFactory.CreatePanel(info.SceneObject, "UI_ScoreTIME", new Vector2(360f, 108f), Glass);
+        var score = UiFactory.CreatePanel(info.SceneObject, "UI_ScoreTIME", new Vector2(360f, 108f), Glass.WithAlpha(0.78f));
         score.CornerRadius = 54f;
         score.OutlineWidth = 3f;
         score.OutlineColor = new Color(1f, 1f, 1f, 0.18f);

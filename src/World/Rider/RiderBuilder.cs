@@ -69,8 +69,8 @@ public static partial class RiderBuilder
         ArgumentNullException.ThrowIfNull(animator);
         ArgumentNullException.ThrowIfNull(model);
         var r = model.Rider.Transform;
-        animator.SetChain(IkGoal.LeftHand, Chain(r, RiderBones.LeftArm, RiderBones.LeftForearm, RiderBones.LeftHand, new Vector3(-1f, -0.2f, -0.6f)));
-        animator.SetChain(IkGoal.RightHand, Chain(r, RiderBones.RightArm, RiderBones.RightForearm, RiderBones.RightHand, new Vector3(1f, -0.2f, -0.6f)));
+        animator.SetChain(IkGoal.LeftHand, Chain(r, RiderBones.LeftArm, RiderBones.LeftForearm, RiderBones.LeftHand, new Vector3(-0.75f, -0.65f, -0.5f)));
+        animator.SetChain(IkGoal.RightHand, Chain(r, RiderBones.RightArm, RiderBones.RightForearm, RiderBones.RightHand, new Vector3(0.75f, -0.65f, -0.5f)));
         animator.SetChain(IkGoal.LeftFoot, Chain(r, RiderBones.LeftUpperLeg, RiderBones.LeftLeg, RiderBones.LeftFoot, new Vector3(-0.35f, 0f, 1f)));
         animator.SetChain(IkGoal.RightFoot, Chain(r, RiderBones.RightUpperLeg, RiderBones.RightLeg, RiderBones.RightFoot, new Vector3(0.35f, 0f, 1f)));
     }

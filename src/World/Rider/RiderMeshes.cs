@@ -38,14 +38,28 @@ internal static class RiderMeshes
         .Box(new Vector3(0f, -0.045f, 0.045f), new Vector3(0.1f, 0.075f, 0.26f))
         .Box(new Vector3(0f, 0.0f, -0.005f), new Vector3(0.085f, 0.06f, 0.1f)));
 
-    /// <summary>Full-face helmet: shell, chin bar and peak.</summary>
-    public static readonly Mesh Helmet = Build("helmet", b => b
-        .WithTransform(Matrix4x4.CreateScale(0.92f, 0.95f, 1.08f))
-        .Sphere(new Vector3(0f, 0.1f, 0f), 0.15f, 10, 6)
-        .WithTransform(Matrix4x4.Identity)
-        .Tube(new Vector3(-0.12f, -0.0f, 0.07f), new Vector3(0.12f, -0.0f, 0.07f), 0.06f, 0.06f, 6)
-        .Box(new Vector3(0f, -0.01f, 0.14f), new Vector3(0.12f, 0.09f, 0.06f))
-        .Box(new Vector3(0f, 0.2f, 0.16f), new Vector3(0.2f, 0.02f, 0.1f)));
+    /// <summary>Full-face helmet: shell, a chin guard wrapped round the jaw, and the peak.</summary>
+    public static readonly Mesh Helmet = Build("helmet", b =>
+    {
+        b.WithTransform(Matrix4x4.CreateScale(0.92f, 0.95f, 1.08f)).Sphere(new Vector3(0f, 0.1f, 0f), 0.15f, 10, 6);
+        b.WithTransform(Matrix4x4.Identity);
+        var previous = Jaw(-70f);
+        for (var a = -50f; a <= 70f; a += 20f)
+        {
+            var next = Jaw(a);
+            b.Tube(previous, next, 0.045f, 0.045f, 5);
+            previous = next;
+        }
+
+        return b.Box(new Vector3(0f, 0.195f, 0.14f), new Vector3(0.18f, 0.028f, 0.065f));
+    });
+
+    // A point on the chin guard's arc round the jaw, angle 0 straight ahead.
+    private static Vector3 Jaw(float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(a) * 0.115f, 0.005f - (0.02f * MathF.Cos(a)), 0.035f + (MathF.Cos(a) * 0.115f));
+    }
 
     public static readonly Mesh Goggles = Build("goggles", b => b
         .Box(new Vector3(0f, 0.09f, 0.15f), new Vector3(0.19f, 0.06f, 0.05f))

@@ -38,7 +38,7 @@ public static class RiderPoses
             [RiderBones.LeftForearm] = new(-45f, 0f, 0f),
             [RiderBones.RightArm] = new(-62f, 0f, 16f),
             [RiderBones.RightForearm] = new(-45f, 0f, 0f),
-            [RiderBones.LeftUpperLeg] = new(-14f, 0f, -9f),
+            [RiderBones.LeftUpperLeg] = new(-36f, 0f, -9f),
             [RiderBones.LeftLeg] = new(10f, 0f, 0f),
             [RiderBones.RightUpperLeg] = new(rightThigh, 0f, 0f),
             [RiderBones.RightLeg] = new(rightKnee, 0f, 0f),

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.World.OpenMountain;
-using Singletrack.World.Race;
 
 namespace Singletrack.World.Scenes;
 
@@ -12,10 +10,9 @@ public static class OpenMountainScene
     public static void Build(Scene scene)
     {
         SceneScaffold.AddPrefsHub(scene);
-        var camera = SceneScaffold.AddCamera(scene, new Vector3(0f, 2f, -6f));
         SceneScaffold.AddSceneSwitch(scene);
         scene.CreateObject("welcomeScreen").AddComponent<welcomeScreen>();
         OpenMountainWorld.Build(scene);
-        RaceTrailScene.FrameStart(camera.Transform, scene);
+        RaceScene.AddPresentation(scene);
     }
 }

@@ -103,4 +103,24 @@ public sealed class EventTests
         Assert.Equal(new Vector3(0, 0, 10), rider.Position);
         Assert.Equal(["trigger enter rider", "trigger exit rider"], log.Events);
     }
+
+    [Fact]
+    public void Gate_switching_itself_off_on_entry_still_tells_the_rider_and_never_exits()
+    {
+        using var s = new PhysicsScene();
+        var gate = s.Scene.CreateObject("gate");
+        gate.Transform.Position = new Vector3(0, 1, 10);
+        var box = gate.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4, 4, 1);
+        box.IsTrigger = true;
+        gate.AddComponent<SwitchOffOnEntry>();
+        var rider = s.Ball(new Vector3(0, 1, 0));
+        rider.SceneObject.Name = "rider";
+        rider.UseGravity = false;
+        var log = rider.SceneObject.AddComponent<ContactRecorder>();
+        rider.Velocity = new Vector3(0, 0, 20);
+        s.RunSeconds(1.5);
+        Assert.False(gate.ActiveSelf);
+        Assert.Equal(["trigger enter gate"], log.Events);
+    }
 }

@@ -37,6 +37,12 @@ public sealed class JointTests
         Assert.InRange(angle, 26f, 34f);
         Assert.Equal(0f, tip.Z, 2);
         Assert.True(Vector3.Distance(door.Transform.TransformPoint(new Vector3(-0.5f, 0, 0)), new Vector3(0, 5, 0)) < 0.02f);
+
+        // A body joining the scene later leaves the hinge's limits where they were made.
+        s.Ball(new Vector3(20, 5, 0));
+        s.RunSeconds(2);
+        tip = door.Transform.TransformPoint(new Vector3(0.5f, 0, 0));
+        Assert.InRange(MathF.Atan2(5f - tip.Y, tip.X) * EngineMath.Rad2Deg, 26f, 34f);
     }
 
     [Fact]

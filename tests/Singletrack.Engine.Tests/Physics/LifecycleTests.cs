@@ -114,4 +114,21 @@ public sealed class LifecycleTests
         Assert.True(s.Physics.Raycast(new Vector3(3, 20, 0), -Vector3.UnitY, out hit));
         Assert.Equal(12f, hit.Point.Y, 3);
     }
+
+    [Fact]
+    public void Body_asleep_on_a_platform_falls_when_the_platform_goes()
+    {
+        using var s = new PhysicsScene();
+        var platform = s.Scene.CreateObject("platform");
+        platform.AddComponent<BoxCollider>().Size = new Vector3(4, 1, 4);
+        var ball = s.Ball(new Vector3(0, 1f, 0));
+        s.RunSeconds(4);
+        Assert.True(ball.IsSleeping);
+
+        platform.Destroy();
+        s.RunSteps(1);
+        s.RunSteps(10);
+        Assert.False(ball.IsSleeping);
+        Assert.Equal(-9.81f * PhysicsScene.Dt * 10f, ball.Velocity.Y, 2);
+    }
 }

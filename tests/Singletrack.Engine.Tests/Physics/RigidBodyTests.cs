@@ -73,8 +73,11 @@ public sealed class RigidBodyTests
         Assert.True(MathF.Abs(Quaternion.Dot(pose.Rotation, rb.Rotation)) > 0.99999f);
     }
 
-    [Fact]
-    public void Kinematic_body_ignores_forces_and_keeps_its_pose_then_resumes_from_rest()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(50)]
+    [InlineData(200)]
+    public void Kinematic_body_ignores_forces_and_keeps_its_pose_then_resumes_from_rest(int heldSteps)
     {
         using var s = new PhysicsScene();
         s.Ground();
@@ -83,7 +86,7 @@ public sealed class RigidBodyTests
         ball.Rotation = rotation;
         ball.Velocity = new Vector3(5, 5, 0);
         ball.IsKinematic = true;
-        for (var i = 0; i < 50; i++)
+        for (var i = 0; i < heldSteps; i++)
         {
             ball.AddForce(new Vector3(1000, 0, 0));
             ball.AddTorque(new Vector3(0, 100, 0));
@@ -97,6 +100,8 @@ public sealed class RigidBodyTests
         Assert.Equal(Vector3.Zero, ball.Velocity);
         s.RunSteps(1);
         Assert.Equal(-9.81f * PhysicsScene.Dt, ball.Velocity.Y, 4);
+        s.RunSteps(4);
+        Assert.Equal(-9.81f * PhysicsScene.Dt * 5, ball.Velocity.Y, 4);
         Assert.Equal(0f, ball.Velocity.X);
     }
 

@@ -210,4 +210,39 @@ public sealed class WheelColliderTests
         Assert.True(bike.Body.Velocity.Length() < 0.01f);
         Assert.Equal(BikeRig.Mass / 2 * 9.81f / BikeRig.Spring, BikeRig.Travel - bike.Front.SuspensionLength, 3);
     }
+
+    [Fact]
+    public void Four_wheeled_cart_parked_across_a_slope_does_not_creep_sideways()
+    {
+        using var s = new PhysicsScene();
+
+        // The slope falls to -X: the cart stands across it, so only sideways grip holds it.
+        var angle = MathF.Atan(0.1f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        var ground = s.Scene.CreateObject("ground");
+        ground.Transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0, -1, 0), tilt), tilt);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(200, 2, 200);
+        var cart = s.Scene.CreateObject("cart");
+        cart.Transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0, 0.6f, 0), tilt), tilt);
+        var body = cart.AddComponent<RigidBody>();
+        body.Mass = 800f;
+        body.InertiaTensor = new Vector3(400f, 500f, 300f);
+        var wheels = new List<WheelCollider>();
+        foreach (var (x, z) in new[] { (-0.7f, 1f), (0.7f, 1f), (-0.7f, -1f), (0.7f, -1f) })
+        {
+            var o = s.Scene.CreateObject("wheel", cart.Transform);
+            o.Transform.LocalPosition = new Vector3(x, 0, z);
+            var w = o.AddComponent<WheelCollider>();
+            w.Radius = 0.3f;
+            w.SuspensionSpring = new JointSpring { Spring = 30000f, Damper = 3000f, TargetPosition = 0.3f };
+            w.BrakeTorque = 2000f;
+            wheels.Add(w);
+        }
+
+        s.RunSeconds(3);
+        var parked = body.Position;
+        s.RunSeconds(30);
+        Assert.True(Vector3.Distance(parked, body.Position) < 0.01f, $"crept {Vector3.Distance(parked, body.Position)} m");
+        Assert.All(wheels, w => Assert.True(w.IsGrounded));
+    }
 }

@@ -116,6 +116,29 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_vertical_zoom_slider_reports_its_grab_and_release_and_keeps_its_fill_under_fill_area()
+    {
+        Slider zoom = null!;
+        using var f = new UiFixture(s => zoom = UiFactory.CreateSlider(UiFactory.CreateCanvas(s, "HUD").SceneObject, "zoomAMT", vertical: true));
+        zoom.MinValue = 40f;
+        zoom.MaxValue = 80f;
+        var log = new List<string>();
+        zoom.PointerDown.AddListener(() => log.Add("show"));
+        zoom.PointerUp.AddListener(() => log.Add($"hide {zoom.Value:0}"));
+        var r = zoom.Rect().ScreenRect;
+        f.Down(new Vector2(r.Center.X, r.YMax - (r.Height * 0.75f)));
+        f.Move(new Vector2(r.Center.X + 300, r.YMax - (r.Height * 0.5f)));
+        f.Up();
+        Assert.Equal(["show", "hide 60"], log);
+        Assert.Same(zoom.FillRect!.SceneObject, zoom.SceneObject.Find("Background/Fill Area/Fill"));
+        Assert.Equal(0.5f, zoom.FillRect.AnchorMax.Y, 3);
+        f.Events.SetSelected(zoom);
+        f.Runtime.Input.SetKey(Key.Up, true);
+        f.Frame();
+        Assert.Equal(62f, zoom.Value, 3);
+    }
+
+    [Fact]
     public void A_fade_runs_on_game_time_and_lands_on_its_end_value()
     {
         CanvasGroup group = null!;

@@ -44,6 +44,45 @@ public sealed class LayoutAllocationTests
     }
 
     [Fact]
+    public void Frames_of_pointer_routing_navigation_and_control_updates_allocate_nothing_once_warm()
+    {
+        Joystick stick = null!;
+        Button first = null!;
+        using var f = new UiFixture(s =>
+        {
+            var c = UiFactory.CreateCanvas(s, "HUD").SceneObject;
+            first = UiFactory.CreateButton(c, "First", "FIRST");
+            UiFactory.CreateButton(c, "Second", "SECOND").Rect().AnchoredPosition = new Vector2(0, -200);
+            UiFactory.CreateSlider(c, "Slider").Rect().AnchoredPosition = new Vector2(0, 300);
+            stick = UiFactory.CreateJoystick(c, "Stick");
+            stick.Rect().AnchoredPosition = new Vector2(-600, 0);
+        });
+        var input = f.Runtime.Input;
+        input.MousePresent = true;
+        f.Events.SetSelected(first);
+        void Frame(int i)
+        {
+            input.MousePosition = new Vector2(960, 540 + (i % 7 * 40));
+            input.SetKey(Singletrack.Engine.Input.Key.Down, i % 10 < 5);
+            if (i % 20 == 0)
+                input.TouchDown(3, new Vector2(360, 540));
+            else if (i % 20 == 10)
+                input.TouchUp(3);
+            else
+                input.TouchMove(3, new Vector2(360 + (i % 5 * 10), 540));
+            f.Frame();
+        }
+
+        // 300 frames of warm-up grow the runtime's timing lists past the 500 frames measured in all.
+        for (var i = 0; i < 300; i++)
+            Frame(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            Frame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_fading_group_above_a_nested_canvas_fades_it_too()
     {
         Image inner = null!;

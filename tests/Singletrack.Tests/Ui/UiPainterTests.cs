@@ -53,6 +53,15 @@ public sealed class UiPainterTests(ITestOutputHelper output)
             };
             for (var i = 0; i < 3; i++)
                 runtime.Frame(1f / 60f);
+            for (var i = 0; i < 30; i++)
+                painter.Draw(runtime.ActiveScene!, 1280, 720);
+            Rlgl.DrawRenderBatchActive();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 30; i++)
+                painter.Draw(runtime.ActiveScene!, 1280, 720);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            Rlgl.DrawRenderBatchActive();
+
             var fontClock = System.Diagnostics.Stopwatch.StartNew();
             using (var fonts = new FontLibrary())
                 fonts.LoadAll();

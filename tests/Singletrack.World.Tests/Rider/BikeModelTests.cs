@@ -65,6 +65,11 @@ public sealed class BikeModelTests
         foreach (var name in new[] { "BIKE_FrameBODY", "BIKE_FrameNECK", "BIKE_Handlebars", "BIKE_WheelDUMMY", "BIKE_RiderBODY", "kit_GRIPS" })
             Assert.NotNull(rig.Root.FindDeep(name));
         Assert.False(rig.Root.FindDeep("BIKE_WheelDUMMY")!.ActiveSelf);
+        var panel = rig.Panel;
+        Assert.All(
+            new[] { panel.BIKE_Handlebars, panel.BIKE_WheelFront, panel.BIKE_WheelDUMMY, panel.BIKE_WheelCOLLIDER, panel.BIKE_FrameBODY, panel.BIKE_FrameNECK, panel.BIKE_RiderBODY, panel.BIKE_Player, panel.BIKE_Bicycle },
+            Assert.NotNull);
+        Assert.All(Bike.Model.BikeModel.TrickTargets, name => Assert.NotNull(rig.Root.FindDeep(name)));
         Assert.Equal("kit_FORKS", rig.Bike.suspensionFront_down!.SceneObject.GetComponent<MeshRenderer>()!.Material!.Name);
         var frame = rig.Panel.BIKE_FrameBODY!.GetComponentInChildren<MeshRenderer>()!;
         Assert.Equal("kit_FRAME", frame.Material!.Name);

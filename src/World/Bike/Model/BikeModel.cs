@@ -33,13 +33,20 @@ public static partial class BikeModel
         // Parts of one ragdoll, and ragdoll and bike, pass through each other.
         scene.Physics.IgnoreLayerCollision(BikePrefab.BikeLayer, BikePrefab.BikeLayer);
 
-        DressFrame(root, rig.Panel.BIKE_FrameBODY!);
+        var neck = DressFrame(root, rig.Panel.BIKE_FrameBODY!);
         DressWheels(root, bike);
         var pedals = DressCrank(bike.pedals!);
-        DressFront(bike.steeringWheel!.SceneObject, bike.suspensionFront_down!.SceneObject, rig.Rider);
+        var bar = DressFront(bike.steeringWheel!.SceneObject, bike.suspensionFront_down!.SceneObject, rig.Rider);
         DressRear(root, bike);
 
+        // The rear end and the crank hang on the frame, so a tail whip turns them with it. The frame's
+        // mesh object sits level with the body, so their own angles read the same as on the body.
+        var frame = rig.Panel.BIKE_FrameBODY!.Transform.GetChild(0);
+        foreach (var part in (ReadOnlySpan<Transform>)[bike.rearPendulumn!, root.Find("rear_shock")!.Transform, pedals.Crank.Transform])
+            part.SetParent(frame, true);
+
         var model = AddRider(root, rig.Rider, pedals);
+        WirePanel(root, rig.Panel, bar, neck, rig.Rider.SceneObject);
         var crank = pedals.Crank.AddComponent<pedalControls>();
         crank.linkToBike = bike;
         crank.linkToRider = rig.Rider;
@@ -51,13 +58,14 @@ public static partial class BikeModel
         return model;
     }
 
-    private static void DressFrame(SceneObject root, SceneObject frameBody)
+    private static SceneObject DressFrame(SceneObject root, SceneObject frameBody)
     {
         // The frame's mesh object undoes the frame body's nose-up rest tilt.
         var frame = frameBody.Transform.GetChild(0).SceneObject;
         Show(frame, BikeMeshes.Frame, new Material(FrameKit, FrameColor));
         var neck = frameBody.CreateChild("BIKE_FrameNECK");
         neck.Transform.Position = root.Transform.TransformPoint(SteeringToBody(OnForkAxis((LowerCrown + UpperCrown) * 0.5f)));
+        return neck;
     }
 
     private static void DressWheels(SceneObject root, bicycle_code bike)
@@ -73,7 +81,7 @@ public static partial class BikeModel
             dummy.Transform.LocalPosition = new Vector3(0f, AxleY, BikeTuning.HalfWheelbase);
     }
 
-    private static void DressFront(SceneObject steer, SceneObject lower, biker_logic rider)
+    private static SceneObject DressFront(SceneObject steer, SceneObject lower, biker_logic rider)
     {
         steer.Transform.LocalPosition = SteeringPivot;
         Hide(steer);
@@ -95,6 +103,7 @@ public static partial class BikeModel
 
         rider.IK_rightHandTarget = Grip(steer, bar, "IK_rightHand", 1f);
         rider.IK_leftHandTarget = Grip(steer, bar, "IK_leftHand", -1f);
+        return bar;
     }
 
     private static Transform Grip(SceneObject steer, SceneObject bar, string name, float side)

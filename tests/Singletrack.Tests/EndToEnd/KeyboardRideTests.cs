@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Singletrack.Tests.Rendering;
+
+namespace Singletrack.Tests.EndToEnd;
+
+/// <summary>The real executable in a real window, ridden with real key presses sent to that window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KeyboardRideTests
+{
+    [XdotoolFact]
+    public void Holding_w_in_the_window_pedals_the_bike_down_the_trail()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("st-keys-").FullName;
+        var report = Path.Combine(dataDir, "report.json");
+        try
+        {
+            using var game = Start(GameDll(), "--scene", "01 Little Ridge", "--seconds", "16", "--data-dir", dataDir, "--report", report);
+            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Singletrack$").Split('\n')[0].Trim();
+            Assert.False(string.IsNullOrEmpty(window), "the game window never appeared");
+
+            // Give the scene time to build, then hold the pedal key for three seconds.
+            Thread.Sleep(6000);
+            Xdotool("windowfocus", "--sync", window);
+            Xdotool("keydown", "--window", window, "w");
+            Thread.Sleep(3000);
+            Xdotool("keyup", "--window", window, "w");
+            Assert.True(game.WaitForExit(120_000), "the game did not stop after --seconds");
+            Assert.Equal(0, game.ExitCode);
+
+            using var json = JsonDocument.Parse(File.ReadAllText(report));
+            var bike = json.RootElement.GetProperty("bike");
+            Assert.True(bike.GetProperty("distance_m").GetDouble() > 3, $"the bike barely moved: {bike}");
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
+    private static string GameDll()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Singletrack.slnx")))
+            dir = dir.Parent;
+        Assert.NotNull(dir);
+        var config = AppContext.BaseDirectory.Contains("/Release/", StringComparison.Ordinal) ? "Release" : "Debug";
+        return Path.Combine(dir.FullName, "src", "Singletrack", "bin", config, "net10.0", "Singletrack.dll");
+    }
+
+    private static Process Start(string dll, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        var process = Process.Start(info)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        return process;
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true };
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit(60_000);
+        return output;
+    }
+}
