@@ -16,6 +16,8 @@ public static class RoadTable
     /// <summary>Level distance from a point to the road's centre line.</summary>
     public static float DistanceTo(float x, float z)
     {
+        if (x < 830f || x > 990f || z < 630f || z > 1000f)
+            return float.MaxValue;
         var p = new Vector2(x, z);
         var best = float.MaxValue;
         for (var i = 0; i + 1 < Points.Count; i++)
