@@ -109,8 +109,9 @@ public sealed partial class MountainData
             trails[i] = TrailProfiler.Build(grid, head.Name, head, style, path, seed);
         }
 
-        TrailCrossings.Reconcile([.. planOrder.Select(i => trails[i])]);
         Phase("trail courses");
+        TrailCrossings.Reconcile([.. planOrder.Select(i => trails[i])]);
+        Phase("crossings");
         var mask = TrailCarver.Carve(grid, trails, TerrainLayout.Seed + 3);
         Phase("trail carving");
         PosePads.Level(grid, Landmarks.OpenGround, mask);
