@@ -23,6 +23,8 @@ internal static class PhysicsSuite
         var bike = MeasureSteps(terrain, ragdoll: false, steps: 3000);
         var ragdoll = MeasureSteps(terrain, ragdoll: true, steps: 150);
         var ray = MeasureRays(terrain);
+        var longRay = MeasureLongRays(terrain);
+        var (mountainStep, mountainColliders) = MeasureMountainScene();
         var figures = new (string Name, double Value)[]
         {
             ("bike_step_ms_p50", bike.P50),
@@ -32,8 +34,11 @@ internal static class PhysicsSuite
             ("bike_step_alloc_bytes", bike.BytesPerStep),
             ("ragdoll_step_alloc_bytes", ragdoll.BytesPerStep),
             ("raycast_us_p50", ray),
+            ("raycast_long_us_p50", longRay),
             ("terrain_build_ms", buildMs),
             ("terrain_mb", buildMb),
+            ("mountain_physics_step_ms_p50", mountainStep),
+            ("mountain_colliders", mountainColliders),
         };
         var json = string.Join(", ", figures.Select(f => $"\"{f.Name}\": {f.Value.ToString("0.####", CultureInfo.InvariantCulture)}"));
         Console.WriteLine("{ " + json + " }");
@@ -72,6 +77,49 @@ internal static class PhysicsSuite
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)steps;
         Array.Sort(times);
         return (times[steps / 2], times[(int)(steps * 0.99)], bytes);
+    }
+
+    /// <summary>The physics step alone in the open mountain scene, with all its scenery, bike and rider.</summary>
+    private static (double StepMs, double Colliders) MeasureMountainScene()
+    {
+        using var runtime = new Singletrack.Engine.Runtime();
+        Singletrack.World.Scenes.SceneRegistry.RegisterAll(runtime);
+        var scene = runtime.Scenes.LoadNow("01 Trail Map");
+        for (var i = 0; i < 100; i++)
+            runtime.Frame(BenchScene.Dt);
+        var physics = scene.Physics;
+        var times = new double[500];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            physics.Step(BenchScene.Dt);
+            times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return (times[times.Length / 2], physics.Colliders.Count);
+    }
+
+    /// <summary>Rays skimming 2 m above the surface in any horizontal direction, unbounded (camera sight lines).</summary>
+    private static double MeasureLongRays(Singletrack.Engine.Terrain.TerrainData terrain)
+    {
+        using var rig = new BenchScene(terrain, ragdoll: false);
+        var random = new Random(11);
+        var samples = new double[2000];
+        for (var s = 0; s < samples.Length; s++)
+        {
+            var x = (random.NextSingle() * 2000f) + 24f;
+            var z = (random.NextSingle() * 2000f) + 24f;
+            var origin = new System.Numerics.Vector3(x, terrain.GetHeight(x, z) + 2f, z);
+            var angle = random.NextSingle() * MathF.Tau;
+            var direction = new System.Numerics.Vector3(MathF.Cos(angle), -0.01f, MathF.Sin(angle));
+            var t = Stopwatch.GetTimestamp();
+            rig.Physics.Raycast(origin, direction, out _);
+            samples[s] = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
+        }
+
+        Array.Sort(samples);
+        return samples[samples.Length / 2];
     }
 
     private static double MeasureRays(Singletrack.Engine.Terrain.TerrainData terrain)

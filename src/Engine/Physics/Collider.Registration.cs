@@ -32,6 +32,9 @@ public abstract partial class Collider
 
     internal int BuiltVersion { get; set; } = -1;
 
+    /// <summary>Slot in the world's list of static colliders, or -1.</summary>
+    internal int StaticIndex { get; set; } = -1;
+
     internal Vector3 LastScale { get; set; }
 
     internal bool ShapeDirty { get; set; } = true;
@@ -52,6 +55,7 @@ public abstract partial class Collider
         ShapeOffsets = [];
         Parts = [];
         BuiltVersion = -1;
+        StaticIndex = -1;
         ShapeDirty = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -11,6 +12,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<ulong, Collider> colliderById = [];
     private readonly List<ShapePart> partScratch = [];
+    private readonly List<StaticEntry> staticEntries = [];
     private readonly List<Jitter2.Collision.IDynamicTreeProxy> proxyScratch = [];
 
     private void BuildShapes(Collider c, RigidBody? owner)
@@ -51,6 +53,8 @@ public sealed partial class PhysicsWorld
             target.Friction = c.Friction;
             target.Restitution = c.Restitution;
             c.StaticBody = target;
+            c.StaticIndex = staticEntries.Count;
+            staticEntries.Add(new StaticEntry(c.Transform, c.Transform.Version, c));
         }
 
         c.BuiltOffset = basePosition;
@@ -87,6 +91,7 @@ public sealed partial class PhysicsWorld
                 WakeBodiesNear(c);
             world.Remove(c.StaticBody);
             c.StaticBody = null;
+            RemoveStaticEntry(c);
         }
 
         if (c.Owner != null)
@@ -104,11 +109,21 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Moves static colliders whose objects were moved by the game.</summary>
+    /// <remarks>
+    /// Scenery runs to hundreds of colliders: they are polled from a packed list of their transforms and the
+    /// versions last seen, so that an unmoved one costs one read.
+    /// </remarks>
     private void SyncStaticColliders()
     {
-        foreach (var c in colliders)
+        var entries = CollectionsMarshal.AsSpan(staticEntries);
+        for (var i = 0; i < entries.Length; i++)
         {
-            if (c.StaticBody is not { } jb || c.BuiltVersion == c.Transform.Version)
+            ref var e = ref entries[i];
+            if (e.Transform.Version == e.Version)
+                continue;
+            e.Version = e.Transform.Version;
+            var c = e.Collider;
+            if (c.StaticBody is not { } jb || c.BuiltVersion == e.Version)
                 continue;
             var scale = c.Transform.LossyScale;
             c.BuiltVersion = c.Transform.Version;
@@ -123,6 +138,18 @@ public sealed partial class PhysicsWorld
             jb.Orientation = c.Transform.Rotation;
             WakeBodiesNear(c);
         }
+    }
+
+    private void RemoveStaticEntry(Collider c)
+    {
+        var i = c.StaticIndex;
+        if (i < 0 || i >= staticEntries.Count || staticEntries[i].Collider != c)
+            return;
+        var last = staticEntries.Count - 1;
+        staticEntries[i] = staticEntries[last];
+        staticEntries[i].Collider.StaticIndex = i;
+        staticEntries.RemoveAt(last);
+        c.StaticIndex = -1;
     }
 
     /// <summary>Wakes the sleeping bodies whose shapes overlap a collider's current bounds.</summary>

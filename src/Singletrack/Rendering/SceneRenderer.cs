@@ -66,9 +66,10 @@ internal sealed partial class SceneRenderer : IDisposable
         meshShader.SetFrame(light, eye, 1f);
         instancedShader.SetFrame(light, eye, 1f);
         terrainShader.SetFrame(light, eye, 1f);
-        DrawTerrains(settings);
+        // Near things first: the depth test then skips the ground and sky behind them before shading.
         DrawOpaqueMeshes();
         DrawInstanced(settings);
+        DrawTerrains(settings);
         SkyPass.Draw(light, eye, rotation, camera.FieldOfView, width, height, camera.FarClip);
         DrawTransparentMeshes();
         DrawDebugLines(scene, settings.ShowPhysicsDebug);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 using Singletrack.Audio;
 using Singletrack.Engine;
@@ -37,6 +38,10 @@ internal static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         var previousInput = runtime.InputSource;
         var previousDraw = runtime.Draw;
+
+        // A blocking full collection of the world's big arrays would show as a hitch in the ride.
+        var previousLatency = GCSettings.LatencyMode;
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         try
         {
             using var presenter = new FramePresenter(runtime);
@@ -52,6 +57,7 @@ internal static class WindowHost
         {
             runtime.InputSource = previousInput;
             runtime.Draw = previousDraw;
+            GCSettings.LatencyMode = previousLatency;
             runtime.Prefs.Save();
             Raylib.CloseWindow();
         }

@@ -131,4 +131,24 @@ public sealed class LifecycleTests
         Assert.False(ball.IsSleeping);
         Assert.Equal(-9.81f * PhysicsScene.Dt * 10f, ball.Velocity.Y, 2);
     }
+
+    [Fact]
+    public void Static_collider_moved_by_the_game_moves_in_the_physics_and_drops_what_it_held()
+    {
+        using var s = new PhysicsScene();
+        var holder = s.Scene.CreateObject("holder");
+        var shelf = s.Scene.CreateObject("shelf", holder.Transform);
+        shelf.AddComponent<BoxCollider>().Size = new Vector3(2, 0.2f, 2);
+        var ball = s.Ball(new Vector3(0, 0.6f, 0));
+        s.RunSeconds(4);
+        Assert.True(ball.IsSleeping);
+
+        // Moving the parent moves the child's collider too.
+        holder.Transform.Position = new Vector3(10, 0, 0);
+        s.RunSteps(1);
+        Assert.True(s.Physics.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("shelf", hit.SceneObject.Name);
+        s.RunSeconds(1);
+        Assert.True(ball.Position.Y < -1f, $"the ball stayed at {ball.Position}");
+    }
 }

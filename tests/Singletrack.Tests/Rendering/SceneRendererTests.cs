@@ -21,7 +21,6 @@ public sealed class SceneRendererTests
     [DisplayFact]
     public void A_steady_frame_allocates_nothing_and_counts_what_it_drew()
     {
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(320, 180, "renderer test");
         try
         {
@@ -38,6 +37,31 @@ public sealed class SceneRendererTests
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.Equal(0, allocated);
             Assert.True(renderer.Stats.Triangles > 1000, $"drew {renderer.Stats.Triangles} triangles");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
+    public void A_mesh_goes_to_the_gpu_once_and_again_only_when_its_version_changes()
+    {
+        Raylib.InitWindow(64, 64, "mesh cache test");
+        try
+        {
+            using var cache = new GpuMeshCache();
+            var mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh("box");
+            var first = cache.Get(mesh);
+            Assert.NotNull(first);
+            Assert.Same(first, cache.Get(mesh));
+            mesh.Vertices[0] += Vector3.UnitY;
+            mesh.MarkChanged();
+            var second = cache.Get(mesh);
+            Assert.NotSame(first, second);
+            Assert.Same(second, cache.Get(mesh));
+            Assert.Equal(1, cache.Count);
+            Assert.Null(cache.Get(new Engine.Rendering.Mesh("empty", [], [])));
         }
         finally
         {
