@@ -93,6 +93,17 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>Copies a texture as it is: the 3D view stretched over the window.</summary>
+    public const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() {
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0);
+        }
+        """;
+
     public const string LitFragment = """
         #version 330
         in vec3 fragRel;

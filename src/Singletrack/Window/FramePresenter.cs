@@ -15,6 +15,7 @@ internal sealed class FramePresenter : IDisposable
     private readonly Runtime runtime;
     private readonly SceneRenderer renderer = new();
     private readonly UiPainter ui = new();
+    private readonly Shader copyShader = Raylib.LoadShaderFromMemory(null, ShaderSources.CopyFragment);
     private RenderTexture2D target;
     private bool hasTarget;
     private string? pendingScreenshot;
@@ -58,10 +59,7 @@ internal sealed class FramePresenter : IDisposable
             Raylib.EndTextureMode();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-
-            // Render textures are stored bottom-up: a negative source height turns them the right way.
-            var source = new Rectangle(0, 0, rw, -rh);
-            Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
+            StretchTarget(rw, rh, width, height);
         }
 
         if (scene != null)
@@ -89,6 +87,7 @@ internal sealed class FramePresenter : IDisposable
             Raylib.UnloadRenderTexture(target);
         ui.Dispose();
         renderer.Dispose();
+        Raylib.UnloadShader(copyShader);
     }
 
     private void DrawScene(Scene? scene, int width, int height)
@@ -99,6 +98,24 @@ internal sealed class FramePresenter : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
+    /// <summary>Stretches the 3D view over the window as an opaque copy.</summary>
+    /// <remarks>
+    /// The software renderer pays per pixel of the window here: without blending it need not read the
+    /// window's pixels back, and a fragment stage that only samples is cheaper than the default one.
+    /// </remarks>
+    private void StretchTarget(int rw, int rh, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(copyShader);
+
+        // Render textures are stored bottom-up: a negative source height turns them the right way.
+        var source = new Rectangle(0, 0, rw, -rh);
+        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
+
     private void EnsureTarget(int width, int height)
     {
         if (hasTarget && target.Texture.Width == width && target.Texture.Height == height)
@@ -107,6 +124,7 @@ internal sealed class FramePresenter : IDisposable
             Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         hasTarget = true;
     }
 
