@@ -100,20 +100,19 @@ internal sealed class FramePresenter : IDisposable
 
     /// <summary>Stretches the 3D view over the window as an opaque copy.</summary>
     /// <remarks>
-    /// The software renderer pays per pixel of the window here: without blending it need not read the
-    /// window's pixels back, and a fragment stage that only samples is cheaper than the default one.
+    /// The software renderer pays per pixel of the window here: a fragment stage that only samples is
+    /// cheaper than the default one, which multiplies by two colours this copy does not need. (Turning
+    /// blending off for the copy saved processor time too, but made frames slower in wall time on a busy
+    /// machine in half the runs, so it stays on.)
     /// </remarks>
     private void StretchTarget(int rw, int rh, int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(copyShader);
 
         // Render textures are stored bottom-up: a negative source height turns them the right way.
         var source = new Rectangle(0, 0, rw, -rh);
         Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
-        Rlgl.EnableColorBlend();
     }
 
     private void EnsureTarget(int width, int height)
