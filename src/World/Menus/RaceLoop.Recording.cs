@@ -10,11 +10,17 @@ public static partial class RaceLoop
     /// <summary>Physics steps between two samples of the bike's smaller moving parts.</summary>
     public const int PartEvery = 2;
 
-    /// <summary>Physics steps between two samples of the rider's pose (12.5 a second, interpolated).</summary>
-    public const int RiderEvery = 4;
+    /// <summary>
+    /// Physics steps between two samples of the rider's pose. The pose flicks between riding poses as the
+    /// pedalling starts and stops, so it goes on every step: fewer samples smear those flicks by degrees.
+    /// </summary>
+    public const int RiderEvery = 1;
 
-    /// <summary>The rider's limbs turn in half-size steps: under a millimetre at the end of an arm.</summary>
-    public const float RiderRotationSteps = 512f;
+    /// <summary>
+    /// The rider's limbs turn in coarse steps (about 1.8 degrees of change per step is one unit): the
+    /// ghost's limbs stay within a degree and a half of the run's, which a see-through rider never shows.
+    /// </summary>
+    public const float RiderRotationSteps = 64f;
 
     /// <summary>Names of the bike's parts that turn without a link on the bike: the shock and the frame body.</summary>
     private static readonly string[] TurningByName = ["rear_shock", "BIKE_FrameBODY", "rider_seat"];
@@ -22,8 +28,8 @@ public static partial class RaceLoop
     /// <summary>
     /// What a run's recording keeps besides the bike's body: wheels (suspension and spin), fork travel,
     /// the handlebar's steer, swing arm, crank, shock and frame body, the rider's seat and body, and the
-    /// eleven bones plus hands and feet of the rider's pose. The body goes on every step, bike parts on
-    /// every other, the rider's pose on every fourth; playback interpolates in between.
+    /// eleven bones plus hands and feet of the rider's pose. The body and the rider's pose go on every
+    /// step, the bike's parts on every other; playback interpolates in between.
     /// </summary>
     public static IEnumerable<(Transform Part, ReplayTrack Track)> RecordedParts(bicycle_code bike)
     {
