@@ -63,7 +63,10 @@ public static partial class RaceLoop
         return timer;
     }
 
-    /// <summary>A copy of the bike's drawn parts (same names and poses), tinted see-through, no physics.</summary>
+    /// <summary>
+    /// A copy of the bike's drawn parts and its rider (same names and poses, so a recording of the bike
+    /// poses the copy), tinted see-through: no physics and no behaviours.
+    /// </summary>
     public static SceneObject BuildGhost(Scene scene, SceneObject bike)
     {
         ArgumentNullException.ThrowIfNull(scene);
