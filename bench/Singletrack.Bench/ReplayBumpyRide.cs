@@ -39,7 +39,7 @@ internal sealed class BumpyRide : Behaviour
         {
             var b = bike.CreateChild("Bone" + i);
             parts.Add(b.Transform);
-            rec.AddPart(b.Transform, ReplayTrack.Turning(4, 512f));
+            rec.AddPart(b.Transform, ReplayTrack.Turning(1, 64f));
         }
 
         bike.AddComponent<BumpyRide>().Parts = [.. parts];

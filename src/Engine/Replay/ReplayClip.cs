@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Singletrack.Engine.Replay;
 
 /// <summary>A replay file decoded: every tracked transform's samples, each track at its own rate.</summary>
-internal sealed class ReplayClip(ReplayLayout layout, float step, int stepCount, Vector3[]?[] positions, Quaternion[]?[] rotations)
+internal sealed class ReplayClip(ReplayLayout layout, float step, int stepCount, Vector3[]?[] positions, Quaternion[]?[] rotations, int[][] shown)
 {
     public ReplayLayout Layout { get; } = layout;
 
@@ -14,6 +14,16 @@ internal sealed class ReplayClip(ReplayLayout layout, float step, int stepCount,
 
     /// <summary>Seconds from the first sample to the last.</summary>
     public float Duration => Math.Max(0, SampleCount - 1) * Step;
+
+    /// <summary>Whether part <paramref name="part"/> of an object was shown at a time in physics steps.</summary>
+    public bool Shown(int entry, int part, double steps)
+    {
+        var s = shown[entry];
+        if (s.Length == 0 || part >= ReplayFormat.ShownParts)
+            return true;
+        var i = (int)Math.Clamp(Math.Floor(steps), 0, s.Length - 1);
+        return (s[i] & (1 << part)) != 0;
+    }
 
     public bool HasPosition(int track) => positions[track] != null;
 

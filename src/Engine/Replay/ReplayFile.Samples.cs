@@ -27,7 +27,16 @@ internal static partial class ReplayFile
             }
         }
 
+        for (var o = 0; o < layout.Entries.Count; o++)
+        {
+            channels[k] = new int[steps];
+            every[k++] = 1;
+        }
+
         ReadChannels(raw, steps, chunkSize, channels, every);
+        var shown = new int[layout.Entries.Count][];
+        for (var o = 0; o < shown.Length; o++)
+            shown[o] = channels[layout.PoseChannels + o];
 
         k = 0;
         for (var t = 0; t < tracks.Count; t++)
@@ -55,7 +64,7 @@ internal static partial class ReplayFile
             }
         }
 
-        return new ReplayClip(layout, step, steps, positions, rotations);
+        return new ReplayClip(layout, step, steps, positions, rotations, shown);
     }
 
     private static void ReadChannels(byte[] raw, int steps, int chunkSize, int[][] channels, int[] every)

@@ -16,8 +16,10 @@ namespace Singletrack.Engine.Replay;
 /// three integers in position steps. A rotation is the turn from the previous sample as it was decoded
 /// (the first sample's rotation is in the header), as the vector part of that quaternion in rotation
 /// steps; coding the change against the decoded pose keeps errors from adding up.
+/// After the tracks' channels comes one per object, on every step: bit p is set while part p (the
+/// first 31) is shown, so a rider hidden in a crash or a wheel swapped in a trick shows on the ghost.
 /// The stream comes in chunks of "chunk" physics steps. In a chunk, channel by channel (tracks in
-/// header order, position x y z, then rotation x y z): a byte per four channels with each one's
+/// header order, position x y z, then rotation x y z; then the shown parts): a byte per four channels with each one's
 /// predictor (2 bits: 0 none, 1 the last value, 2 a straight line through the last two), then that
 /// channel's samples in the chunk as zig-zag varints of the error against the predictor. A channel of
 /// one value runs to long strings of zeros, which deflate all but erases.
@@ -30,6 +32,9 @@ internal static class ReplayFormat
     public const byte KindRotation = 2;
     public const int MaxEvery = 16;
     public const int MaxChunk = 1024;
+
+    /// <summary>Parts whose shown or hidden state is kept.</summary>
+    public const int ShownParts = 31;
 
     /// <summary>Larger files are refused unread: an hour of riding is far below it.</summary>
     public const int MaxFileBytes = 64 << 20;

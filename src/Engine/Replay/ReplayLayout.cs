@@ -9,7 +9,8 @@ internal sealed class ReplayLayout
     {
         Entries = entries;
         Tracks = [.. entries.SelectMany(e => e.Tracks)];
-        Channels = Tracks.Sum(t => t.Track.Channels);
+        PoseChannels = Tracks.Sum(t => t.Track.Channels);
+        Channels = PoseChannels + entries.Count;
     }
 
     public IReadOnlyList<Entry> Entries { get; }
@@ -19,7 +20,10 @@ internal sealed class ReplayLayout
 
     public int TransformCount => Tracks.Count;
 
+    /// <summary>Channels of every track's pose, then one per object for which of its parts are shown.</summary>
     public int Channels { get; }
+
+    public int PoseChannels { get; }
 
     /// <summary>Index of the object's root among the tracked transforms.</summary>
     public int FirstTransformOf(int entry)

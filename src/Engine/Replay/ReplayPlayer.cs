@@ -26,7 +26,7 @@ internal sealed class ReplayPlayer
             {
                 var part = obj.FindPart(tracks[p].Path);
                 if (part != null)
-                    bindings.Add(new Binding(part, p == 0, first + p));
+                    bindings.Add(new Binding(part, p == 0, first + p, e, p - 1));
             }
         }
 
@@ -55,6 +55,13 @@ internal sealed class ReplayPlayer
                 continue;
             clip.Pose(b.Index, f, out var p, out var q);
             var t = b.Target;
+            if (!b.IsRoot)
+            {
+                var show = clip.Shown(b.Entry, b.Part, f);
+                if (t.SceneObject.ActiveSelf != show)
+                    t.SceneObject.SetActive(show);
+            }
+
             var hasP = clip.HasPosition(b.Index);
             var hasR = clip.HasRotation(b.Index);
             if (b.IsRoot)
@@ -101,10 +108,11 @@ internal sealed class ReplayPlayer
         return -1;
     }
 
-    private sealed class Binding(Transform target, bool isRoot, int index)
+    private sealed class Binding(Transform target, bool isRoot, int index, int entry, int part)
     {
         private Vector3 position;
         private Quaternion rotation;
+        private bool active;
 
         public Transform Target { get; } = target;
 
@@ -112,10 +120,16 @@ internal sealed class ReplayPlayer
 
         public int Index { get; } = index;
 
+        /// <summary>The object in the file this binding belongs to, and its part number (-1 for the root).</summary>
+        public int Entry { get; } = entry;
+
+        public int Part { get; } = part;
+
         public void Capture()
         {
             position = IsRoot ? Target.Position : Target.LocalPosition;
             rotation = IsRoot ? Target.Rotation : Target.LocalRotation;
+            active = Target.SceneObject.ActiveSelf;
         }
 
         public void Reset()
@@ -123,9 +137,13 @@ internal sealed class ReplayPlayer
             if (Target.SceneObject.IsDestroyed)
                 return;
             if (IsRoot)
+            {
                 Target.SetPositionAndRotation(position, rotation);
-            else
-                Target.SetLocalPositionAndRotation(position, rotation);
+                return;
+            }
+
+            Target.SetLocalPositionAndRotation(position, rotation);
+            Target.SceneObject.SetActive(active);
         }
     }
 }

@@ -13,6 +13,9 @@ internal sealed class ReplayRecorder : IDisposable
     private readonly Quaternion[] decoded;
     private readonly Quaternion[] lastSeen;
     private readonly ReplayEncoder encoder;
+    private readonly int[] objectOf;
+    private readonly int[] partBit;
+    private readonly int[] shown;
 
     public ReplayRecorder(ReplayFileTarget target, ReplayScene set, float step)
     {
@@ -21,16 +24,27 @@ internal sealed class ReplayRecorder : IDisposable
         Layout = ReplayLayout.Of(set);
         var list = new List<Transform>();
         var roots = new List<bool>();
-        foreach (var o in set.Objects)
+        var objects = new List<int>();
+        var bits = new List<int>();
+        for (var o = 0; o < set.Objects.Count; o++)
         {
-            list.Add(o.Transform);
+            list.Add(set.Objects[o].Transform);
             roots.Add(true);
-            foreach (var p in o.Parts)
+            objects.Add(o);
+            bits.Add(0);
+            var parts = set.Objects[o].Parts;
+            for (var p = 0; p < parts.Count; p++)
             {
-                list.Add(p);
+                list.Add(parts[p]);
                 roots.Add(false);
+                objects.Add(o);
+                bits.Add(p < ReplayFormat.ShownParts ? 1 << p : 0);
             }
         }
+
+        objectOf = [.. objects];
+        partBit = [.. bits];
+        shown = new int[set.Objects.Count];
 
         transforms = [.. list];
         isRoot = [.. roots];
@@ -44,6 +58,8 @@ internal sealed class ReplayRecorder : IDisposable
                 every.Add(tracks[i].Every);
         }
 
+        for (var o = 0; o < shown.Length; o++)
+            every.Add(1);
         first = new Quaternion[tracks.Length];
         decoded = new Quaternion[tracks.Length];
         lastSeen = new Quaternion[tracks.Length];
@@ -61,8 +77,11 @@ internal sealed class ReplayRecorder : IDisposable
     public void Sample()
     {
         var step = encoder.StepCount;
+        Array.Clear(shown);
         for (var i = 0; i < transforms.Length; i++)
         {
+            if (partBit[i] != 0 && !transforms[i].SceneObject.IsDestroyed && transforms[i].SceneObject.ActiveSelf)
+                shown[objectOf[i]] |= partBit[i];
             var track = tracks[i];
             if (step % track.Every != 0)
                 continue;
@@ -98,6 +117,8 @@ internal sealed class ReplayRecorder : IDisposable
             }
         }
 
+        for (var o = 0; o < shown.Length; o++)
+            encoder.Add(Layout.PoseChannels + o, shown[o]);
         encoder.EndStep();
     }
 

@@ -22,14 +22,18 @@ public static partial class RaceLoop
     /// </summary>
     public const float RiderRotationSteps = 64f;
 
-    /// <summary>Names of the bike's parts that turn without a link on the bike: the shock and the frame body.</summary>
-    private static readonly string[] TurningByName = ["rear_shock", "BIKE_FrameBODY", "rider_seat"];
+    /// <summary>
+    /// Parts without a link on the bike that turn or show and hide: the shock, the frame body (tail
+    /// whips), the rider's seat and the spare front wheel a bar spin shows.
+    /// </summary>
+    private static readonly string[] TurningByName = ["rear_shock", "BIKE_FrameBODY", "rider_seat", "BIKE_WheelDUMMY"];
 
     /// <summary>
     /// What a run's recording keeps besides the bike's body: wheels (suspension and spin), fork travel,
     /// the handlebar's steer, swing arm, crank, shock and frame body, the rider's seat and body, and the
     /// eleven bones plus hands and feet of the rider's pose. The body and the rider's pose go on every
-    /// step, the bike's parts on every other; playback interpolates in between.
+    /// step, the bike's parts on every other; playback interpolates in between. Whether each part is
+    /// shown goes with it, so the ghost's rider vanishes in a crash as the rider does.
     /// </summary>
     public static IEnumerable<(Transform Part, ReplayTrack Track)> RecordedParts(bicycle_code bike)
     {

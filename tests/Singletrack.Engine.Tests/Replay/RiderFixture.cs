@@ -59,13 +59,14 @@ internal sealed class RiderFixture : IDisposable
     }
 
     /// <summary>Records for that many physics steps; returns every step's poses as the bike had them.</summary>
-    public (string Path, List<Snapshot> Steps) Record(int steps)
+    public (string Path, List<Snapshot> Steps) Record(int steps, Action<int>? beforeStep = null)
     {
         var target = new ReplayFileTarget(Path.Combine(Folder, "rider.replay"), chunkSize: ChunkSize);
         var handle = Manager.BeginRecording(target, new ReplayScene(Bike));
         var seen = new List<Snapshot>();
         for (var i = 0; i < steps; i++)
         {
+            beforeStep?.Invoke(i);
             Runner.RunFrames(1);
             seen.Add(Snapshot.Of(Bike));
         }

@@ -50,6 +50,32 @@ public sealed class RiderRoundTripTests
     }
 
     [Fact]
+    public void A_rider_hidden_during_the_run_is_hidden_on_the_ghost_for_as_long_and_shown_again_after()
+    {
+        using var f = new RiderFixture();
+        var hips = f.Bike.FindPart(RiderFixture.Hip)!.SceneObject;
+        // Hidden from step 40 to step 79, as a crash hides the rider while the ragdoll tumbles.
+        var (path, _) = f.Record(160, i => hips.SetActive(i is < 40 or >= 80));
+        f.Ghost.ReplayIdentity = f.Bike.EffectiveIdentity;
+        var ghostHips = f.Ghost.FindPart(RiderFixture.Hip)!.SceneObject;
+        var play = f.Manager.BeginPlayback(new ReplayFileSource(path), new ReplayScene(f.Ghost));
+        var shown = new List<bool>();
+        for (var i = 0; i < 150; i++)
+        {
+            f.Runner.RunFrames(1);
+            shown.Add(ghostHips.ActiveSelf);
+        }
+
+        // The recording samples a step's start, so the change shows one sample later; the ghost is one step along.
+        Assert.Equal(40, shown.Count(s => !s));
+        Assert.False(shown[45]);
+        Assert.True(shown[10] && shown[100]);
+        Assert.True(f.Ghost.FindPart("Wheel")!.SceneObject.ActiveSelf);
+        f.Manager.StopPlayback(ref play);
+        Assert.True(ghostHips.ActiveSelf);
+    }
+
+    [Fact]
     public void Recording_a_step_allocates_nothing()
     {
         using var f = new RiderFixture();
