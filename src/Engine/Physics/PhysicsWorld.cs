@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld : IDisposable
         filters = new ContactFilters(this);
         world.BroadPhaseFilter = filters;
         world.NarrowPhaseFilter = filters;
-        PairTable.StartSmall(world.DynamicTree);
+        PairTable.Compact(world.DynamicTree);
     }
 
     /// <summary>The scene this world belongs to.</summary>
