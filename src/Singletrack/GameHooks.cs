@@ -5,6 +5,7 @@ using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
+using Singletrack.World.Hud;
 using Singletrack.World.Mountain;
 using Singletrack.World.Scenes;
 
@@ -21,6 +22,13 @@ internal static class GameHooks
         runtime.Services.Set(dataFolder);
         runtime.Input.Bindings = InputBindings.LoadOrDefault(dataFolder.Path, runtime.Log);
         SceneRegistry.RegisterAll(runtime);
+
+        // The mountain takes about a second to generate: start it now, while the first scene builds.
+        MountainData.Prewarm();
+
+        // Developer scenes for looking at the ride presentation and measuring the renderer.
+        HudPreviewScene.Register(runtime);
+        Window.RenderTestScene.Register(runtime);
     }
 
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>

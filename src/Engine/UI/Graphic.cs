@@ -39,6 +39,11 @@ public abstract class Graphic : Component
     /// <summary>The element's rectangle before scale, in canvas units, from the last layout.</summary>
     public UiRect LayoutRect { get; internal set; }
 
+    /// <summary>A mask above clips the graphic to <see cref="ClipRect"/> (window pixels), from the last layout.</summary>
+    public bool Clipped { get; internal set; }
+
+    public UiRect ClipRect { get; internal set; }
+
     internal bool HitEnabled { get; set; }
 
     public RectTransform? RectTransform => GetComponent<RectTransform>();

@@ -11,6 +11,7 @@ public sealed partial class Label
     private List<Rendering.Color> colorStack = [];
     private ITextMeasurer? laidOutWith;
     private Vector2 laidOutSize;
+    private bool runsShrunk;
 
     /// <summary>Lays the text out for a rectangle of the given size (canvas units) unless nothing changed.</summary>
     public void EnsureLayout(ITextMeasurer measurer, Vector2 size)
@@ -18,7 +19,8 @@ public sealed partial class Label
         ArgumentNullException.ThrowIfNull(measurer);
         if (!dirty && measurer == laidOutWith && size == laidOutSize)
             return;
-        if (dirty)
+        // Runs shrunk for an earlier size are parsed again, so a box that grows back gets full-size text.
+        if (dirty || runsShrunk)
         {
             if (literal)
                 RichText.Literal(text, fontSize, bold, runs);
@@ -27,8 +29,19 @@ public sealed partial class Label
         }
 
         dirty = false;
+        runsShrunk = false;
         laidOutWith = measurer;
         laidOutSize = size;
+        BreakLines(measurer, size.X);
+        PlaceLines(measurer.AscentRatio, size);
+        if (!shrinkToFit || size.X <= 0f || size.Y <= 0f)
+            return;
+        var k = MathF.Min(size.X / MathF.Max(PreferredSize.X, 1e-3f), size.Y / MathF.Max(PreferredSize.Y, 1e-3f));
+        if (k >= 1f)
+            return;
+        for (var i = 0; i < runs.Count; i++)
+            runs[i] = runs[i] with { Size = runs[i].Size * k };
+        runsShrunk = true;
         BreakLines(measurer, size.X);
         PlaceLines(measurer.AscentRatio, size);
     }

@@ -20,6 +20,7 @@ public sealed partial class Label : Graphic
     private bool literal;
     private bool bold;
     private bool wrap;
+    private bool shrinkToFit;
     private float lineSpacing = 1.15f;
     private bool dirty = true;
 
@@ -62,6 +63,13 @@ public sealed partial class Label : Graphic
     {
         get => wrap;
         set => Set(ref wrap, value);
+    }
+
+    /// <summary>Shrinks the text (never grows it) until its widest line and its height fit the rectangle.</summary>
+    public bool ShrinkToFit
+    {
+        get => shrinkToFit;
+        set => Set(ref shrinkToFit, value);
     }
 
     /// <summary>Distance between baselines as a multiple of the line's largest size.</summary>

@@ -69,7 +69,7 @@ public static partial class UiFactory
         var area = CreateRect(parent, name, size == default ? (vertical ? new Vector2(64, 480) : new Vector2(560, 64)) : size);
         var hit = area.SceneObject.AddComponent<Image>();
         hit.Color = Color.Clear;
-        var track = CreateImage(area.SceneObject, "Background", UiTheme.PanelRaised, default, ImageShape.Rounded);
+        var track = CreateImage(area.SceneObject, "Background", new Color(1f, 1f, 1f, 0.16f), default, ImageShape.Rounded);
         track.CornerRadius = 10;
         track.RaycastTarget = false;
         Across(track.Rect(), vertical, 20f);

@@ -5,6 +5,9 @@ namespace Singletrack.Engine.UI;
 
 public sealed partial class UiSystem
 {
+    // Everything a window could show: the clip of graphics under no mask.
+    private static readonly UiRect NoClip = new(-1e9f, -1e9f, 2e9f, 2e9f);
+
     private long layoutFrame;
 
     /// <summary>Lays out every active canvas for a window size and rebuilds the draw list.</summary>
@@ -40,7 +43,7 @@ public sealed partial class UiSystem
             var c = ordered[i];
             c.DrawStart = drawList.Count;
             var (alpha, raycasts) = c.IsRoot ? (1f, true) : GroupsAbove(c.SceneObject);
-            Gather(c.SceneObject, c, alpha, raycasts, true);
+            Gather(c.SceneObject, c, alpha, raycasts, true, NoClip);
             c.DrawCount = drawList.Count - c.DrawStart;
         }
     }
@@ -111,10 +114,12 @@ public sealed partial class UiSystem
         }
     }
 
-    private void Gather(SceneObject obj, Canvas canvas, float alpha, bool raycasts, bool isCanvasRoot)
+    private void Gather(SceneObject obj, Canvas canvas, float alpha, bool raycasts, bool isCanvasRoot, UiRect clip)
     {
         if (!isCanvasRoot && obj.GetComponent<Canvas>() != null)
             return;
+        if (obj.GetComponent<RectMask>() is { Enabled: true } && obj.GetComponent<RectTransform>() is { } maskRect)
+            clip = Intersect(clip, maskRect.ScreenRect);
         var group = obj.GetComponent<CanvasGroup>();
         if (group != null)
         {
@@ -132,6 +137,8 @@ public sealed partial class UiSystem
             g.DrawColor = c with { A = c.A * alpha };
             g.InheritedAlpha = tint.A * alpha;
             g.HitEnabled = raycasts && g.RaycastTarget;
+            g.Clipped = clip != NoClip;
+            g.ClipRect = clip;
             drawList.Add(g);
         }
 
@@ -140,8 +147,17 @@ public sealed partial class UiSystem
         {
             var child = children[i].SceneObject;
             if (child.ActiveSelf && !child.IsDestroyed)
-                Gather(child, canvas, alpha, raycasts, false);
+                Gather(child, canvas, alpha, raycasts, false, clip);
         }
+    }
+
+    private static UiRect Intersect(UiRect a, UiRect b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        var x1 = MathF.Min(a.XMax, b.XMax);
+        var y1 = MathF.Min(a.YMax, b.YMax);
+        return new UiRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     // A canvas inside another one still fades and blocks with the groups above it.

@@ -50,11 +50,22 @@ public sealed partial class UiSystem
         for (var i = drawList.Count - 1; i >= 0; i--)
         {
             var g = drawList[i];
-            if (g.HitEnabled && g.ScreenRect.Contains(screen))
+            if (g.HitEnabled && g.ScreenRect.Contains(screen) && (!g.Clipped || g.ClipRect.Contains(screen)) && (g is not Image { Shape: ImageShape.Circle or ImageShape.Ring } || InPill(g.ScreenRect, screen)))
                 return g;
         }
 
         return null;
+    }
+
+    // Round controls (the sticks, the HUD buttons) take only touches inside their circle, or pill.
+    private static bool InPill(UiRect r, Vector2 p)
+    {
+        var radius = MathF.Min(r.Width, r.Height) * 0.5f;
+        var cx = Math.Clamp(p.X, r.X + radius, r.XMax - radius);
+        var cy = Math.Clamp(p.Y, r.Y + radius, r.YMax - radius);
+        var dx = p.X - cx;
+        var dy = p.Y - cy;
+        return (dx * dx) + (dy * dy) <= radius * radius;
     }
 
     internal void Register(Canvas c)

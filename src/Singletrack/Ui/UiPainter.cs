@@ -22,6 +22,8 @@ internal sealed partial class UiPainter : IDisposable
     private FontLibrary? fonts;
     private FontMeasurer? measurer;
     private int[] codepoints = new int[256];
+    private bool clipOn;
+    private UiRect clipRect;
 
     /// <summary>Where font and texture messages go.</summary>
     public Action<string>? Log { get; set; }
@@ -45,11 +47,19 @@ internal sealed partial class UiPainter : IDisposable
         Shapes.Flush();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        clipOn = false;
         for (var i = 0; i < list.Count; i++)
         {
             var g = list[i];
             if (g.DrawColor.A <= 0.002f && g is not Image { OutlineWidth: > 0 })
                 continue;
+            if (g.Clipped != clipOn || (clipOn && g.ClipRect != clipRect))
+            {
+                clipOn = g.Clipped;
+                clipRect = g.ClipRect;
+                SetScissor(clipOn, clipRect);
+            }
+
             switch (g)
             {
                 case Image img:
@@ -64,8 +74,22 @@ internal sealed partial class UiPainter : IDisposable
                 DrawFocusRing(g);
         }
 
+        if (clipOn)
+        {
+            clipOn = false;
+            SetScissor(false, default);
+        }
         Shapes.Flush();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // A scissor change draws what is batched first, so clipped runs should stay together in the hierarchy.
+    private static void SetScissor(bool on, UiRect r)
+    {
+        Shapes.Flush();
+        Raylib.EndScissorMode();
+        if (on)
+            Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
     public void Dispose()

@@ -30,6 +30,12 @@ public sealed partial class MountainData
 
     public static bool IsBuilt => SharedInstance.IsValueCreated;
 
+    /// <summary>
+    /// Starts building the mountain on a worker thread, so the first ride scene finds it ready; a scene load
+    /// that comes first simply waits for the same build.
+    /// </summary>
+    public static void Prewarm() => ThreadPool.QueueUserWorkItem(static _ => _ = SharedInstance.Value);
+
     public TerrainData Terrain { get; }
 
     /// <summary>Every trail by its name.</summary>
@@ -103,8 +109,9 @@ public sealed partial class MountainData
             trails[i] = TrailProfiler.Build(grid, head.Name, head, style, path, seed);
         }
 
-        TrailCrossings.Reconcile([.. planOrder.Select(i => trails[i])]);
         Phase("trail courses");
+        TrailCrossings.Reconcile([.. planOrder.Select(i => trails[i])]);
+        Phase("crossings");
         var mask = TrailCarver.Carve(grid, trails, TerrainLayout.Seed + 3);
         Phase("trail carving");
         PosePads.Level(grid, Landmarks.OpenGround, mask);

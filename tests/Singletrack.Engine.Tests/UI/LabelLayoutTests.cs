@@ -47,6 +47,23 @@ public sealed class LabelLayoutTests
         Assert.True(label.PreferredSize.X <= width);
     }
 
+    [Fact]
+    public void Shrink_to_fit_scales_a_long_name_down_into_its_box_and_leaves_a_short_one()
+    {
+        var m = ApproximateTextMeasurer.Instance;
+        var label = Label("Maximilian Featherstonehaugh", 40, TextAlign.MiddleLeft);
+        label.ShrinkToFit = true;
+        var box = new Vector2(300, 60);
+        label.EnsureLayout(m, box);
+        Assert.InRange(label.PreferredSize.X, 290f, 300.01f);
+        Assert.True(label.Pieces[0].Size < 40f);
+        label.EnsureLayout(m, new Vector2(3000, 60)); // the box grows back: full size again
+        Assert.Equal(40f, label.Pieces[0].Size);
+        label.Text = "Kai";
+        label.EnsureLayout(m, box);
+        Assert.Equal(40f, label.Pieces[0].Size);
+    }
+
     private static Label Label(string text, float size, TextAlign align)
     {
         var l = new SceneObject("L").AddComponent<Label>();

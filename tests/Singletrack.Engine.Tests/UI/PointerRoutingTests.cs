@@ -59,6 +59,47 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_round_button_takes_touches_inside_its_circle_only()
+    {
+        var log = new List<string>();
+        using var f = new UiFixture(s =>
+        {
+            var jump = UiFactory.CreateIconButton(UiFactory.CreateCanvas(s, "HUD").SceneObject, "Jump", UiIcon.Jump, 200);
+            jump.Click.AddListener(() => log.Add("jump"));
+        });
+        f.Tap(new Vector2(960 + 90, 540 + 90)); // in the square's corner, outside the circle
+        Assert.Empty(log);
+        f.Tap(new Vector2(960 + 60, 540 + 60));
+        Assert.Equal(["jump"], log);
+    }
+
+    [Fact]
+    public void A_mask_clips_hits_and_masks_inside_masks_clip_to_the_overlap()
+    {
+        var log = new List<string>();
+        Image inner = null!;
+        using var f = new UiFixture(s =>
+        {
+            var c = UiFactory.CreateCanvas(s, "Menu").SceneObject;
+            // A 400 x 200 list window in the middle; a row 800 wide slides past its edges.
+            var list = UiFactory.CreateRect(c, "List", new Vector2(400, 200));
+            list.SceneObject.AddComponent<RectMask>();
+            var row = Add(list.SceneObject, "Row", log);
+            row.Rect().SizeDelta = new Vector2(800, 100);
+            var sub = UiFactory.CreateRect(row.SceneObject, "Sub", new Vector2(100, 400));
+            sub.SceneObject.AddComponent<RectMask>();
+            inner = UiFactory.CreateImage(sub.SceneObject, "Inner", Color.White, new Vector2(1000, 1000));
+            inner.RaycastTarget = false;
+        });
+        f.Tap(new Vector2(960 + 300, 540)); // on the row, outside the list window
+        Assert.Empty(log);
+        f.Tap(new Vector2(960 + 150, 540));
+        Assert.Equal("Row click", log[^1]);
+        Assert.True(inner.Clipped);
+        Assert.Equal(new UiRect(910, 440, 100, 200), inner.ClipRect); // 100 wide from the sub mask, 200 high from the list
+    }
+
+    [Fact]
     public void Click_needs_the_pointer_to_lift_over_the_button_but_up_always_follows_down()
     {
         var log = new List<string>();

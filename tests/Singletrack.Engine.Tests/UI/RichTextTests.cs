@@ -70,6 +70,34 @@ public sealed class RichTextTests
         Assert.Equal(2, label.Runs.Count);
     }
 
+    [Fact]
+    public void Any_text_parses_into_ordered_runs_inside_it_and_lays_out()
+    {
+        // Typed names and broken markup alike: no throw, runs in order, never past the end.
+        const string alphabet = "<>/=#%\"' sizecolorb0123456789.AFaf-\n";
+        var random = new GameRandom(7);
+        var label = new SceneObject("L").AddComponent<Label>();
+        for (var n = 0; n < 3000; n++)
+        {
+            var chars = new char[random.Range(0, 40)];
+            for (var i = 0; i < chars.Length; i++)
+                chars[i] = alphabet[random.Range(0, alphabet.Length)];
+            var text = new string(chars);
+            var runs = Parse(text, 30);
+            var end = 0;
+            foreach (var r in runs)
+            {
+                Assert.True(r.Start >= end && r.Length > 0 && r.Start + r.Length <= text.Length, text);
+                Assert.True(r.Size > 0f && float.IsFinite(r.Size), text);
+                end = r.Start + r.Length;
+            }
+
+            label.Text = text;
+            label.Wrap = n % 2 == 0;
+            label.EnsureLayout(ApproximateTextMeasurer.Instance, new System.Numerics.Vector2(200, 100));
+        }
+    }
+
     private static List<TextRun> Parse(string text, float size)
     {
         var runs = new List<TextRun>();

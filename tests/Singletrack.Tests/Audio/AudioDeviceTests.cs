@@ -4,7 +4,7 @@ using Singletrack.Engine.Audio;
 
 namespace Singletrack.Tests.Audio;
 
-[Collection("window")]
+[Collection(Singletrack.Tests.Rendering.WindowCollection.Name)]
 public sealed class AudioDeviceTests
 {
     [Fact]

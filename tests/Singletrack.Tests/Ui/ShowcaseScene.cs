@@ -51,7 +51,9 @@ internal static class ShowcaseScene
 
         var strip = UiFactory.CreatePanel(hud, "Icons", new Vector2(1240, 84));
         strip.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(0, 16), new Vector2(1240, 84));
-        var icons = Enum.GetValues<UiIcon>().Where(i => i != UiIcon.None).ToArray();
+        // The strip clips its icons: the last one is cut at the panel's edge.
+        strip.SceneObject.AddComponent<RectMask>();
+        var icons = Enum.GetValues<UiIcon>().Where(i => i != UiIcon.None).Append(UiIcon.Star).ToArray();
         for (var i = 0; i < icons.Length; i++)
         {
             var icon = UiFactory.CreateIcon(strip.SceneObject, icons[i].ToString(), icons[i], Color.White, new Vector2(44, 44));

@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 
 namespace Singletrack.Tests.Ui;
 
-[Collection("window")]
+[Collection(Singletrack.Tests.Rendering.WindowCollection.Name)]
 public sealed class UiPainterTests(ITestOutputHelper output)
 {
     // Processor time of the whole process (the software renderer's threads included) per frame: other
@@ -64,7 +64,12 @@ public sealed class UiPainterTests(ITestOutputHelper output)
 
             var fontClock = System.Diagnostics.Stopwatch.StartNew();
             using (var fonts = new FontLibrary())
+            {
                 fonts.LoadAll();
+                output.WriteLine($"font {fonts.RegularPath}: ascent ratio {fonts.AscentRatio:0.000}");
+                if (fonts.RegularPath?.EndsWith("DejaVuSans.ttf", StringComparison.Ordinal) == true)
+                    Assert.Equal(0.797f, fonts.AscentRatio, 2);
+            }
 
             output.WriteLine($"loading every font size: {fontClock.Elapsed.TotalMilliseconds:0} ms");
             output.WriteLine($"processor time a frame with the UI: {FrameMs(() => painter.Draw(runtime.ActiveScene!, 1280, 720)):0.00} ms, without: {FrameMs(() => { }):0.00} ms");

@@ -70,6 +70,7 @@ public sealed class SceneContractTests
         foreach (var water in new[] { "Pond", "River", "Lake" })
             Assert.Contains(scene.AllObjects(), o => o.Tag == water && o.GetComponent<BoxCollider>()?.IsTrigger == true);
         Assert.Equal("Ground", scene.AllObjects().Single(o => o.GetComponent<TerrainCollider>() != null).Tag);
+        Assert.Contains(scene.AllObjects(), o => o.Tag == "Gravel Road" && o.GetComponent<BoxCollider>()?.IsTrigger == false);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class TrailTests
             // Where another trail crosses, the two treads are blended and may still part by a step (known gap).
             if (trail.FeatureAt(i) is FeatureKind.Bridge || NearOtherTrail(m, trail, c[i]))
                 continue;
-            var step = 1.5f;
+            var step = trail.FeatureAt(i) is FeatureKind.Drop or FeatureKind.Jump ? 1.4f : 0.9f;
             Assert.True(MathF.Abs(c[i].Y - c[i - 1].Y) < step, $"{name} steps {c[i].Y - c[i - 1].Y:F2} m at {i} m ({trail.FeatureAt(i)})");
             Assert.False(m.Water.IsWater(c[i].X, c[i].Z, -1f), $"{name} runs through water at {i} m without a bridge");
         }

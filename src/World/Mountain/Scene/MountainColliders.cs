@@ -29,6 +29,7 @@ public static class MountainColliders
         // No water volume under a bridge: a rider on the deck is not in the stream.
         var crossings = trails.SelectMany(t => t.Features.Where(f => f.Kind == FeatureKind.Bridge)
             .Select(f => (Centre: t.CentreLine[(f.Start + f.End) / 2], Reach: (f.Length * 0.5f) + 8f))).ToList();
+        crossings.AddRange(RoadCrossings(water));
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(river);
         ArgumentNullException.ThrowIfNull(water);
@@ -46,6 +47,25 @@ public static class MountainColliders
             var stretch = scene.CreateObject("River", mid, EngineMath.FromEuler(0f, yaw, 0f), river.Transform);
             stretch.Tag = "River";
             AddTrigger(stretch, new Vector3(0f, 0.2f + (MathF.Abs(a.Y - b.Y) * 0.5f), 0f), new Vector3((WaterTable.RiverHalfWidth * 2f) + 1f, 1f + MathF.Abs(a.Y - b.Y), along.Length() + 1f));
+        }
+    }
+
+    private static IEnumerable<(Vector3 Centre, float Reach)> RoadCrossings(WaterBodies water)
+    {
+        foreach (var p in RoadTable.Points)
+        {
+            if (water.DistanceToRiver(p.X, p.Y) < 40f)
+                yield return (new Vector3(p.X, 0f, p.Y), 0f);
+        }
+
+        for (var i = 0; i + 1 < RoadTable.Points.Count; i++)
+        {
+            for (var t = 0f; t <= 1f; t += 0.05f)
+            {
+                var p = Vector2.Lerp(RoadTable.Points[i], RoadTable.Points[i + 1], t);
+                if (water.IsWater(p.X, p.Y, 3f))
+                    yield return (new Vector3(p.X, 0f, p.Y), 10f);
+            }
         }
     }
 

@@ -23,6 +23,8 @@ public static partial class MountainWorld
         AddTerrain(scene, earth, mountain);
         AddWater(scene, earth, mountain, materials);
         AddPlants(scene, earth, mountain, materials, focus);
+        if (focus == null)
+            AddRoad(scene, earth, mountain, materials);
         var trails = scene.CreateObject("Trails", earth.Transform);
         foreach (var trail in mountain.Trails.Values.OrderBy(t => t.Name, StringComparer.Ordinal))
         {

@@ -57,7 +57,8 @@ internal static class SurfacePainter
         w[(int)SurfaceLayer.GravelRough] = (high * 1.5f) + (cliff * HeightGrid.SmoothStep(0f, 0.3f, patch) * 2f);
         if (grid.NearWater(x, z))
             w[(int)SurfaceLayer.Dirt] += 2f;
-        var lot = ParkingLot(x, z);
+        var road = 1f - HeightGrid.SmoothStep(RoadTable.HalfWidth - 0.5f, RoadTable.HalfWidth + 1.5f, RoadTable.DistanceTo(x, z));
+        var lot = MathF.Max(ParkingLot(x, z), road);
         if (lot > 0f)
         {
             for (var l = 0; l < Layers; l++)

@@ -20,8 +20,16 @@ internal static class TrailCarver
         var target = new float[count];
         var second = new float[count];
         var noise = new GradientNoise(seed);
-        for (var t = 0; t < trails.Count; t++)
-            Rasterise(grid, trails[t], (short)t, mask, target, second, noise);
+        // Bands of rows carve side by side: each band sees every trail in the same order, so the result is the
+        // same as carving the whole grid in one pass.
+        const int Bands = 16;
+        var rows = (grid.Samples + Bands - 1) / Bands;
+        Parallel.For(0, Bands, band =>
+        {
+            var rowRange = (band * rows, Math.Min(grid.Samples - 1, ((band + 1) * rows) - 1));
+            for (var t = 0; t < trails.Count; t++)
+                Rasterise(grid, trails[t], (short)t, mask, target, second, noise, rowRange);
+        });
         for (var i = 0; i < count; i++)
         {
             var d = mask.Distance[i];
@@ -48,7 +56,7 @@ internal static class TrailCarver
         return mask;
     }
 
-    private static void Rasterise(HeightGrid grid, TrailCourse trail, short id, TrailMask mask, float[] target, float[] second, GradientNoise noise)
+    private static void Rasterise(HeightGrid grid, TrailCourse trail, short id, TrailMask mask, float[] target, float[] second, GradientNoise noise, (int First, int Last) rows)
     {
         var centre = trail.Centre;
         var roughness = trail.Style.Roughness;
@@ -60,13 +68,15 @@ internal static class TrailCarver
             var p = i >= 0 ? centre[i] : centre[0] + (back * -i) - new Vector3(0f, pitchSlope * -i, 0f);
             if (i < 0)
             {
-                RasterisePoint(grid, mask, target, second, noise, id, 0, p, trail.DirectionAt(0), 0f, 0f, trail.HalfWidthAt(0), 0f, trail.Style.Tread);
+                RasterisePoint(grid, mask, target, second, noise, rows, id, 0, p, trail.DirectionAt(0), 0f, 0f, trail.HalfWidthAt(0), 0f, trail.Style.Tread);
                 continue;
             }
 
             var feature = trail.FeatureAt(i);
+            if (p.Z + Reach < grid.WorldZ(rows.First) || p.Z - Reach > grid.WorldZ(rows.Last))
+                continue;
             RasterisePoint(
-                grid, mask, target, second, noise, id, i, p, trail.DirectionAt(i), MathF.Tan(trail.Bank[i] * (MathF.PI / 180f)),
+                grid, mask, target, second, noise, rows, id, i, p, trail.DirectionAt(i), MathF.Tan(trail.Bank[i] * (MathF.PI / 180f)),
                 feature is FeatureKind.RockGarden ? (roughness * 4f) + 0.12f : roughness,
                 trail.HalfWidthAt(i),
                 feature == FeatureKind.Bridge ? BridgeDip(trail, i) : 0f,
@@ -76,11 +86,13 @@ internal static class TrailCarver
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RasterisePoint(
-        HeightGrid grid, TrailMask mask, float[] target, float[] second, GradientNoise noise, short id, int i,
+        HeightGrid grid, TrailMask mask, float[] target, float[] second, GradientNoise noise, (int First, int Last) rows, short id, int i,
         Vector3 p, Vector3 dir, float tanBank, float rough, float halfWidth, float dip, SurfaceLayer layer)
     {
         var right = new Vector2(dir.Z, -dir.X);
         var (x0, x1, z0, z1) = grid.CellsAround(p.X, p.Z, Reach);
+        z0 = Math.Max(z0, rows.First);
+        z1 = Math.Min(z1, rows.Last);
         for (var iz = z0; iz <= z1; iz++)
         {
             var wz = grid.WorldZ(iz);

@@ -109,6 +109,6 @@ internal static class VegetationPlanter
     {
         var skills = ParkingLotArea.SkillsCentre;
         var inSkills = MathF.Abs(x - skills.X) < ParkingLotArea.SkillsHalfSize + 8f && MathF.Abs(z - skills.Y) < ParkingLotArea.SkillsHalfSize + 8f;
-        return inSkills || SurfacePainter.ParkingLot(x, z) > 0f;
+        return inSkills || SurfacePainter.ParkingLot(x, z) > 0f || RoadTable.DistanceTo(x, z) < RoadTable.HalfWidth + 3f;
     }
 }
