@@ -43,6 +43,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or a parent; renderers and physics compare it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Hears of every change of this transform or a parent (the physics, for its static colliders).</summary>
+    internal ITransformWatcher? Watcher { get; set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -297,6 +300,7 @@ public sealed class Transform
     {
         Version++;
         dirty = true;
+        Watcher?.TransformChanged(this);
         foreach (var c in children)
             c.MarkDirty();
     }

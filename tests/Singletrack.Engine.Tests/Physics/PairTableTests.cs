@@ -50,4 +50,33 @@ public sealed class PairTableTests
 
         Assert.True(closest > 0.95f, $"two balls overlap: centres {closest} m apart");
     }
+
+    [Fact]
+    public void The_pair_table_shrinks_back_once_the_pile_is_gone()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var balls = new List<SceneObject>();
+        for (var x = 0; x < 16; x++)
+        {
+            for (var z = 0; z < 16; z++)
+            {
+                var o = s.Scene.CreateObject($"ball {x} {z}");
+                o.Transform.Position = new Vector3(x * 1.02f, 0.52f, z * 1.02f);
+                o.AddComponent<SphereCollider>().Radius = 0.5f;
+                o.AddComponent<RigidBody>();
+                balls.Add(o);
+            }
+        }
+
+        s.RunSteps(5);
+        Assert.True(s.Physics.Jitter.DynamicTree.HashSetInfo.TotalSize > PairTable.InitialSlots);
+        foreach (var o in balls.Skip(4))
+            s.Scene.Destroy(o);
+        s.RunSeconds(4);
+
+        // Four balls are left: their pairs sit in a small table again, and they still rest on the ground.
+        Assert.Equal(PairTable.InitialSlots, s.Physics.Jitter.DynamicTree.HashSetInfo.TotalSize);
+        Assert.All(balls.Take(4), o => Assert.InRange(o.GetComponent<RigidBody>()!.Position.Y, 0.45f, 0.55f));
+    }
 }
