@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.Engine.Animation;
 
@@ -29,17 +30,33 @@ public sealed partial class Animator
 
     public float GetIKRotationWeight(IkGoal goal) => rotationWeights[(int)goal];
 
+    // Each limb is solved on a working copy and its bones written once, so the rest of the rider is not
+    // refreshed between the steps of a solve.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SolveIk()
     {
         for (var g = 0; g < chains.Length; g++)
         {
             var chain = chains[g];
-            if (chain == null)
+            var positionWeight = positionWeights[g];
+            var rotationWeight = rotationWeights[g];
+            if (chain == null || (positionWeight <= 0f && rotationWeight <= 0f))
                 continue;
-            if (positionWeights[g] > 0f)
-                TwoBoneIk.Solve(chain, goalPositions[g], positionWeights[g]);
-            if (rotationWeights[g] > 0f)
-                chain.End.Rotation = EngineMath.Nlerp(chain.End.Rotation, goalRotations[g], rotationWeights[g]);
+            if (!LimbPose.Fits(chain))
+            {
+                if (positionWeight > 0f)
+                    TwoBoneIk.Solve(chain, goalPositions[g], positionWeight);
+                if (rotationWeight > 0f)
+                    chain.End.Rotation = EngineMath.Nlerp(chain.End.Rotation, goalRotations[g], rotationWeight);
+                continue;
+            }
+
+            var limb = LimbPose.Load(chain);
+            if (positionWeight > 0f)
+                TwoBoneIk.Solve(ref limb, goalPositions[g], chain.PoleLocal, positionWeight);
+            if (rotationWeight > 0f)
+                limb.SetEndRotation(EngineMath.Nlerp(limb.EndRotation, goalRotations[g], rotationWeight));
+            limb.Store();
         }
     }
 }

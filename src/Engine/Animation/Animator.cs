@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.Engine.Animation;
 
@@ -103,6 +104,7 @@ public sealed partial class Animator : Behaviour
     protected internal override void LateUpdate() => Evaluate(Time.DeltaTime);
 
     /// <summary>Advances the states by dt and poses the skeleton; called each frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Evaluate(float dt)
     {
         if (state == null || Skeleton == null)
@@ -128,10 +130,12 @@ public sealed partial class Animator : Behaviour
             }
         }
 
+        // A bone already at its pose is not written: a write invalidates every transform below it.
         for (var i = 0; i < bones.Length; i++)
         {
-            if (bones[i] != null)
-                bones[i]!.LocalRotation = current[i];
+            var bone = bones[i];
+            if (bone != null && bone.LocalRotation != Quaternion.Normalize(current[i]))
+                bone.LocalRotation = current[i];
         }
 
         // Goals last one pass: a limb nobody pins this pass follows the animation alone.

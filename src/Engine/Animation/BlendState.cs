@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.Engine.Animation;
 
@@ -26,6 +27,7 @@ public sealed class BlendState : AnimationState
 
     public string ParameterY { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Sample(Animator animator, float time, Quaternion[] into)
     {
         var p = new Vector2(animator.GetFloat(ParameterX), animator.GetFloat(ParameterY));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Singletrack.Engine.Animation;
 
@@ -47,6 +48,7 @@ public sealed class Pose
     public void CopyTo(Quaternion[] target) => Rotations.CopyTo(target, 0);
 
     /// <summary>Blends this pose into an accumulator with a weight (normalised later).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Accumulate(Quaternion[] sum, float weight)
     {
         for (var i = 0; i < Rotations.Length; i++)

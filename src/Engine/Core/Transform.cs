@@ -25,7 +25,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public TransformChildren Children => new(children);
 
     public int ChildCount => children.Count;
 
@@ -42,6 +42,9 @@ public sealed class Transform
 
     /// <summary>Bumped on every change of this transform or a parent; renderers and physics compare it.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Hears of every change of this transform or a parent (the physics, for its static colliders).</summary>
+    internal ITransformWatcher? Watcher { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -297,6 +300,7 @@ public sealed class Transform
     {
         Version++;
         dirty = true;
+        Watcher?.TransformChanged(this);
         foreach (var c in children)
             c.MarkDirty();
     }

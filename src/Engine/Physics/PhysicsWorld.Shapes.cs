@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld
             c.StaticBody = target;
             c.StaticIndex = staticEntries.Count;
             staticEntries.Add(new StaticEntry(c.Transform, c.Transform.Version, c));
+            c.Transform.Watcher = this;
         }
 
         c.BuiltOffset = basePosition;
@@ -110,11 +111,14 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Moves static colliders whose objects were moved by the game.</summary>
     /// <remarks>
-    /// Scenery runs to hundreds of colliders: they are polled from a packed list of their transforms and the
-    /// versions last seen, so that an unmoved one costs one read.
+    /// Scenery runs to hundreds of colliders and hardly ever moves: their transforms report changes, and only
+    /// after one are they polled, from a packed list of their transforms and the versions last seen.
     /// </remarks>
     private void SyncStaticColliders()
     {
+        if (!staticsMoved)
+            return;
+        staticsMoved = false;
         var entries = CollectionsMarshal.AsSpan(staticEntries);
         for (var i = 0; i < entries.Length; i++)
         {

@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
                 WheelSolver.Solve(this, b, dt);
         }
 
+        PairTable.Compact(world.DynamicTree);
         world.Step(dt, false);
         for (var i = 0; i < bodies.Count; i++)
             bodies[i].PostStep();

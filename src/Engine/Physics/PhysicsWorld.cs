@@ -11,7 +11,7 @@ namespace Singletrack.Engine.Physics;
 /// Game thread only; the solver runs single-threaded in deterministic mode, so the same inputs give the
 /// same trajectory. Disposed with its scene.
 /// </remarks>
-public sealed partial class PhysicsWorld : IDisposable
+public sealed partial class PhysicsWorld : IDisposable, ITransformWatcher
 {
     /// <summary>A layer mask with every layer set.</summary>
     public const int AllLayers = ~0;
@@ -21,6 +21,9 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly ContactFilters filters;
     private WheelContact[] wheelScratch = new WheelContact[4];
     private Vector3 gravity = new(0f, -9.81f, 0f);
+
+    // A static collider's transform (or a parent) changed since the last step.
+    private bool staticsMoved;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -37,6 +40,7 @@ public sealed partial class PhysicsWorld : IDisposable
         filters = new ContactFilters(this);
         world.BroadPhaseFilter = filters;
         world.NarrowPhaseFilter = filters;
+        PairTable.Compact(world.DynamicTree);
     }
 
     /// <summary>The scene this world belongs to.</summary>
@@ -96,6 +100,8 @@ public sealed partial class PhysicsWorld : IDisposable
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => (layerMasks[layerA & 31] & (1u << (layerB & 31))) == 0;
 
     internal bool LayersCollide(int layerA, int layerB) => (layerMasks[layerA & 31] & (1u << (layerB & 31))) != 0;
+
+    void ITransformWatcher.TransformChanged(Transform transform) => staticsMoved = true;
 
     /// <summary>Releases the Jitter2 world; bodies and colliders forget it.</summary>
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
 using System.Text;
 
 namespace Singletrack.Engine.Replay;
@@ -8,10 +9,10 @@ namespace Singletrack.Engine.Replay;
 internal static partial class ReplayFile
 {
     /// <summary>Finishes the encoder and writes the whole file; its size, or -1 after one log line.</summary>
-    public static long Write(ReplayFileTarget target, ReplayLayout layout, float step, ReplayEncoder encoder, DebugLog log)
+    public static long Write(ReplayFileTarget target, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, ReplayEncoder encoder, DebugLog log)
     {
         var payload = encoder.Finish();
-        var header = BuildHeader(layout, step, encoder.SampleCount, encoder.RawLength, payload.Count, encoder.PayloadCrc);
+        var header = BuildHeader(layout, first, step, encoder.StepCount, target.ChunkSize, encoder.RawLength, payload.Count, encoder.PayloadCrc);
         BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(header.Length - 4), Crc32.Append(0, header.AsSpan(0, header.Length - 4)));
         try
         {
@@ -31,9 +32,9 @@ internal static partial class ReplayFile
         }
     }
 
-    private static byte[] BuildHeader(ReplayLayout layout, float step, int samples, long rawLength, int payloadLength, uint payloadCrc)
+    private static byte[] BuildHeader(ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, int samples, int chunkSize, long rawLength, int payloadLength, uint payloadCrc)
     {
-        using var ms = new MemoryStream();
+        using var ms = new MemoryStream(256 + (layout.TransformCount * 64));
         using (var w = new BinaryWriter(ms, Encoding.UTF8, leaveOpen: true))
         {
             w.Write(ReplayFormat.Magic);
@@ -41,13 +42,15 @@ internal static partial class ReplayFile
             w.Write((ushort)0);
             w.Write(step);
             w.Write((uint)samples);
+            w.Write((ushort)Math.Clamp(chunkSize, 1, ReplayFormat.MaxChunk));
             w.Write((ushort)layout.Entries.Count);
+            var k = 0;
             foreach (var e in layout.Entries)
             {
                 WriteName(w, e.Identity);
-                w.Write((ushort)e.PartPaths.Count);
-                foreach (var p in e.PartPaths)
-                    WriteName(w, p);
+                w.Write((ushort)(e.Tracks.Count - 1));
+                foreach (var t in e.Tracks)
+                    WriteTrack(w, t, first[k++]);
             }
 
             w.Write((uint)rawLength);
@@ -57,6 +60,33 @@ internal static partial class ReplayFile
         }
 
         return ms.ToArray();
+    }
+
+    private static void WriteTrack(BinaryWriter w, ReplayLayout.TrackInfo t, Quaternion first)
+    {
+        WriteName(w, t.Path);
+        w.Write((byte)((t.Track.Position ? ReplayFormat.KindPosition : 0) | (t.Track.Rotation ? ReplayFormat.KindRotation : 0)));
+        w.Write((byte)t.Track.Every);
+        w.Write(t.Track.PositionStep);
+        w.Write(t.Track.RotationSteps);
+        w.Write(first.X);
+        w.Write(first.Y);
+        w.Write(first.Z);
+        w.Write(first.W);
+    }
+
+    private static ReplayLayout.TrackInfo ReadTrack(BinaryReader r)
+    {
+        var path = ReadName(r);
+        var kind = r.ReadByte();
+        var every = r.ReadByte();
+        var positionStep = r.ReadSingle();
+        var rotationSteps = r.ReadSingle();
+        var first = new Quaternion(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+        var track = new ReplayTrack((kind & ReplayFormat.KindPosition) != 0, (kind & ReplayFormat.KindRotation) != 0, every, positionStep, rotationSteps);
+        if ((kind & ~(ReplayFormat.KindPosition | ReplayFormat.KindRotation)) != 0 || track.Checked() != track || !float.IsFinite(first.LengthSquared()))
+            throw new InvalidDataException("replay header is damaged");
+        return new ReplayLayout.TrackInfo(path, track, first.LengthSquared() > 0f ? Quaternion.Normalize(first) : Quaternion.Identity);
     }
 
     private static void WriteName(BinaryWriter w, string name)
@@ -109,15 +139,16 @@ internal static partial class ReplayFile
         _ = r.ReadUInt16();
         var step = r.ReadSingle();
         var samples = r.ReadUInt32();
+        var chunkSize = r.ReadUInt16();
         var objects = r.ReadUInt16();
         var entries = new List<ReplayLayout.Entry>();
         for (var i = 0; i < objects; i++)
         {
             var id = ReadName(r);
-            var parts = new string[r.ReadUInt16()];
-            for (var p = 0; p < parts.Length; p++)
-                parts[p] = ReadName(r);
-            entries.Add(new ReplayLayout.Entry(id, parts));
+            var tracks = new ReplayLayout.TrackInfo[r.ReadUInt16() + 1];
+            for (var p = 0; p < tracks.Length; p++)
+                tracks[p] = ReadTrack(r);
+            entries.Add(new ReplayLayout.Entry(id, tracks));
         }
 
         var rawLength = r.ReadUInt32();
@@ -131,15 +162,15 @@ internal static partial class ReplayFile
             throw new InvalidDataException("replay file is truncated");
         if (Crc32.Append(0, bytes.AsSpan((int)ms.Position)) != payloadCrc)
             throw new InvalidDataException("replay checksum does not match");
-        if (!float.IsFinite(step) || step <= 0f || rawLength > ReplayFormat.MaxRawBytes)
+        if (!float.IsFinite(step) || step <= 0f || rawLength > ReplayFormat.MaxRawBytes || chunkSize is 0 or > ReplayFormat.MaxChunk)
             throw new InvalidDataException("replay header is damaged");
         var layout = new ReplayLayout(entries);
-        if ((long)samples * layout.Channels > rawLength || (layout.Channels == 0 && samples > 0))
+        if (samples > ReplayFormat.MaxRawBytes || (layout.Channels > 0 && samples / ReplayFormat.MaxEvery * layout.Channels > rawLength))
             throw new InvalidDataException("replay header is damaged");
         var raw = new byte[rawLength];
         using (var inflate = new DeflateStream(new MemoryStream(bytes, (int)ms.Position, (int)payloadLength, writable: false), CompressionMode.Decompress))
             inflate.ReadExactly(raw);
-        return DecodeSamples(layout, step, (int)samples, raw);
+        return DecodeSamples(layout, step, (int)samples, chunkSize, raw);
     }
 
     private static string ReadName(BinaryReader r)

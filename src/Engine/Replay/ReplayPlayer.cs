@@ -21,13 +21,12 @@ internal sealed class ReplayPlayer
             if (e < 0)
                 continue;
             var first = clip.Layout.FirstTransformOf(e);
-            bindings.Add(new Binding(obj.Transform, true, first));
-            var paths = entries[e].PartPaths;
-            for (var p = 0; p < paths.Count; p++)
+            var tracks = entries[e].Tracks;
+            for (var p = 0; p < tracks.Count; p++)
             {
-                var part = obj.FindPart(paths[p]);
+                var part = obj.FindPart(tracks[p].Path);
                 if (part != null)
-                    bindings.Add(new Binding(part, false, first + 1 + p));
+                    bindings.Add(new Binding(part, p == 0, first + p, e, p - 1));
             }
         }
 
@@ -50,19 +49,42 @@ internal sealed class ReplayPlayer
         if (clip.SampleCount == 0)
             return false;
         var f = Math.Max(0.0, time) / clip.Step;
-        var i = (int)Math.Min(Math.Floor(f), clip.SampleCount - 1);
-        var j = Math.Min(i + 1, clip.SampleCount - 1);
-        var w = (float)Math.Clamp(f - i, 0.0, 1.0);
         foreach (var b in bindings)
         {
             if (b.Target.SceneObject.IsDestroyed)
                 continue;
-            var p = Vector3.Lerp(clip.Position(i, b.Index), clip.Position(j, b.Index), w);
-            var q = EngineMath.Nlerp(clip.Rotation(i, b.Index), clip.Rotation(j, b.Index), w);
+            clip.Pose(b.Index, f, out var p, out var q);
+            var t = b.Target;
+            if (!b.IsRoot)
+            {
+                var show = clip.Shown(b.Entry, b.Part, f);
+                if (t.SceneObject.ActiveSelf != show)
+                    t.SceneObject.SetActive(show);
+            }
+
+            var hasP = clip.HasPosition(b.Index);
+            var hasR = clip.HasRotation(b.Index);
             if (b.IsRoot)
-                b.Target.SetPositionAndRotation(p, q);
-            else
-                b.Target.SetLocalPositionAndRotation(p, q);
+            {
+                if (hasP && hasR)
+                    t.SetPositionAndRotation(p, q);
+                else if (hasP)
+                    t.Position = p;
+                else if (hasR)
+                    t.Rotation = q;
+            }
+            else if (hasP && hasR)
+            {
+                t.SetLocalPositionAndRotation(p, q);
+            }
+            else if (hasP)
+            {
+                t.LocalPosition = p;
+            }
+            else if (hasR)
+            {
+                t.LocalRotation = q;
+            }
         }
 
         return f < clip.SampleCount - 1;
@@ -86,10 +108,11 @@ internal sealed class ReplayPlayer
         return -1;
     }
 
-    private sealed class Binding(Transform target, bool isRoot, int index)
+    private sealed class Binding(Transform target, bool isRoot, int index, int entry, int part)
     {
         private Vector3 position;
         private Quaternion rotation;
+        private bool active;
 
         public Transform Target { get; } = target;
 
@@ -97,10 +120,16 @@ internal sealed class ReplayPlayer
 
         public int Index { get; } = index;
 
+        /// <summary>The object in the file this binding belongs to, and its part number (-1 for the root).</summary>
+        public int Entry { get; } = entry;
+
+        public int Part { get; } = part;
+
         public void Capture()
         {
             position = IsRoot ? Target.Position : Target.LocalPosition;
             rotation = IsRoot ? Target.Rotation : Target.LocalRotation;
+            active = Target.SceneObject.ActiveSelf;
         }
 
         public void Reset()
@@ -108,9 +137,13 @@ internal sealed class ReplayPlayer
             if (Target.SceneObject.IsDestroyed)
                 return;
             if (IsRoot)
+            {
                 Target.SetPositionAndRotation(position, rotation);
-            else
-                Target.SetLocalPositionAndRotation(position, rotation);
+                return;
+            }
+
+            Target.SetLocalPositionAndRotation(position, rotation);
+            Target.SceneObject.SetActive(active);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Singletrack.Engine.Rendering;
 
 namespace Singletrack.Engine.UI;
@@ -11,6 +12,7 @@ public sealed partial class UiSystem
     private long layoutFrame;
 
     /// <summary>Lays out every active canvas for a window size and rebuilds the draw list.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Layout(Vector2 screenSize, long frame)
     {
         ScreenSize = screenSize;
@@ -56,11 +58,13 @@ public sealed partial class UiSystem
         return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LayOut(SceneObject obj, UiRect parentRect, UiMapping parentMap, Canvas canvas, bool isCanvasRoot, ref int index)
     {
-        var rt = obj.GetComponent<RectTransform>();
+        var parts = UiParts.Of(obj);
+        var rt = parts.Rect;
         var rect = isCanvasRoot ? parentRect : rt != null ? rt.Resolve(parentRect) : parentRect;
-        var own = obj.GetComponent<Canvas>();
+        var own = parts.Canvas;
         if (own != null && !isCanvasRoot)
         {
             own.IsRoot = false;
@@ -88,7 +92,8 @@ public sealed partial class UiSystem
             rt.LayoutFrame = layoutFrame;
         }
 
-        SetGraphics(obj, rect, map);
+        if (parts.HasGraphic)
+            SetGraphics(obj, rect, map);
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -98,6 +103,7 @@ public sealed partial class UiSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetGraphics(SceneObject obj, UiRect rect, UiMapping map)
     {
         var comps = obj.Components;
@@ -114,20 +120,22 @@ public sealed partial class UiSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(SceneObject obj, Canvas canvas, float alpha, bool raycasts, bool isCanvasRoot, UiRect clip)
     {
-        if (!isCanvasRoot && obj.GetComponent<Canvas>() != null)
+        var parts = UiParts.Of(obj);
+        if (!isCanvasRoot && parts.Canvas != null)
             return;
-        if (obj.GetComponent<RectMask>() is { Enabled: true } && obj.GetComponent<RectTransform>() is { } maskRect)
+        if (parts.Mask is { Enabled: true } && parts.Rect is { } maskRect)
             clip = Intersect(clip, maskRect.ScreenRect);
-        var group = obj.GetComponent<CanvasGroup>();
+        var group = parts.Group;
         if (group != null)
         {
             alpha *= group.Alpha;
             raycasts &= group.BlocksRaycasts;
         }
 
-        var comps = obj.Components;
+        var comps = parts.HasGraphic ? obj.Components : [];
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic g || g.IsDestroyed || !g.Enabled)

@@ -41,6 +41,7 @@ public sealed partial class timerCode
         if (f == null)
         {
             Log.Warn($"No data folder: the run on {trailName} is not recorded.");
+            ghostCar?.SceneObject.SetActive(false);
             return;
         }
 
@@ -53,5 +54,9 @@ public sealed partial class timerCode
             playbackHandle = replays.BeginPlayback(playbackStorage, playbackScene ?? new ReplayScene(), allowEmptyScene: false, restoreReplayObjects: true);
             Run.Ghost = playbackHandle.IsValid;
         }
+
+        // Without a best run to play, the ghost would stand at the trailhead for the whole run.
+        if (!playbackHandle.IsValid)
+            ghostCar?.SceneObject.SetActive(false);
     }
 }

@@ -122,8 +122,17 @@ public sealed partial class timerCode : Behaviour
     {
         recordScene = playerCar != null ? new ReplayScene(playerCar) : new ReplayScene();
         playbackScene = ghostCar != null ? new ReplayScene(ghostCar) : new ReplayScene();
-        _ = Replays;
+        Replays.PlaybackEnded += GhostFinished;
         TimerSystemON();
+    }
+
+    // A ghost that has crossed the finish leaves the trail instead of waiting back at the start.
+    private void GhostFinished(ReplayHandle handle)
+    {
+        if (handle != playbackHandle)
+            return;
+        playbackHandle = ReplayHandle.None;
+        ghostCar?.SceneObject.SetActive(false);
     }
 
     /// <summary>Switches the panel's timer display on.</summary>

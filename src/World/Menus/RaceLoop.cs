@@ -8,38 +8,41 @@ using Singletrack.Game.Timing;
 namespace Singletrack.World.Menus;
 
 /// <summary>
-/// Puts the race loop into a race scene: the run timer on the bike, the recording of the bike's body
-/// and parts, a see-through ghost bike built from the bike's own look, and the result panel.
+/// Puts the race loop into a race scene: the run timer on the bike, the recording of the bike's body,
+/// its moving parts and the rider's pose, a see-through ghost bike and rider built from their own look,
+/// and the result panel.
 /// </summary>
-public static class RaceLoop
+public static partial class RaceLoop
 {
     /// <summary>Light, see-through tint of the ghost bike.</summary>
     public static readonly Color GhostTint = new(0.78f, 0.92f, 1f, 0.38f);
 
-    /// <summary>Wires the race loop onto a built bike, recording its wheels, bars, fork, swing arm and crank.</summary>
+    /// <summary>Wires the race loop onto a built bike, recording its moving parts and its rider's pose.</summary>
     public static timerCode Wire(Scene scene, bicycle_code bike, string trailName, trailsKOTM? challenge = null)
     {
         ArgumentNullException.ThrowIfNull(bike);
-        Transform?[] parts =
-        [
-            bike.meshFrontWheel?.Transform, bike.meshRearWheel?.Transform, bike.steeringWheel,
-            bike.suspensionFront_down, bike.rearPendulumn, bike.pedals?.Transform,
-        ];
-        var below = parts.OfType<Transform>().Where(t => t.IsChildOf(bike.Transform) && t != bike.Transform);
-        return Wire(scene, bike.SceneObject, trailName, below, bike.mobileControlsLINK, challenge);
+        return Wire(scene, bike.SceneObject, trailName, RecordedParts(bike), bike.mobileControlsLINK, challenge);
     }
 
     /// <param name="bike">The bike's root object: the one the gates' trigger callbacks reach.</param>
-    /// <param name="parts">Moving parts below the bike recorded with it (wheels; later the rider's bones).</param>
+    /// <param name="parts">Moving parts below the bike recorded with it, each in full on every step.</param>
     public static timerCode Wire(Scene scene, SceneObject bike, string trailName, IEnumerable<Transform> parts, mobileControls? panel = null, trailsKOTM? challenge = null)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        return Wire(scene, bike, trailName, parts.Select(p => (p, ReplayTrack.Part)), panel, challenge);
+    }
+
+    /// <param name="bike">The bike's root object: the one the gates' trigger callbacks reach.</param>
+    /// <param name="parts">Moving parts below the bike recorded with it, and how each is kept.</param>
+    public static timerCode Wire(Scene scene, SceneObject bike, string trailName, IEnumerable<(Transform Part, ReplayTrack Track)> parts, mobileControls? panel = null, trailsKOTM? challenge = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(bike);
         ArgumentNullException.ThrowIfNull(parts);
         var playerCar = bike.GetComponent<ReplayObject>() ?? bike.AddComponent<ReplayObject>();
         playerCar.ReplayIdentity = "playerCar";
-        foreach (var p in parts)
-            playerCar.AddPart(p);
+        foreach (var (part, track) in parts)
+            playerCar.AddPart(part, track);
 
         var ghost = BuildGhost(scene, bike);
         var ghostCar = ghost.AddComponent<ReplayObject>();
@@ -60,7 +63,10 @@ public static class RaceLoop
         return timer;
     }
 
-    /// <summary>A copy of the bike's drawn parts (same names and poses), tinted see-through, no physics.</summary>
+    /// <summary>
+    /// A copy of the bike's drawn parts and its rider (same names and poses, so a recording of the bike
+    /// poses the copy), tinted see-through: no physics and no behaviours.
+    /// </summary>
     public static SceneObject BuildGhost(Scene scene, SceneObject bike)
     {
         ArgumentNullException.ThrowIfNull(scene);

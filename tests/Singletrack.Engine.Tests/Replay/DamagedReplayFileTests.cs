@@ -14,6 +14,9 @@ public sealed class DamagedReplayFileTests
         FlippedPayloadByte,
         FlippedHeaderByte,
         NotAReplay,
+        TruncatedHalfway,
+        OldVersion,
+        NewerVersion,
     }
 
     [Theory]
@@ -24,6 +27,9 @@ public sealed class DamagedReplayFileTests
     [InlineData(Damage.FlippedPayloadByte)]
     [InlineData(Damage.FlippedHeaderByte)]
     [InlineData(Damage.NotAReplay)]
+    [InlineData(Damage.TruncatedHalfway)]
+    [InlineData(Damage.OldVersion)]
+    [InlineData(Damage.NewerVersion)]
     public void Damaged_file_plays_no_ghost_and_logs_one_line(Damage damage)
     {
         using var f = new ReplayFixture();
@@ -53,6 +59,19 @@ public sealed class DamagedReplayFileTests
                 break;
             case Damage.NotAReplay:
                 File.WriteAllText(path, "this is not a ghost");
+                break;
+            case Damage.TruncatedHalfway:
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case Damage.OldVersion:
+                // A ghost kept by an earlier build of the game, before the rider was recorded.
+                bytes[4] = 1;
+                bytes[5] = 0;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case Damage.NewerVersion:
+                bytes[4] = 0x2A;
+                File.WriteAllBytes(path, bytes);
                 break;
         }
 

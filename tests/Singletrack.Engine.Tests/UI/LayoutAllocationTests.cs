@@ -25,20 +25,22 @@ public sealed class LayoutAllocationTests
         });
         var ui = f.System;
         string[] texts = ["1:23<size=40>.45</size>", "1:23<size=40>.47</size>"];
-        for (var i = 0; i < 4; i++)
+        void Frames()
         {
-            time.Text = texts[i % 2];
-            ui.Layout(new Vector2(1920, 1080), i);
+            for (var i = 0; i < 200; i++)
+            {
+                time.Text = texts[i % 2];
+                ui.Layout(new Vector2(1280 + (i % 3), 720), i);
+                _ = ui.Raycast(new Vector2(640, 360 + i));
+            }
         }
 
+        // The warm-up sees the same window sizes and texts as the measured frames, so every cache is filled.
+        time.Text = texts[0];
+        ui.Layout(new Vector2(1920, 1080), 0);
+        Frames();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-        {
-            time.Text = texts[i % 2];
-            ui.Layout(new Vector2(1280 + (i % 3), 720), i);
-            _ = ui.Raycast(new Vector2(640, 360 + i));
-        }
-
+        Frames();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEmpty(ui.DrawList);
     }

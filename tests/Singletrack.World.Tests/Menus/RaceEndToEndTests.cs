@@ -12,12 +12,19 @@ public sealed class RaceEndToEndTests(Xunit.Abstractions.ITestOutputHelper outpu
 {
     private const string Race = "01 Little Ridge";
 
-    private static RunReport RideOnce(Runtime runtime)
+    private static RunReport RideOnce(Runtime runtime, Action<timerCode>? everyFrame = null)
     {
         runtime.Time.TimeScale = 1f;
         runtime.Scenes.LoadNow(Race);
         Assert.NotNull(Autopilot.Attach(runtime.ActiveScene!, MountainData.Shared.TrailLineOf(Race)!));
-        var finished = new HeadlessRunner(runtime).RunUntil(() => RunReport.HasFinished(runtime.ActiveScene!), 400);
+        var timer = timerCode.Of(runtime.ActiveScene!)!;
+        var finished = new HeadlessRunner(runtime).RunUntil(
+            () =>
+            {
+                everyFrame?.Invoke(timer);
+                return RunReport.HasFinished(runtime.ActiveScene!);
+            },
+            400);
         Assert.True(finished, "the autopilot did not reach the finish gate");
         return RunReport.From(runtime.ActiveScene!);
     }
@@ -53,9 +60,15 @@ public sealed class RaceEndToEndTests(Xunit.Abstractions.ITestOutputHelper outpu
                 Assert.False(File.Exists(Path.Combine(folder, "Little Ridge-current.replay")));
 
                 var ghostBytes = new FileInfo(Path.Combine(folder, "Little Ridge.replay")).Length;
-                var second = RideOnce(runtime);
+                var watch = new GhostWatch();
+                var second = RideOnce(runtime, watch.Look);
                 Assert.True(second.Ghost);
-                output.WriteLine($"first run {t:F2} s, place {place}; ghost file {ghostBytes} bytes; second run {second.Time:F2} s");
+                output.WriteLine($"first run {t:F2} s, place {place}; ghost file {ghostBytes} bytes ({ghostBytes / 1024.0 / (t / 60.0):F1} KB per minute); second run {second.Time:F2} s");
+                output.WriteLine($"ghost beside the rider for {watch.Frames} frames: body within {watch.WorstBody:F3} m, bones within {watch.WorstBone:F2} degrees");
+                Assert.True(watch.Frames > 100);
+                Assert.True(watch.RiderSeen, "the ghost has no rider to see");
+                Assert.InRange(watch.WorstBody, 0f, 0.01f);
+                Assert.InRange(watch.WorstBone, 0f, 3f);
             }
 
             using var saved = PrefStore.OpenReadOnly(folder);
