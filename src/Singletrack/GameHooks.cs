@@ -23,9 +23,6 @@ internal static class GameHooks
         runtime.Input.Bindings = InputBindings.LoadOrDefault(dataFolder.Path, runtime.Log);
         SceneRegistry.RegisterAll(runtime);
 
-        // The mountain takes about a second to generate: start it now, while the first scene builds.
-        MountainData.Prewarm();
-
         // Developer scenes for looking at the ride presentation and measuring the renderer.
         HudPreviewScene.Register(runtime);
         Window.RenderTestScene.Register(runtime);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Singletrack.Engine;
 using Singletrack.Engine.Storage;
 using Singletrack.World.Menus;
+using Singletrack.World.Mountain;
 
 namespace Singletrack;
 
@@ -50,6 +51,8 @@ internal static class GameLauncher
             return 2;
         }
 
+        // The mountain takes about a second to generate: start it now, while the first scene builds.
+        MountainData.Prewarm();
         if (options.Autopilot)
             runtime.Scenes.SceneLoaded += GameHooks.AttachAutopilot;
         runtime.Scenes.LoadScene(first);

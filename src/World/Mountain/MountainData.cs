@@ -34,7 +34,17 @@ public sealed partial class MountainData
     /// Starts building the mountain on a worker thread, so the first ride scene finds it ready; a scene load
     /// that comes first simply waits for the same build.
     /// </summary>
-    public static void Prewarm() => ThreadPool.QueueUserWorkItem(static _ => _ = SharedInstance.Value);
+    public static void Prewarm() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        try
+        {
+            _ = SharedInstance.Value;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The lazy value keeps the failure: the scene load that needs the mountain reports it on the game thread.
+        }
+    });
 
     public TerrainData Terrain { get; }
 
