@@ -40,6 +40,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
     /// <summary>The edit ended: Enter, the pad's A, or the selection moved away.</summary>
     public UiEvent<string> EndEdit { get; private set; } = new();
 
+    /// <summary>The player confirmed the text with Enter or the pad's A (not by moving away).</summary>
+    public UiEvent<string> Submitted { get; private set; } = new();
+
     public bool IsFocused => IsSelected && IsInteractable;
 
     public void SetTextWithoutNotify(string value) => SetText(value ?? "", false);
@@ -48,8 +51,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public override void OnSubmit()
     {
-        if (IsFocused)
-            EndEdit.Invoke(text);
+        if (!IsFocused)
+            return;
+        EndEdit.Invoke(text);
+        Submitted.Invoke(text);
     }
 
     public override bool OnMove(MoveDirection direction) =>
@@ -83,6 +88,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var copy = (InputField)base.CloneForSpawn();
         copy.ValueChanged = ValueChanged.Copy();
         copy.EndEdit = EndEdit.Copy();
+        copy.Submitted = Submitted.Copy();
         return copy;
     }
 

@@ -30,6 +30,9 @@ public static partial class DownhillMenu
         var ok = MenuKit.IconTextButton(panel.SceneObject, "PlayerNameOK", "LET'S RIDE", UiIcon.Check, new Vector2(0, -160), new Vector2(420, 96), UiTheme.Positive);
         ok.Click.AddListener(settings.PlayerNameSET);
         ok.Click.AddListener(() => screen.SceneObject.SetActive(false));
+
+        // Enter in the field rides at once, as the button would.
+        input.Submitted.AddListener(_ => ok.Click.Invoke());
         screen.SceneObject.SetActive(false);
         manager.PlayerNameSCREEN = screen.SceneObject;
     }

@@ -39,6 +39,16 @@ public sealed class DownhillMenuSceneTests
     }
 
     [Fact]
+    public void Enter_in_the_name_field_rides_on_like_the_button()
+    {
+        using var f = new MenuFixture("00 Downhill Menu");
+        f.Find<InputField>("PlayerNameINPUT").SetTextWithoutNotify("Kai");
+        f.Submit();
+        Assert.Equal("Kai", f.Runtime.Prefs.GetString("_PlayerNAME"));
+        Assert.False(f.Scene.FindObjectIncludingInactive("PlayerNameSCREEN")!.ActiveSelf);
+    }
+
+    [Fact]
     public void Medals_open_cards_and_tabs_and_the_menu_shows_the_totals()
     {
         using var f = new MenuFixture("00 Downhill Menu", p =>
