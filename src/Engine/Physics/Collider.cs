@@ -8,7 +8,7 @@ namespace Singletrack.Engine.Physics;
 /// A collider belongs to the nearest <see cref="RigidBody"/> on its object or a parent; without one it is
 /// static. It joins the scene's physics when its object is active in the hierarchy and it is enabled.
 /// </remarks>
-public abstract partial class Collider : Component
+public abstract partial class Collider : PhysicsComponent
 {
     private bool isTrigger;
     private bool enabled = true;
@@ -71,21 +71,13 @@ public abstract partial class Collider : Component
     /// <summary>Call when a property that shapes the collider changes.</summary>
     protected void MarkShapeDirty() => World?.MarkColliderDirty(this);
 
-    protected internal override void OnAddedToScene(Scene scene)
+    private protected override void JoinWorld(Scene scene)
     {
-        if (enabled && SceneObject.ActiveInHierarchy)
+        if (enabled && World == null)
             scene.Physics.AddCollider(this);
     }
 
-    protected internal override void OnRemovedFromScene(Scene scene) => World?.RemoveCollider(this);
-
-    protected internal override void OnActivationChanged(bool active)
-    {
-        if (active && enabled && World == null && SceneObject.Scene is { IsUnloaded: false } scene)
-            scene.Physics.AddCollider(this);
-        else if (!active)
-            World?.RemoveCollider(this);
-    }
+    private protected override void LeaveWorld() => World?.RemoveCollider(this);
 
     protected internal override Component CloneForSpawn()
     {

@@ -9,7 +9,7 @@ namespace Singletrack.Engine.Physics;
 /// Bodies joined by a joint do not collide with each other.
 /// </summary>
 /// <remarks>Anchors and axes are in this object's local frame, taken where the bodies are when the joint is made.</remarks>
-public abstract class Joint : Component
+public abstract class Joint : PhysicsComponent
 {
     private List<Constraint> constraints = [];
     private RigidBody? connectedBody;
@@ -87,22 +87,6 @@ public abstract class Joint : Component
         dirty = true;
     }
 
-    protected internal override void OnAddedToScene(Scene scene)
-    {
-        if (SceneObject.ActiveInHierarchy)
-            Register(scene);
-    }
-
-    protected internal override void OnRemovedFromScene(Scene scene) => Unregister();
-
-    protected internal override void OnActivationChanged(bool active)
-    {
-        if (active && SceneObject.Scene is { IsUnloaded: false } scene)
-            Register(scene);
-        else if (!active)
-            Unregister();
-    }
-
     protected internal override Component CloneForSpawn()
     {
         var copy = (Joint)base.CloneForSpawn();
@@ -119,7 +103,7 @@ public abstract class Joint : Component
         constraints = [];
     }
 
-    private void Register(Scene scene)
+    private protected override void JoinWorld(Scene scene)
     {
         if (world != null)
             return;
@@ -127,7 +111,7 @@ public abstract class Joint : Component
         world.AddJoint(this);
     }
 
-    private void Unregister()
+    private protected override void LeaveWorld()
     {
         world?.RemoveJoint(this);
         world = null;

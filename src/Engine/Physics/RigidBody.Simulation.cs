@@ -22,21 +22,13 @@ public sealed partial class RigidBody
 
     internal bool InertiaIsSet => inertiaSet;
 
-    protected internal override void OnAddedToScene(Scene scene)
+    private protected override void JoinWorld(Scene scene)
     {
-        if (SceneObject.ActiveInHierarchy)
+        if (World == null)
             scene.Physics.AddBody(this);
     }
 
-    protected internal override void OnRemovedFromScene(Scene scene) => World?.RemoveBody(this);
-
-    protected internal override void OnActivationChanged(bool active)
-    {
-        if (active && World == null && SceneObject.Scene is { IsUnloaded: false } scene)
-            scene.Physics.AddBody(this);
-        else if (!active)
-            World?.RemoveBody(this);
-    }
+    private protected override void LeaveWorld() => World?.RemoveBody(this);
 
     protected internal override Component CloneForSpawn()
     {

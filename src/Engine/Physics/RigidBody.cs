@@ -13,7 +13,7 @@ namespace Singletrack.Engine.Physics;
 /// v *= max(0, 1 - drag * dt). Forces added during a fixed update act in that step's integration.
 /// Touch it from the game thread only.
 /// </remarks>
-public sealed partial class RigidBody : Component
+public sealed partial class RigidBody : PhysicsComponent
 {
     private float mass = 1f;
     private float drag;

@@ -63,22 +63,6 @@ public sealed partial class WheelCollider
 
     internal void SetSprungMass(float value) => sprungMass = value;
 
-    protected internal override void OnAddedToScene(Scene scene)
-    {
-        if (SceneObject.ActiveInHierarchy)
-            Register(scene);
-    }
-
-    protected internal override void OnRemovedFromScene(Scene scene) => Unregister();
-
-    protected internal override void OnActivationChanged(bool active)
-    {
-        if (active && SceneObject.Scene is { IsUnloaded: false } scene)
-            Register(scene);
-        else if (!active)
-            Unregister();
-    }
-
     protected internal override Component CloneForSpawn()
     {
         var copy = (WheelCollider)base.CloneForSpawn();
@@ -89,7 +73,7 @@ public sealed partial class WheelCollider
         return copy;
     }
 
-    private void Register(Scene scene)
+    private protected override void JoinWorld(Scene scene)
     {
         if (world != null)
             return;
@@ -97,7 +81,7 @@ public sealed partial class WheelCollider
         world.AddWheel(this);
     }
 
-    private void Unregister()
+    private protected override void LeaveWorld()
     {
         world?.RemoveWheel(this);
         world = null;

@@ -13,7 +13,7 @@ namespace Singletrack.Engine.Physics;
 /// impulse against the effective mass at that point, so a braked wheel holds still on a slope and a wheel at
 /// rest does not creep sideways. Friction curve values are multiples of the wheel's load.
 /// </remarks>
-public sealed partial class WheelCollider : Component
+public sealed partial class WheelCollider : PhysicsComponent
 {
     private float mass = 20f;
     private float radius = 0.5f;
