@@ -25,20 +25,11 @@ public sealed record CameraRig(
     private static readonly Vector3 FrontOffset = new(0f, 3.2f, -9.5f);
     private static readonly Vector3 DroneOffset = new(0f, 7.5f, -12f);
 
-    /// <summary>Builds the rig around the scene's bike; the drone keeps out of everything but the bike and rider.</summary>
+    /// <summary>Builds the rig around a bike built by the prefab.</summary>
     public static CameraRig Build(Scene scene, BikeRig bike)
     {
         ArgumentNullException.ThrowIfNull(bike);
-        var rig = Build(scene, bike.Root.Transform, bike.Bike, bike.Hub, bike.Panel);
-        var physics = scene.Physics;
-        rig.Follow.CollisionLayerMask = ~(1 << BikePrefab.BikeLayer);
-        rig.Follow.ObstacleProbe = (Vector3 origin, Vector3 direction, float max, int mask, out float distance) =>
-        {
-            var hit = physics.Raycast(origin, direction, out var found, max, mask);
-            distance = hit ? found.Distance : 0f;
-            return hit;
-        };
-        return rig;
+        return Build(scene, bike.Root.Transform, bike.Bike, bike.Hub, bike.Panel);
     }
 
     /// <summary>Builds the rig around a bike and wires it to the bike's behaviours and control panel.</summary>
@@ -75,6 +66,16 @@ public sealed record CameraRig(
         drone.AvoidObstacles = true;
         drone.MinimumDistanceFromTarget = 1.5f;
         drone.CollisionRadius = 0.4f;
+
+        // The drone keeps out of everything but the bike and its rider.
+        var physics = scene.Physics;
+        drone.CollisionLayerMask = ~(1 << BikePrefab.BikeLayer);
+        drone.ObstacleProbe = (Vector3 origin, Vector3 direction, float max, int mask, out float distance) =>
+        {
+            var hit = physics.Raycast(origin, direction, out var found, max, mask);
+            distance = hit ? found.Distance : 0f;
+            return hit;
+        };
         droneObject.SetActive(false);
 
         rig.frontCamGO = frontObject;

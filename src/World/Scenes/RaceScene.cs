@@ -1,9 +1,7 @@
 using Singletrack.Engine;
-using Singletrack.Engine.Physics;
 using Singletrack.Game.App;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
-using Singletrack.World.Bike;
 using Singletrack.World.Hud;
 using Singletrack.World.Race;
 
@@ -29,14 +27,6 @@ public static class RaceScene
         var bike = scene.FindComponent<bicycle_code>() ?? throw new InvalidOperationException("A ride scene needs its bike.");
         var hub = bike.outsideControls ?? throw new InvalidOperationException("The bike has no control hub.");
         var rig = CameraRig.Build(scene, bike.Transform, bike, hub, bike.mobileControlsLINK);
-        var physics = scene.Physics;
-        rig.Follow.CollisionLayerMask = ~(1 << BikePrefab.BikeLayer);
-        rig.Follow.ObstacleProbe = (origin, direction, max, mask, out distance) =>
-        {
-            var hit = physics.Raycast(origin, direction, out RaycastHit found, max, mask);
-            distance = hit ? found.Distance : 0f;
-            return hit;
-        };
         if (bike.mobileControlsLINK != null)
             RideHud.Build(scene, bike.mobileControlsLINK, rig, scene.FindComponent<timerCode>(), scene.FindComponent<trailsKOTM>());
     }
