@@ -25,18 +25,6 @@ public static class RaceTrailScene
         Menus.RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name);
     }
 
-    /// <summary>Puts a camera a few metres behind and above the rider, looking the way the rider faces.</summary>
-    public static void FrameStart(Transform camera, Scene scene)
-    {
-        ArgumentNullException.ThrowIfNull(camera);
-        if (scene?.FindObject(RiderPlacement.RiderName) is not { } rider)
-            return;
-        var forward = Vector3.Transform(Vector3.UnitZ, rider.Transform.Rotation);
-        forward = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
-        var eye = rider.Transform.Position - (forward * 6f) + new Vector3(0f, 2.6f, 0f);
-        camera.SetPositionAndRotation(eye, EngineMath.LookRotation((rider.Transform.Position + (forward * 10f)) - eye, Vector3.UnitY));
-    }
-
     /// <summary>Where the rider waits: on the trailhead, facing down the trail.</summary>
     public static Pose StartPose(TrailCourse course)
     {
