@@ -4,6 +4,7 @@ using Singletrack.Engine.Replay;
 namespace Singletrack.Engine.Tests.Replay;
 
 /// <summary>A recording of a bike and its rider's bones played back on a second model of the same shape.</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class RiderRoundTripTests
 {
     private static float Degrees(Quaternion a, Quaternion b) =>
@@ -80,6 +81,7 @@ public sealed class RiderRoundTripTests
     {
         using var f = new RiderFixture();
         using var recorder = new ReplayRecorder(new ReplayFileTarget(Path.Combine(f.Folder, "a.replay")), new ReplayScene(f.Bike), 0.02f);
+        AllocationChecks.Settle();
         for (var i = 0; i < 200; i++)
             recorder.Sample();
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -4,6 +4,7 @@ using Singletrack.Engine.UI;
 
 namespace Singletrack.Engine.Tests.UI;
 
+[Collection(AllocationChecks.Name)]
 public sealed class LayoutAllocationTests
 {
     [Fact]
@@ -36,6 +37,7 @@ public sealed class LayoutAllocationTests
         }
 
         // The warm-up sees the same window sizes and texts as the measured frames, so every cache is filled.
+        AllocationChecks.Settle();
         time.Text = texts[0];
         ui.Layout(new Vector2(1920, 1080), 0);
         Frames();
@@ -76,6 +78,7 @@ public sealed class LayoutAllocationTests
         }
 
         // 300 frames of warm-up grow the runtime's timing lists past the 500 frames measured in all.
+        AllocationChecks.Settle();
         for (var i = 0; i < 300; i++)
             Frame(i);
         var before = GC.GetAllocatedBytesForCurrentThread();
