@@ -9,8 +9,9 @@ namespace Singletrack.Engine;
 /// that drives them. The window and the headless runner both call <see cref="Frame"/>.
 /// </summary>
 /// <remarks>
-/// One thread. Frame order: input; a pending scene load; as many fixed steps as the scaled time allows
-/// (fixed updates, physics, trigger and collision callbacks); updates; due sequences in start order;
+/// One thread. Frame order: input; a pending scene load; physics poses back on their objects; as many
+/// fixed steps as the scaled time allows (fixed updates, physics, trigger and collision callbacks); drawn
+/// poses between steps, when <see cref="InterpolatePoses"/> is on; updates; due sequences in start order;
 /// late updates; drawing; end-of-frame destroys.
 /// </remarks>
 public sealed class Runtime : IDisposable
@@ -50,6 +51,17 @@ public sealed class Runtime : IDisposable
     /// <summary>Called after late update with the active scene; the window draws here.</summary>
     public Action<Scene>? Draw { get; set; }
 
+    /// <summary>
+    /// When on, bodies set to interpolate are drawn between their last two physics poses, by how far the
+    /// frame's time has got into the next step, so that they move smoothly at any frame rate. Off by default:
+    /// headless runs show the physics poses.
+    /// </summary>
+    /// <remarks>
+    /// The drawn poses are there for the frame's updates, late updates and drawing; before the next steps
+    /// every object is back at its physics pose, so the simulation is the same either way.
+    /// </remarks>
+    public bool InterpolatePoses { get; set; }
+
     /// <summary>Services that outlive scenes and that behaviours look up by type (audio mixer, screen).</summary>
     public ServiceRegistry Services { get; } = new();
 
@@ -66,8 +78,12 @@ public sealed class Runtime : IDisposable
         var scene = Scenes.ActiveScene;
         if (scene != null)
         {
+            if (scene.HasPhysics)
+                scene.Physics.RestorePhysicsPoses();
             scene.RunPendingStarts();
             RunFixedSteps(scene);
+            if (InterpolatePoses && scene.HasPhysics && !scene.IsUnloaded)
+                scene.Physics.PoseForDrawing(Time.FixedStepFraction);
             scene.RunPendingStarts();
             scene.RunUpdate();
             Sequences.Tick();

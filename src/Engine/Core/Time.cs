@@ -51,6 +51,9 @@ public sealed class Time
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>How far game time has got into the next physics step, from 0 to 1: the blend of the drawn poses.</summary>
+    public float FixedStepFraction => FixedDeltaTime > 0f ? Math.Clamp((float)(Accumulator / FixedDeltaTime), 0f, 1f) : 0f;
+
     internal double SceneLoadedAt { get; set; }
 
     internal double Accumulator { get; set; }

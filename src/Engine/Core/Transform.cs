@@ -138,6 +138,17 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>
+    /// Puts back a local pose read from this transform earlier, bit for bit: the rotation is not normalised
+    /// again (normalising a unit quaternion can move its last bits).
+    /// </summary>
+    internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         if (Parent == null)

@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
     {
         if (IsDisposed || body.World != null)
             return;
+        RestorePhysicsPoses();
         var jb = world.CreateRigidBody();
         body.Attach(this, jb);
         HookCollisionEvents(jb);
@@ -36,6 +37,7 @@ public sealed partial class PhysicsWorld
     {
         if (body.World != this)
             return;
+        RestorePhysicsPoses();
         foreach (var c in body.Colliders.ToArray())
             DestroyShapes(c);
         body.Colliders.Clear();
@@ -113,6 +115,9 @@ public sealed partial class PhysicsWorld
     {
         if (!structureDirty || IsDisposed)
             return;
+
+        // Rebuilt masses and joints read the poses the simulation holds.
+        RestorePhysicsPoses();
         structureDirty = false;
         if (ownersDirty)
         {

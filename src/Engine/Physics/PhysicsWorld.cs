@@ -108,6 +108,7 @@ public sealed partial class PhysicsWorld : IDisposable, ITransformWatcher
     {
         if (IsDisposed)
             return;
+        RestorePhysicsPoses();
         IsDisposed = true;
         foreach (var b in bodies.ToArray())
             b.Detach();

@@ -39,22 +39,26 @@ public sealed partial class RigidBody
     }
 
     /// <summary>World position of the object (the body's pivot, not its centre of mass). Setting it teleports.</summary>
+    /// <remarks>Between steps of an interpolating body this is the latest physics pose, not the drawn one.</remarks>
     public Vector3 Position
     {
-        get => Transform.Position;
+        get => PhysicsPosition;
         set
         {
+            EndDrawnPoses();
             Transform.Position = value;
             TeleportToTransform();
         }
     }
 
     /// <summary>World rotation of the object. Setting it teleports.</summary>
+    /// <remarks>Between steps of an interpolating body this is the latest physics pose, not the drawn one.</remarks>
     public Quaternion Rotation
     {
-        get => Transform.Rotation;
+        get => PhysicsRotation;
         set
         {
+            EndDrawnPoses();
             Transform.Rotation = value;
             TeleportToTransform();
         }

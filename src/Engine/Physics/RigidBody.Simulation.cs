@@ -42,6 +42,7 @@ public sealed partial class RigidBody
         copy.MassDirty = true;
         copy.movePositionTarget = null;
         copy.moveRotationTarget = null;
+        copy.ResetInterpolation();
         copy.velocity = Velocity;
         copy.angularVelocity = AngularVelocity;
         return copy;
@@ -52,6 +53,7 @@ public sealed partial class RigidBody
         World = world;
         Body = body;
         body.Tag = this;
+        ResetInterpolation();
         body.Damping = (0f, 0f);
         body.AffectedByGravity = useGravity;
         ApplyMotionType();
@@ -74,6 +76,7 @@ public sealed partial class RigidBody
         World = null;
         Body = null;
         SyncedVersion = -1;
+        ResetInterpolation();
     }
 
     /// <summary>Derived inertia from the colliders (used unless the game set its own).</summary>
@@ -97,6 +100,7 @@ public sealed partial class RigidBody
         Body.Position = Transform.Position + Vector3.Transform(centerOfMass, rotation);
         Body.Orientation = rotation;
         SyncedVersion = Transform.Version;
+        hasStepHistory = false;
     }
 
     private void MassChanged()
@@ -110,8 +114,8 @@ public sealed partial class RigidBody
         if (Body == null)
             return;
         World?.ShiftShapes(this);
-        var rotation = Transform.Rotation;
-        Body.Position = Transform.Position + Vector3.Transform(centerOfMass, rotation);
+        var rotation = Rotation;
+        Body.Position = Position + Vector3.Transform(centerOfMass, rotation);
     }
 
     private void ApplyMotionType()

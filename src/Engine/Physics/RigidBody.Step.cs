@@ -17,6 +17,7 @@ public sealed partial class RigidBody
 
         if (isKinematic)
         {
+            CaptureStepStart();
             PrepareKinematicMove(dt);
             return;
         }
@@ -30,6 +31,7 @@ public sealed partial class RigidBody
             TeleportToTransform();
         }
 
+        CaptureStepStart();
         if (Wheels.Count > 0)
             WakeUp();
         StepStartVelocity = Vector3.Zero;
@@ -100,9 +102,11 @@ public sealed partial class RigidBody
                 body.AngularVelocity = Vector3.Zero;
             if (SyncedVersion != Transform.Version)
                 TeleportToTransform();
+            hasStepHistory = true;
             return;
         }
 
+        hasStepHistory = true;
         if (!body.IsActive && SyncedVersion == Transform.Version)
             return;
         Quaternion rotation = body.Orientation;

@@ -49,6 +49,7 @@ internal static class WindowHost
             var input = new DeviceInput();
             runtime.InputSource = input.Poll;
             runtime.Draw = presenter.Present;
+            runtime.InterpolatePoses = true;
             Loop(runtime, options, presenter, audio);
             if (options.ScreenshotPath is { } path && !Raylib.WindowShouldClose())
                 presenter.PresentWithCapture(runtime.ActiveScene, path);

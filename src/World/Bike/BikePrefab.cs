@@ -27,6 +27,9 @@ public static partial class BikePrefab
         root.Layer = BikeLayer;
         var body = root.AddComponent<RigidBody>();
         body.Mass = BikeTuning.Mass;
+
+        // The camera rig and the rider follow this body: drawn between steps, they move smoothly.
+        body.Interpolation = RigidBodyInterpolation.Interpolate;
         body.InertiaTensor = BikeTuning.Inertia;
         AddBodyColliders(root);
 

@@ -84,6 +84,7 @@ public static class RiderRagdoll
         body.Drag = 0.05f;
         body.AngularDrag = 0.6f;
         body.MaxAngularVelocity = 20f;
+        body.Interpolation = RigidBodyInterpolation.Interpolate;
         return obj;
     }
 
