@@ -58,7 +58,9 @@ public sealed class Runtime : IDisposable
     /// </summary>
     /// <remarks>
     /// The drawn poses are there for the frame's updates, late updates and drawing; before the next steps
-    /// every object is back at its physics pose, so the simulation is the same either way.
+    /// every object is back at its physics pose, so the simulation is the same either way. Between steps a
+    /// drawn object's transform reads as drawn (a body's own position and rotation read the physics pose),
+    /// and a world-space write to one of its children is taken against the drawn pose.
     /// </remarks>
     public bool InterpolatePoses { get; set; }
 

@@ -9,7 +9,9 @@ namespace Singletrack.Engine.Physics;
 /// </summary>
 /// <remarks>
 /// The body's pose is its object's world pose. Setting the object's transform teleports the body; after
-/// each physics step the simulated pose is written back. Velocities are damped every step by
+/// each physics step the simulated pose is written back. An interpolating body's object shows a pose
+/// between the last two steps during the frame's updates and drawing, and is back at its physics pose
+/// before the next step (see <see cref="Interpolation"/>). Velocities are damped every step by
 /// v *= max(0, 1 - drag * dt). Forces added during a fixed update act in that step's integration.
 /// Touch it from the game thread only.
 /// </remarks>

@@ -83,4 +83,37 @@ public sealed class DrawnRideTests(Xunit.Abstractions.ITestOutputHelper output)
         var start = Enumerable.Range(0, 66).Max(i => MathF.Abs(BitConverter.UInt32BitsToSingle(plain.Ragdoll[i]) - BitConverter.UInt32BitsToSingle(drawn.Ragdoll[i])));
         Assert.InRange(start, 0f, 1e-3f);
     }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_race_camera_moves_evenly_every_frame_in_the_window(int fps)
+    {
+        using var runtime = new Runtime();
+        runtime.InterpolatePoses = true;
+        SceneRegistry.RegisterAll(runtime);
+        var scene = runtime.Scenes.LoadNow(Race);
+        Assert.NotNull(Autopilot.Attach(scene, MountainData.Shared.TrailLineOf(Race)!));
+        var camera = scene.FindObject("Main Camera")!.Transform;
+        var frameTime = 1f / fps;
+        for (var i = 0; i < fps * 4; i++)
+            runtime.Frame(frameTime);
+
+        var moves = new float[fps * 8];
+        var last = camera.Position;
+        for (var i = 0; i < moves.Length; i++)
+        {
+            runtime.Frame(frameTime);
+            moves[i] = Vector3.Distance(camera.Position, last);
+            last = camera.Position;
+        }
+
+        // Drawn at the physics steps alone, the camera stands still on some frames and jumps on others.
+        var mean = moves.Average();
+        var change = MathF.Sqrt(moves.Zip(moves.Skip(1)).Average(p => (p.Second - p.First) * (p.Second - p.First))) / mean;
+        output.WriteLine($"{fps} fps: camera moves {mean * 1000f:F1} mm a frame, changing {change:P1} from frame to frame");
+        Assert.True(mean > 0.01f, "the camera did not follow a moving bike");
+        Assert.InRange(change, 0f, 0.1f);
+        Assert.DoesNotContain(moves, m => m < mean * 0.5f);
+    }
 }
