@@ -69,6 +69,7 @@ internal sealed partial class SceneRenderer : IDisposable
         // Near things first: the depth test then skips the ground and sky behind them before shading.
         DrawOpaqueMeshes();
         DrawInstanced(settings);
+        GlQueue.Flush();
         DrawTerrains(settings);
         SkyPass.Draw(light, eye, rotation, camera.FieldOfView, width, height, camera.FarClip);
         DrawTransparentMeshes();

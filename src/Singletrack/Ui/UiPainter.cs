@@ -22,8 +22,14 @@ internal sealed partial class UiPainter : IDisposable
     private FontLibrary? fonts;
     private FontMeasurer? measurer;
     private int[] codepoints = new int[256];
+    // Shadows reach 13 units below and 7 beside a shape, focus rings 11 around it.
+    private const float CoverMargin = 24f;
+
     private bool clipOn;
     private UiRect clipRect;
+
+    /// <summary>The window cells the last <see cref="Draw"/> touched.</summary>
+    public UiCoverage Coverage { get; } = new();
 
     /// <summary>Where font and texture messages go.</summary>
     public Action<string>? Log { get; set; }
@@ -40,6 +46,7 @@ internal sealed partial class UiPainter : IDisposable
         }
 
         ui.TextMeasurer = measurer!;
+        Coverage.Reset(width, height);
         ui.Layout(new Vector2(width, height), scene.Runtime.Time.FrameCount);
         var list = ui.DrawList;
         var focus = ui.EventSystem is { ShowSelection: true, Selected: { } sel } && sel.IsActiveAndEnabled ? sel.TargetGraphic : null;
@@ -53,6 +60,8 @@ internal sealed partial class UiPainter : IDisposable
             var g = list[i];
             if (g.DrawColor.A <= 0.002f && g is not Image { OutlineWidth: > 0 })
                 continue;
+            if (g is Image)
+                Coverage.Mark(g.ScreenRect, g.ScreenRotation, CoverMargin * g.PixelScale);
             if (g.Clipped != clipOn || (clipOn && g.ClipRect != clipRect))
             {
                 clipOn = g.Clipped;
@@ -71,7 +80,10 @@ internal sealed partial class UiPainter : IDisposable
             }
 
             if (g == focus)
+            {
+                Coverage.Mark(g.ScreenRect, g.ScreenRotation, CoverMargin * g.PixelScale);
                 DrawFocusRing(g);
+            }
         }
 
         if (clipOn)
@@ -129,6 +141,9 @@ internal sealed partial class UiPainter : IDisposable
                 var px = p.Size * scale;
                 var font = fonts!.Get(px, p.Bold);
                 var pos = new Vector2(MathF.Round(rect.X + (p.X * scale) + offset.X), MathF.Round(rect.Y + (p.Top * scale) + offset.Y));
+
+                // A run can reach past its label's box, and glyphs past their advance: mark the run itself.
+                Coverage.Mark(new UiRect(pos.X, pos.Y, p.Width * scale, px * 1.25f), 0f, (px * 0.25f) + 2f);
                 fixed (int* cp = codepoints)
                     Raylib.DrawTextCodepoints(font, cp, n, pos, px, 0f, ToRaylib(color));
             }

@@ -7,17 +7,25 @@ using Singletrack.Ui;
 namespace Singletrack.Window;
 
 /// <summary>
-/// Puts one frame on the screen: the 3D view into a texture at the render scale, that texture
-/// stretched over the window, the UI on top, then the swap. Screenshots are read back here.
+/// Puts one frame on the screen: the 3D view (into a texture at the render scale, or straight into the
+/// window at full scale), the UI into a see-through layer of its own, then both over the window and the
+/// swap. Screenshots are read back here.
 /// </summary>
+/// <remarks>
+/// The software renderer fills pixels on worker threads once a target's drawing is handed over. Drawing
+/// the UI into its own layer after the 3D view lets this thread send the UI while the workers are still
+/// filling the view, instead of waiting for the view before the UI can go on top of it. The layer holds
+/// colours already multiplied by their cover, so laying it over the view gives the same picture as
+/// drawing the UI straight onto it.
+/// </remarks>
 internal sealed class FramePresenter : IDisposable
 {
     private readonly Runtime runtime;
     private readonly SceneRenderer renderer = new();
     private readonly UiPainter ui = new();
     private readonly Shader copyShader = Raylib.LoadShaderFromMemory(null, ShaderSources.CopyFragment);
-    private RenderTexture2D target;
-    private bool hasTarget;
+    private readonly RenderLayer view = new(TextureFilter.Bilinear);
+    private readonly RenderLayer overlay = new(TextureFilter.Point);
     private string? pendingScreenshot;
 
     public FramePresenter(Runtime runtime)
@@ -44,26 +52,33 @@ internal sealed class FramePresenter : IDisposable
         var scale = RenderSettings.Of(runtime).RenderScale;
         var rw = Math.Max(1, (int)MathF.Round(width * scale));
         var rh = Math.Max(1, (int)MathF.Round(height * scale));
+
+        // Full scale: the view goes straight into the window, sparing a full-screen copy.
         var direct = rw == width && rh == height;
         if (direct)
-        {
-            // Full scale: straight into the window, sparing a full-screen copy.
             Raylib.BeginDrawing();
-            DrawScene(scene, width, height);
-        }
         else
-        {
-            EnsureTarget(rw, rh);
-            Raylib.BeginTextureMode(target);
-            DrawScene(scene, rw, rh);
+            view.Begin(rw, rh);
+        DrawScene(scene, rw, rh);
+        if (!direct)
             Raylib.EndTextureMode();
+
+        if (scene != null)
+            DrawUiLayer(scene, width, height);
+
+        if (!direct)
+        {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            StretchTarget(rw, rh, width, height);
+            StretchView(width, height);
         }
 
         if (scene != null)
-            ui.Draw(scene, width, height);
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            overlay.DrawOver(ui.Coverage);
+            Raylib.EndBlendMode();
+        }
+
         if (pendingScreenshot != null)
         {
             Capture(pendingScreenshot);
@@ -83,8 +98,8 @@ internal sealed class FramePresenter : IDisposable
 
     public void Dispose()
     {
-        if (hasTarget)
-            Raylib.UnloadRenderTexture(target);
+        view.Dispose();
+        overlay.Dispose();
         ui.Dispose();
         renderer.Dispose();
         Raylib.UnloadShader(copyShader);
@@ -98,33 +113,30 @@ internal sealed class FramePresenter : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
+    /// <summary>Draws the UI into its layer: cleared to nothing, then each shape laid over what is there.</summary>
+    private void DrawUiLayer(Scene scene, int width, int height)
+    {
+        overlay.Begin(width, height);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+
+        // Colour blends as usual; cover adds up (a + b(1 - a)), so the layer ends premultiplied.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        ui.Draw(scene, width, height);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
     /// <summary>Stretches the 3D view over the window as an opaque copy.</summary>
     /// <remarks>
     /// The software renderer pays per pixel of the window here: a fragment stage that only samples is
-    /// cheaper than the default one, which multiplies by two colours this copy does not need. (Turning
-    /// blending off for the copy saved processor time too, but made frames slower in wall time on a busy
-    /// machine in half the runs, so it stays on.)
+    /// cheaper than the default one, which multiplies by two colours this copy does not need.
     /// </remarks>
-    private void StretchTarget(int rw, int rh, int width, int height)
+    private void StretchView(int width, int height)
     {
         Raylib.BeginShaderMode(copyShader);
-
-        // Render textures are stored bottom-up: a negative source height turns them the right way.
-        var source = new Rectangle(0, 0, rw, -rh);
-        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
+        view.DrawOver(width, height);
         Raylib.EndShaderMode();
-    }
-
-    private void EnsureTarget(int width, int height)
-    {
-        if (hasTarget && target.Texture.Width == width && target.Texture.Height == height)
-            return;
-        if (hasTarget)
-            Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        hasTarget = true;
     }
 
     private static void Capture(string path)
