@@ -61,8 +61,11 @@ public sealed partial class UiSystem
     private static bool InPill(UiRect r, Vector2 p)
     {
         var radius = MathF.Min(r.Width, r.Height) * 0.5f;
-        var cx = Math.Clamp(p.X, r.X + radius, r.XMax - radius);
-        var cy = Math.Clamp(p.Y, r.Y + radius, r.YMax - radius);
+
+        // On a square the two ends meet, and rounding at a scaled window size can put them an ulp apart
+        // in the wrong order, so clamp without demanding min <= max.
+        var cx = MathF.Max(r.X + radius, MathF.Min(p.X, r.XMax - radius));
+        var cy = MathF.Max(r.Y + radius, MathF.Min(p.Y, r.YMax - radius));
         var dx = p.X - cx;
         var dy = p.Y - cy;
         return (dx * dx) + (dy * dy) <= radius * radius;
