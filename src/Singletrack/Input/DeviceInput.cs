@@ -65,6 +65,15 @@ internal sealed class DeviceInput
                 input.SetKey((Key)k, Raylib.IsKeyDown(code) || Raylib.IsKeyPressed(code));
         }
 
+        // A tap shorter than a frame (a quick Enter, or any key during a slow frame such as a scene build)
+        // leaves the key up by the time the frame looks; the device's queue of presses still has it.
+        var keys = KeyMap.Keys;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (code > 0 && code < keys.Length && keys[code] != Key.None)
+                input.SetKey(keys[code], true);
+        }
+
         foreach (var k in RepeatKeys)
         {
             if (Raylib.IsKeyPressedRepeat(codes[(int)k]))

@@ -9,6 +9,9 @@ internal static class KeyMap
     /// <summary>Raylib code per engine key, indexed by <see cref="Key"/>; Null for none.</summary>
     public static readonly KeyboardKey[] Codes = Build();
 
+    /// <summary>Engine key per Raylib code (the inverse of <see cref="Codes"/>); None for codes the game ignores.</summary>
+    public static readonly Key[] Keys = Invert(Codes);
+
     private static KeyboardKey[] Build()
     {
         var keys = Enum.GetValues<Key>();
@@ -16,6 +19,21 @@ internal static class KeyMap
         foreach (var k in keys)
             codes[(int)k] = Code(k);
         return codes;
+    }
+
+    private static Key[] Invert(KeyboardKey[] codes)
+    {
+        var max = 0;
+        foreach (var c in codes)
+            max = Math.Max(max, (int)c);
+        var keys = new Key[max + 1];
+        for (var k = 1; k < codes.Length; k++)
+        {
+            if (codes[k] != KeyboardKey.Null)
+                keys[(int)codes[k]] = (Key)k;
+        }
+
+        return keys;
     }
 
     private static KeyboardKey Code(Key k) => k switch

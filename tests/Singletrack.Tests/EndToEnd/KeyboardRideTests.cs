@@ -38,6 +38,32 @@ public sealed class KeyboardRideTests
         }
     }
 
+    [XdotoolFact]
+    public void A_tap_shorter_than_a_frame_still_presses_the_menu_button()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("st-tap-").FullName;
+        var report = Path.Combine(dataDir, "report.json");
+        try
+        {
+            using var game = Start(GameDll(), "--seconds", "9", "--data-dir", dataDir, "--report", report);
+            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Singletrack$").Split('\n')[0].Trim();
+            Assert.False(string.IsNullOrEmpty(window), "the game window never appeared");
+
+            // xdotool's key sends press and release back to back, well inside one frame.
+            Thread.Sleep(4000);
+            Xdotool("windowfocus", "--sync", window);
+            Xdotool("key", "--window", window, "Return");
+            Assert.True(game.WaitForExit(120_000), "the game did not stop after --seconds");
+
+            using var json = JsonDocument.Parse(File.ReadAllText(report));
+            Assert.Equal("00 Downhill Menu", json.RootElement.GetProperty("scene").GetString());
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
     private static string GameDll()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
