@@ -85,6 +85,7 @@ public static partial class BikePrefab
         panel.outsideControls = hub;
         panel.linkToBike = bike;
         panel.biker_logicLINK = rider;
+        panel.teleportRiderLINK = teleport;
 
         var rig = new BikeRig(root, body, bike, hub, teleport, rider, panel, effects, front, rear);
         Model.BikeModel.Attach(scene, rig);

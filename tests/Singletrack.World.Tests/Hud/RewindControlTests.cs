@@ -1,0 +1,43 @@
+using System.Numerics;
+using Singletrack.Engine.Input;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Ride;
+using Singletrack.World.Tests.Menus;
+
+namespace Singletrack.World.Tests.Hud;
+
+/// <summary>The rewind key and the rewind button of a race scene's HUD take the bike back along its ride.</summary>
+public sealed class RewindControlTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rewind_by_key_or_by_tapping_the_button_moves_the_bike_back(bool tapButton)
+    {
+        using var f = new MenuFixture("01 Little Ridge");
+        var teleport = f.Scene.FindComponent<teleportRider>()!;
+        var start = teleport.Transform.Position;
+        f.Runtime.InputSource = input => input.SetAxis(InputNames.Vertical, 1f);
+        f.Runner.RunSeconds(6.0);
+        f.Runtime.InputSource = null;
+        f.Runtime.Input.SetAxis(InputNames.Vertical, 0f);
+        Assert.True(teleport.riderPOS.Count > 8, "the ride recorded too few poses to rewind");
+        var before = Vector3.Distance(start, teleport.Transform.Position);
+
+        if (tapButton)
+        {
+            var button = f.Find<Button>("rewindButton").Rect().ScreenRect.Center;
+            f.Runtime.Input.TouchDown(0, button);
+            f.Runner.RunFrames(1);
+            f.Runtime.Input.TouchUp(0);
+            f.Runner.RunFrames(1);
+        }
+        else
+        {
+            f.Tap(InputNames.Rewind);
+        }
+
+        Assert.Equal(1, teleport.RewindCount);
+        Assert.True(Vector3.Distance(start, teleport.Transform.Position) < before - 1f, "the bike was not taken back");
+    }
+}
