@@ -87,5 +87,8 @@ public sealed class pauseMenu : Behaviour
         Time.TimeScale = 0f;
         GameIsPaused = true;
         GameAudio.SetPaused(Scene.Runtime, true);
+
+        // The player comes back to a panel that Enter or the pad's A can resume at once.
+        firstSELECTED?.Select();
     }
 }

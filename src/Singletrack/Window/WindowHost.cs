@@ -21,13 +21,18 @@ internal static class WindowHost
 {
     private const string Title = "Singletrack";
 
+    // Nobody sees a minimised window: a few frames a second keep the game answering without using the machine.
+    private const int MinimisedFrameRate = 10;
+
     /// <summary>Runs the window until it is closed, the options' time is up or their quit test fires.</summary>
     /// <returns>The process exit code: 0.</returns>
     public static int Run(Runtime runtime, WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
-        var flags = ConfigFlags.ResizableWindow;
+        // Raylib would otherwise stop the loop inside its event wait while the window is minimised, and the
+        // minimise and restore would then reach the game together, too late to pause a timed run.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (runtime.Time.TargetFrameRate <= 0)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -91,7 +96,7 @@ internal static class WindowHost
             if ((options.Seconds is { } seconds && loopTime >= seconds) || (options.ShouldQuit?.Invoke() ?? false))
                 break;
 
-            Pace(runtime.Time.TargetFrameRate, frameStart);
+            Pace(Raylib.IsWindowMinimized() ? MinimisedFrameRate : runtime.Time.TargetFrameRate, frameStart);
             var now = Stopwatch.GetTimestamp();
             dt = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
