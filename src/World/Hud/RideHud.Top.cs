@@ -65,7 +65,7 @@ public sealed partial record RideHud
     }
 
     // Pause and settings in the top-left corner.
-    private static Button BuildTopLeft(SceneObject root, mobileControls panel, pauseMenu menu)
+    private static (Button Pause, Button Settings) BuildTopLeft(SceneObject root, mobileControls panel, pauseMenu menu)
     {
         var pause = CornerButton(root, "pauseMenu", UiIcon.Pause, new Vector2(86f, -80f), Anchors.TopLeft);
         pause.Click.AddListener(menu.OpenPauseScreen);
@@ -74,10 +74,9 @@ public sealed partial record RideHud
         var settingsGroup = UiFactory.CreateRect(root, "UI_Settings", new Vector2(100f, 100f));
         settingsGroup.Place(Anchors.TopLeft, Anchors.Center, new Vector2(206f, -80f), new Vector2(100f, 100f));
         var settings = CornerButton(settingsGroup.SceneObject, "settingsButton", UiIcon.Settings, Vector2.Zero, Anchors.Center);
-        settings.Click.AddListener(panel.MAINMENU_Settings);
         panel.settingsButton = settings.GetComponent<Image>();
         panel.UI_Settings = settingsGroup.SceneObject;
-        return pause;
+        return (pause, settings);
     }
 
     private static Button CornerButton(SceneObject parent, string name, UiIcon icon, Vector2 position, Vector2 anchor)

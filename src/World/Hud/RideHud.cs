@@ -50,7 +50,7 @@ public sealed partial record RideHud(
         // The pause menu lives on the overlays, which stay on when other screens hide the touch layer.
         var overlays = UiFactory.CreateCanvas(scene, "HUD Overlays", 40);
         var pause = overlays.SceneObject.AddComponent<pauseMenu>();
-        var pauseButton = BuildTopLeft(root, panel, pause);
+        var (pauseButton, settingsButton) = BuildTopLeft(root, panel, pause);
         var toggle = BuildDrone(root, panel, rig.Switch);
         BuildBlocker(root, panel);
 
@@ -72,6 +72,7 @@ public sealed partial record RideHud(
         pause.PauseSCREEN = BuildPauseScreen(overlays.SceneObject, pause);
         pause.mobileControlsUI = root;
         var fades = BuildFades(overlays.SceneObject);
+        BuildRideSettings(scene, overlays.SceneObject, panel, pause, settingsButton);
         BuildLoading(overlays.SceneObject);
         var music = BuildMusic(overlays.SceneObject);
         overlays.SceneObject.AddComponent<FPS60>();

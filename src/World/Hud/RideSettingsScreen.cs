@@ -1,0 +1,75 @@
+using Singletrack.Engine;
+using Singletrack.Engine.Input;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Camera;
+
+namespace Singletrack.World.Hud;
+
+/// <summary>
+/// The settings over a ride: opening freezes the game as the pause panel does, and the back button,
+/// Escape or the pad's B close it and let the ride go on as it was.
+/// </summary>
+internal sealed class RideSettingsScreen : Behaviour
+{
+    public pauseMenu? Pause;
+
+    /// <summary>The screen's controls in order; the first usable one is selected when nothing is.</summary>
+    public List<Selectable> Candidates = [];
+
+    private bool pausedHere;
+    private long openedFrame = -1;
+
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    public void Open()
+    {
+        if (IsOpen)
+            return;
+        pausedHere = Pause != null && !Pause.GameIsPaused && Time.TimeScale > 0f;
+        if (pausedHere)
+            Pause!.PauseGame();
+        SceneObject.SetActive(true);
+        openedFrame = Time.FrameCount;
+        UiSystem.Of(Runtime!).EventSystem?.SetSelected(null);
+        SelectFirst();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        SceneObject.SetActive(false);
+        UiSystem.Of(Runtime!).EventSystem?.SetSelected(null);
+        if (pausedHere)
+            Pause?.ResumeGame();
+        pausedHere = false;
+    }
+
+    protected override void Update() => SelectFirst();
+
+    // After every frame update, so the pause menu, which also answers Escape, has seen the game still paused
+    // in the frame the key closes this screen.
+    protected override void LateUpdate()
+    {
+        if (Time.FrameCount != openedFrame && Runtime!.Input.GetButtonDown(InputNames.Cancel))
+            Close();
+    }
+
+    private void SelectFirst()
+    {
+        var events = UiSystem.Of(Runtime!).EventSystem;
+        if (events == null)
+            return;
+        var current = events.Selected;
+        if (current != null && current.IsActiveAndEnabled && current.IsInteractable)
+            return;
+        foreach (var c in Candidates)
+        {
+            if (c.IsActiveAndEnabled && c.IsInteractable)
+            {
+                events.SetSelected(c);
+                return;
+            }
+        }
+    }
+}
