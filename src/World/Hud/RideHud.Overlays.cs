@@ -60,17 +60,5 @@ public sealed partial record RideHud
     private static void SetAlpha(Image image, float alpha) => image.Color = image.Color with { A = Math.Clamp(alpha, 0f, 1f) };
 
     // Shown in the frame before a scene load, so the player sees it while the next scene builds.
-    private static void BuildLoading(SceneObject overlays)
-    {
-        var panel = UiFactory.CreateImage(overlays, "LoadingPANEL", new Color(0.03f, 0.05f, 0.07f, 0.92f));
-        panel.Rect().Stretch();
-        var spinner = UiFactory.CreateIcon(panel.SceneObject, "loadingSPIN", UiIcon.Spinner, UiTheme.Accent, new Vector2(120f, 120f));
-        spinner.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 40f), new Vector2(120f, 120f));
-        spinner.SceneObject.AddComponent<loadingSPIN>();
-        var label = UiFactory.CreateLabel(panel.SceneObject, "Label", "LOADING", UiTheme.HeadingSize);
-        label.Bold = true;
-        label.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -80f), new Vector2(600f, 70f));
-        var cover = overlays.AddComponent<loadingCOVER>();
-        cover.loadingPANEL = panel.SceneObject;
-    }
+    private static void BuildLoading(SceneObject overlays) => LoadingScreen.Build(overlays, spin: true);
 }

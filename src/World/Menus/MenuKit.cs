@@ -2,6 +2,7 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.World.Hud;
 
 namespace Singletrack.World.Menus;
 
@@ -22,6 +23,9 @@ internal static class MenuKit
         sky.GradientTop = SkyTop;
         sky.Rect().Stretch();
         Ridges(canvas.SceneObject);
+
+        // Over every screen: the menu's last frame shows it while the chosen scene builds.
+        LoadingScreen.Build(UiFactory.CreateCanvas(scene, name + " Loading", 100).SceneObject, spin: false);
         return canvas;
     }
 

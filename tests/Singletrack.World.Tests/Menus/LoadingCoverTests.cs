@@ -1,0 +1,37 @@
+using Singletrack.Engine.Input;
+using Singletrack.Engine.UI;
+
+namespace Singletrack.World.Tests.Menus;
+
+/// <summary>The last frame a screen draws before the next scene builds shows the loading panel.</summary>
+public sealed class LoadingCoverTests
+{
+    [Theory]
+    [InlineData("00 Main Menu", "RideButton", "00 Downhill Menu")]
+    [InlineData("00 Main Menu", "SettingsButton", "00 Settings")]
+    [InlineData("01 Little Ridge", "Restart", "01 Little Ridge")]
+    public void The_frame_before_a_load_is_drawn_with_the_loading_panel(string from, string button, string to)
+    {
+        using var f = new MenuFixture(from);
+        var panel = f.Scene.FindObjectIncludingInactive("LoadingPANEL")!;
+        Assert.False(panel.ActiveInHierarchy);
+        var coveredFrames = 0;
+        var menuScene = f.Scene;
+        f.Runtime.Draw = scene =>
+        {
+            if (scene == menuScene && panel.ActiveInHierarchy)
+                coveredFrames++;
+        };
+
+        if (from != "00 Main Menu")
+            f.Tap(InputNames.Pause);
+
+        // Pressed as a player does, from inside a frame, so the load waits for the frame's end.
+        UiSystem.Of(f.Runtime).EventSystem!.SetSelected(f.Find<Button>(button));
+        f.Submit();
+
+        Assert.Equal(to, f.Scene.Name);
+        Assert.NotSame(menuScene, f.Runtime.ActiveScene);
+        Assert.Equal(1, coveredFrames);
+    }
+}
