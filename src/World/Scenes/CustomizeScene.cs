@@ -10,6 +10,6 @@ public static class CustomizeScene
     {
         SceneScaffold.AddPrefsHub(scene);
         SceneScaffold.AddCamera(scene, new Vector3(0f, 1.5f, -4f));
-        SceneScaffold.AddSceneSwitch(scene);
+        Menus.CustomizeMenu.Build(scene, SceneScaffold.AddSceneSwitch(scene));
     }
 }
