@@ -3,6 +3,7 @@ using System.Runtime;
 using Raylib_cs;
 using Singletrack.Audio;
 using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Storage;
 using Singletrack.Input;
@@ -53,7 +54,11 @@ internal static class WindowHost
             using var audio = AudioDevice.Open(runtime);
             var input = new DeviceInput();
             runtime.InputSource = input.Poll;
-            runtime.Draw = presenter.Present;
+            runtime.Draw = scene =>
+            {
+                HandleWindowKeys(runtime, presenter);
+                presenter.Present(scene);
+            };
             runtime.InterpolatePoses = true;
             Loop(runtime, options, presenter, audio);
             if (options.ScreenshotPath is { } path && !Raylib.WindowShouldClose())
@@ -81,7 +86,6 @@ internal static class WindowHost
         while (!Raylib.WindowShouldClose())
         {
             var frameStart = Stopwatch.GetTimestamp();
-            HandleWindowKeys(runtime, presenter);
             if (focus.Changed(out var paused))
                 runtime.ApplicationPause(paused);
             vsync = ApplyVsync(runtime.Time.TargetFrameRate, vsync);
@@ -103,11 +107,14 @@ internal static class WindowHost
         }
     }
 
+    // Read from the frame's input just before it is drawn, so the bindings file can move full screen and
+    // screenshot like any other button, and the screenshot is of the frame in which the key went down.
     private static void HandleWindowKeys(Runtime runtime, FramePresenter presenter)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        var input = runtime.Input;
+        if (input.GetButtonDown(InputNames.FullScreen))
             Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (input.GetButtonDown(InputNames.Screenshot))
             presenter.RequestScreenshot(ScreenshotFiles.NextFree(runtime.Services.Get<DataFolder>()?.EnsureExists().Path ?? Environment.CurrentDirectory));
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {

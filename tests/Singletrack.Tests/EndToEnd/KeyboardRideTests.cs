@@ -64,6 +64,32 @@ public sealed class KeyboardRideTests
         }
     }
 
+    [XdotoolFact]
+    public void The_bindings_file_moves_the_screenshot_key()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("st-bind-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dataDir, "input.json"), "{ \"buttons\": { \"Screenshot\": [ { \"key\": \"F9\" } ] } }");
+            using var game = Start(GameDll(), "--seconds", "8", "--data-dir", dataDir);
+            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Singletrack$").Split('\n')[0].Trim();
+            Assert.False(string.IsNullOrEmpty(window), "the game window never appeared");
+
+            Thread.Sleep(4000);
+            Xdotool("windowfocus", "--sync", window);
+            Xdotool("key", "--window", window, "F12");
+            Thread.Sleep(500);
+            Xdotool("key", "--window", window, "F9");
+            Assert.True(game.WaitForExit(120_000), "the game did not stop after --seconds");
+
+            Assert.Equal(["Singletrack-001.png"], Directory.GetFiles(dataDir, "*.png").Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
     private static string GameDll()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
