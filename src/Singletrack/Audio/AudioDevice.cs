@@ -28,7 +28,11 @@ internal sealed class AudioDevice : IDisposable, IAudioOutput
     public static AudioDevice Open(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        // Raylib writes its warning about a missing device to standard output, where "--report -" puts the
+        // JSON; the line below says the same on the log instead.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             runtime.Log.Info("audio: no sound device, running silent");

@@ -90,7 +90,7 @@ public sealed class KeyboardRideTests
         }
     }
 
-    private static string GameDll()
+    internal static string GameDll()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Singletrack.slnx")))
