@@ -137,6 +137,17 @@ public sealed partial class mobileControls
     {
         var input = Scene.Runtime.Input;
         var frame = Time.FrameCount;
+
+        // A frozen game runs no step: a key pressed behind the pause panel (or typed into a name there) is
+        // meant for the panel, not kept for the ride to act on once it resumes.
+        if (Time.TimeScale <= 0f)
+        {
+            rewindPending = false;
+            jumpReleasePending = false;
+            ShowKeysOnSticks(input);
+            return;
+        }
+
         if (input.GetButtonUp("Jump") && releaseConsumedFrame != frame)
             jumpReleasePending = true;
         if (input.GetButtonDown("Rewind") && pressConsumedFrame != frame)

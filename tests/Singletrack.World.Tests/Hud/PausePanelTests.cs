@@ -38,4 +38,23 @@ public sealed class PausePanelTests
         Assert.False(pause.PauseSCREEN.ActiveSelf);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
     }
+
+    [Fact]
+    public void The_rewind_key_pressed_behind_the_pause_panel_does_not_rewind_after_resume()
+    {
+        using var f = new MenuFixture("01 Little Ridge");
+        var teleport = f.Scene.FindComponent<Singletrack.Game.Ride.teleportRider>()!;
+        f.Runtime.InputSource = input => input.SetAxis(InputNames.Vertical, 1f);
+        f.Runner.RunSeconds(4.0);
+        f.Runtime.InputSource = null;
+        f.Runtime.Input.SetAxis(InputNames.Vertical, 0f);
+
+        f.Tap(InputNames.Pause);
+        f.Tap(InputNames.Rewind);
+        f.Submit();
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        f.Runner.RunSeconds(0.5);
+
+        Assert.Equal(0, teleport.RewindCount);
+    }
 }
