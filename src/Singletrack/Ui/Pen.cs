@@ -39,12 +39,15 @@ internal readonly struct Pen(Vector2 centre, float half, float rotationDegrees, 
         for (var i = 0; i + 1 < points.Length; i++)
             Raylib.DrawLineEx(Map(points[i]), Map(points[i + 1]), w, color);
         foreach (var p in points)
-            Raylib.DrawCircleV(Map(p), w * 0.5f, color);
+            Raylib.DrawCircleSector(Map(p), w * 0.5f, 0f, 360f, Shapes.CircleSegments(w * 0.5f), color);
     }
 
     /// <summary>A ring segment between two angles (degrees, clockwise from the right).</summary>
-    public void Arc(Vector2 c, float radius, float width, float from, float to) =>
-        Raylib.DrawRing(Map(c), (radius - width) * half, radius * half, from + rotationDegrees, to + rotationDegrees, 36, color);
+    public void Arc(Vector2 c, float radius, float width, float from, float to)
+    {
+        var segments = Math.Max(3, (int)MathF.Ceiling(Shapes.CircleSegments(radius * half) * MathF.Abs(to - from) / 360f));
+        Raylib.DrawRing(Map(c), (radius - width) * half, radius * half, from + rotationDegrees, to + rotationDegrees, segments, color);
+    }
 
     private Vector2 Map(Vector2 p)
     {

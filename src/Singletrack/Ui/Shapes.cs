@@ -10,6 +10,19 @@ internal static class Shapes
 {
     private const int MaxCornerSegments = 12;
 
+    /// <summary>
+    /// Segments for a full circle of that radius in pixels, so that no chord strays more than
+    /// <paramref name="maxError"/> pixels inside the true edge: smooth outlines without the thousands of
+    /// slivers a fixed count spends on small circles.
+    /// </summary>
+    public static int CircleSegments(float radius, float maxError = 0.3f)
+    {
+        if (radius <= maxError * 2f)
+            return 6;
+        var n = MathF.PI / MathF.Acos(1f - (maxError / radius));
+        return Math.Clamp((int)MathF.Ceiling(n), 6, 96);
+    }
+
     /// <summary>Draws what is batched so far (before a scissor or state change).</summary>
     public static void Flush() => Rlgl.DrawRenderBatchActive();
 
@@ -32,7 +45,7 @@ internal static class Shapes
 
         // A cross of three rectangles and four corner fans: small triangles only, which the software
         // rasteriser bins into few tiles (a fan from the centre would touch every tile of the shape).
-        var seg = Math.Clamp((int)(radius / 2.5f), 3, MaxCornerSegments);
+        var seg = Math.Clamp((CircleSegments(radius) + 3) / 4, 2, MaxCornerSegments);
         var c = r.Center;
         var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180f);
         var t = new Transform2(c, sin, cos, r, top, bottom);
@@ -66,7 +79,7 @@ internal static class Shapes
     }
 
     /// <summary>The border of a rounded rectangle (or circle), inside its edge.</summary>
-    public static void Outline(UiRect r, float radius, float width, RColor color)
+    public static void Outline(UiRect r, float radius, float width, RColor color, float maxError = 0.3f)
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
         var min = MathF.Min(r.Width, r.Height);
@@ -76,12 +89,12 @@ internal static class Shapes
         var rect = new Rectangle(r.X + inset, r.Y + inset, r.Width - width, r.Height - width);
         if (radius >= min * 0.5f - 0.01f && MathF.Abs(r.Width - r.Height) < 0.5f)
         {
-            Raylib.DrawRing(r.Center, radius - width, radius, 0, 360, 48, color);
+            Raylib.DrawRing(r.Center, radius - width, radius, 0, 360, CircleSegments(radius, maxError), color);
             return;
         }
 
         var roundness = radius <= 0f ? 0f : Math.Clamp((radius - inset) * 2f / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)), 0f, 1f);
-        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, UiPainter.Segments(radius) * 2, width, color);
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, Math.Max(2, (CircleSegments(radius, maxError) + 3) / 4), width, color);
     }
 
     // Quads with Raylib's own shapes texture, as its rectangles and circles use, so that runs of UI shapes

@@ -51,7 +51,7 @@ internal sealed partial class UiPainter
         {
             var c = r.Center;
             var t = Math.Min(img.Thickness * scale, radius);
-            Raylib.DrawRing(c, radius - t, radius, 0, 360, Segments(radius) * 4, bottom);
+            Raylib.DrawRing(c, radius - t, radius, 0, 360, Shapes.CircleSegments(radius), bottom);
         }
         else if (color.A > 0.002f)
         {
@@ -123,7 +123,8 @@ internal sealed partial class UiPainter
             var grow = (band == 0 ? 7f : 3.5f) * scale;
             var s = new UiRect(r.X - grow, r.Y - grow + drop, r.Width + (2 * grow), r.Height + (2 * grow));
             var a = alpha * (band == 0 ? 0.12f : 0.22f);
-            Shapes.Outline(s, radius + grow, 4f * scale, new RColor((byte)0, (byte)0, (byte)0, (byte)Math.Clamp((int)(a * 255f), 0, 255)));
+            // Faint and soft: a coarser circle does not show.
+            Shapes.Outline(s, radius + grow, 4f * scale, new RColor((byte)0, (byte)0, (byte)0, (byte)Math.Clamp((int)(a * 255f), 0, 255)), 1f);
         }
     }
 
@@ -148,5 +149,4 @@ internal sealed partial class UiPainter
         return new UiRect(r.X + ((r.Width - s) * 0.5f), r.Y + ((r.Height - s) * 0.5f), s, s);
     }
 
-    internal static int Segments(float radius) => Math.Clamp((int)(radius / 3f), 3, 16);
 }
