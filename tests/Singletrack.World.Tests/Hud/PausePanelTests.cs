@@ -57,4 +57,36 @@ public sealed class PausePanelTests
 
         Assert.Equal(0, teleport.RewindCount);
     }
+
+    [Fact]
+    public void A_pad_alone_pauses_the_run_and_restarts_it_from_the_panel()
+    {
+        using var f = new MenuFixture("01 Little Ridge");
+        var pad = f.Runtime.Input.GetGamepad(0);
+        pad.Connected = true;
+        var timer = f.Scene.FindComponent<timerCode>()!;
+        pad.SetAxis(Singletrack.Engine.Input.GamepadAxis.RightTrigger, 1f);
+        Assert.True(f.Runner.RunUntil(() => timer.goTime, 10.0), "the right trigger did not pedal the bike into the run");
+        pad.SetAxis(Singletrack.Engine.Input.GamepadAxis.RightTrigger, 0f);
+        var ridden = f.Scene;
+
+        PadTap(f, GamepadButton.Start);
+        Assert.True(f.Scene.FindComponent<pauseMenu>()!.PauseSCREEN!.ActiveSelf);
+        PadTap(f, GamepadButton.DpadDown);
+        Assert.Equal("Restart", f.Selected?.Name);
+        PadTap(f, GamepadButton.A);
+
+        Assert.NotSame(ridden, f.Runtime.ActiveScene);
+        Assert.Equal("01 Little Ridge", f.Scene.Name);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+    }
+
+    private static void PadTap(MenuFixture f, GamepadButton button)
+    {
+        var pad = f.Runtime.Input.GetGamepad(0);
+        pad.SetButton(button, true);
+        f.Runner.RunFrames(1);
+        pad.SetButton(button, false);
+        f.Runner.RunFrames(2);
+    }
 }
