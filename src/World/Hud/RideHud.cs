@@ -77,7 +77,17 @@ public sealed partial record RideHud(
         var music = BuildMusic(overlays.SceneObject);
         overlays.SceneObject.AddComponent<FPS60>();
         panel.ScreenSize = () => canvas.Size.Y > 0f ? canvas.Size : Canvas.DefaultReferenceResolution;
+        KeepOutOfNavigation(root);
 
         return new RideHud(canvas, panel, pause, fades, music, time, milli, jump, rewind, pauseButton, toggle);
+    }
+
+    // The ride's buttons are for pointers and their own keys: a click must not make one the selection, or
+    // the arrow keys, which lean the rider, would walk a focus ring over the HUD and Enter or the pad's A
+    // would press whatever it reached.
+    private static void KeepOutOfNavigation(SceneObject layer)
+    {
+        foreach (var control in layer.GetComponentsInChildren<Selectable>(includeInactive: true))
+            control.Navigation = Navigation.None;
     }
 }
