@@ -113,14 +113,15 @@ public static partial class DownhillMenu
 
     private static void Burst(SceneObject card, gameManager manager, int b)
     {
-        var star = UiFactory.CreateIcon(card, $"NewBurstICON_{b:00}", UiIcon.Star, UiTheme.Accent, new Vector2(120, 120));
-        star.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(-6, 10), new Vector2(120, 120));
+        // On the card's corner, clear of the tab row above the first row of cards.
+        var star = UiFactory.CreateIcon(card, $"NewBurstICON_{b:00}", UiIcon.Star, UiTheme.Accent, new Vector2(92, 92));
+        star.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(-2, -14), new Vector2(92, 92));
         star.Transform.LocalEulerAngles = new Vector3(0, 0, -14);
-        var text = UiFactory.CreateLabel(star.SceneObject, "New", "NEW", 26, TextAlign.MiddleCenter, new Vector2(100, 40));
+        var text = UiFactory.CreateLabel(star.SceneObject, "New", "NEW", 22, TextAlign.MiddleCenter, new Vector2(80, 34));
         text.Bold = true;
         text.Color = MenuKit.SkyBottom;
         text.ShadowColor = null;
-        text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -4), new Vector2(100, 40));
+        text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -3), new Vector2(80, 34));
         star.SceneObject.SetActive(false);
         manager.NewBurstICON[b] = star.SceneObject;
     }
