@@ -53,8 +53,6 @@ internal sealed class UiCoverage
         }
     }
 
-    public bool IsCovered(int column, int row) => cells[(row * Columns) + column];
-
     /// <summary>Calls back once per run of covered cells along a row: row, first column, cell count.</summary>
     public void ForEachRun<TState>(Action<int, int, int, TState> run, TState state)
     {

@@ -9,8 +9,6 @@ internal sealed class RenderLayer(TextureFilter filter) : IDisposable
     private RenderTexture2D target;
     private bool loaded;
 
-    public Texture2D Texture => target.Texture;
-
     /// <summary>Starts drawing into the layer at that size.</summary>
     public void Begin(int width, int height)
     {

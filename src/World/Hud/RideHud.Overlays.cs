@@ -58,7 +58,4 @@ public sealed partial record RideHud
     }
 
     private static void SetAlpha(Image image, float alpha) => image.Color = image.Color with { A = Math.Clamp(alpha, 0f, 1f) };
-
-    // Shown in the frame before a scene load, so the player sees it while the next scene builds.
-    private static void BuildLoading(SceneObject overlays) => LoadingScreen.Build(overlays, spin: true);
 }

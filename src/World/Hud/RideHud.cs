@@ -73,7 +73,9 @@ public sealed partial record RideHud(
         pause.mobileControlsUI = root;
         var fades = BuildFades(overlays.SceneObject);
         BuildRideSettings(scene, overlays.SceneObject, panel, pause, settingsButton);
-        BuildLoading(overlays.SceneObject);
+
+        // Shown in the frame before a scene load, so the player sees it while the next scene builds.
+        LoadingScreen.Build(overlays.SceneObject, spin: true);
         var music = BuildMusic(overlays.SceneObject);
         overlays.SceneObject.AddComponent<FPS60>();
         panel.ScreenSize = () => canvas.Size.Y > 0f ? canvas.Size : Canvas.DefaultReferenceResolution;

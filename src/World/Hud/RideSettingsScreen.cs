@@ -2,6 +2,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Camera;
+using Singletrack.World.Menus;
 
 namespace Singletrack.World.Hud;
 
@@ -55,21 +56,5 @@ internal sealed class RideSettingsScreen : Behaviour
             Close();
     }
 
-    private void SelectFirst()
-    {
-        var events = UiSystem.Of(Runtime!).EventSystem;
-        if (events == null)
-            return;
-        var current = events.Selected;
-        if (current != null && current.IsActiveAndEnabled && current.IsInteractable)
-            return;
-        foreach (var c in Candidates)
-        {
-            if (c.IsActiveAndEnabled && c.IsInteractable)
-            {
-                events.SetSelected(c);
-                return;
-            }
-        }
-    }
+    private void SelectFirst() => MenuFocus.SelectFirstUsable(Runtime!, Candidates);
 }

@@ -17,23 +17,27 @@ internal sealed class MenuFocus : Behaviour
 
     protected override void Update()
     {
-        var events = UiSystem.Of(Runtime!).EventSystem;
+        SelectFirstUsable(Runtime!, Candidates);
+        if (Back != null && Runtime!.Input.GetButtonDown(InputNames.Cancel))
+            Back();
+    }
+
+    /// <summary>Selects the first active, usable candidate unless a usable control is selected already.</summary>
+    public static void SelectFirstUsable(Runtime runtime, List<Selectable> candidates)
+    {
+        var events = UiSystem.Of(runtime).EventSystem;
         if (events == null)
             return;
         var current = events.Selected;
-        if (current == null || !current.IsActiveAndEnabled || !current.IsInteractable)
+        if (current != null && current.IsActiveAndEnabled && current.IsInteractable)
+            return;
+        foreach (var c in candidates)
         {
-            foreach (var c in Candidates)
+            if (c.IsActiveAndEnabled && c.IsInteractable)
             {
-                if (c.IsActiveAndEnabled && c.IsInteractable)
-                {
-                    events.SetSelected(c);
-                    break;
-                }
+                events.SetSelected(c);
+                return;
             }
         }
-
-        if (Back != null && Runtime!.Input.GetButtonDown(InputNames.Cancel))
-            Back();
     }
 }
