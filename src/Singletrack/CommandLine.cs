@@ -7,7 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot] [--screenshot FILE] [--report FILE|-] [--prefs]";
+        "[--autopilot] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
 
     public string? Scene { get; init; }
 
@@ -26,6 +26,9 @@ internal sealed record CommandLine
     public string? ReportPath { get; init; }
 
     public bool PrintPrefs { get; init; }
+
+    /// <summary>Where to write the run's master mix as a 16-bit WAV; null writes none.</summary>
+    public string? AudioWavPath { get; init; }
 
     public bool Help { get; init; }
 
@@ -78,6 +81,9 @@ internal sealed record CommandLine
                     break;
                 case "--report":
                     result = result with { ReportPath = Value() ?? Missing(arg, "a file name or -", out error) };
+                    break;
+                case "--audio-wav":
+                    result = result with { AudioWavPath = Value() ?? Missing(arg, "a file name", out error) };
                     break;
                 case "--prefs":
                     result = result with { PrintPrefs = true };

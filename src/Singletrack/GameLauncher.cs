@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Singletrack.Audio;
 using Singletrack.Engine;
 using Singletrack.Engine.Storage;
 using Singletrack.World.Menus;
@@ -57,6 +58,7 @@ internal static class GameLauncher
             runtime.Scenes.SceneLoaded += GameHooks.AttachAutopilot;
         runtime.Scenes.LoadScene(first);
 
+        using var wav = options.AudioWavPath != null ? AudioRecording.Start(runtime, options.AudioWavPath) : null;
         var wall = Stopwatch.StartNew();
         var code = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
         wall.Stop();

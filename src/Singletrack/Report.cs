@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Singletrack.Engine;
+using Singletrack.Engine.Audio;
 
 namespace Singletrack;
 
@@ -35,6 +36,7 @@ internal static class Report
             json.WriteEndArray();
             using (var process = Process.GetCurrentProcess())
                 json.WriteNumber("peak_working_set_mb", process.PeakWorkingSet64 / (1024 * 1024));
+            WriteAudio(json, runtime);
             if (runtime.ActiveScene != null)
                 GameHooks.WriteGameFigures(json, runtime.ActiveScene);
             json.WriteEndObject();
@@ -51,5 +53,15 @@ internal static class Report
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
         File.WriteAllText(path, text + Environment.NewLine);
+    }
+
+    private static void WriteAudio(Utf8JsonWriter json, Runtime runtime)
+    {
+        var audio = AudioSystem.Of(runtime);
+        json.WriteStartObject("audio");
+        json.WriteNumber("sources_playing_max", audio.SourcesPlayingMax);
+        json.WriteNumber("clips", audio.ClipsPlayed);
+        json.WriteNumber("mix_ms_p50", Math.Round(audio.MixMsPercentile(50), 4));
+        json.WriteEndObject();
     }
 }
