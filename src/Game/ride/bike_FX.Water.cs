@@ -32,7 +32,12 @@ public sealed partial class bike_FX
         yield return Wait.Seconds(0.2f);
         var body = mobileControlsLINK?.stuntBike ?? bicycle_codeLINK?.Body;
         if (body != null)
+        {
+            // A kinematic body keeps moving at its velocity: held in the lake means stopped as well.
             body.IsKinematic = true;
+            body.Velocity = System.Numerics.Vector3.Zero;
+            body.AngularVelocity = System.Numerics.Vector3.Zero;
+        }
         yield return Wait.Seconds(2f);
     }
 
