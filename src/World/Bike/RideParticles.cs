@@ -64,8 +64,8 @@ public static class RideParticles
         drops.SpeedSpread = 2f * scale;
         drops.SpreadAngle = 40f;
         drops.EmitRadius = 0.4f * scale;
-        drops.StartSize = 0.07f;
-        drops.EndSize = 0.04f;
+        drops.StartSize = 0.12f;
+        drops.EndSize = 0.06f;
         drops.StartColor = new Color(0.78f, 0.88f, 0.95f, 0.95f);
         drops.EndColor = new Color(0.6f, 0.75f, 0.85f, 0.2f);
         drops.MaxParticles = 200;
