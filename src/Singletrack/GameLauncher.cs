@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Singletrack.Engine;
 using Singletrack.Engine.Storage;
+using Singletrack.Engine.UI;
 using Singletrack.World.Menus;
 using Singletrack.World.Mountain;
 
@@ -69,6 +70,7 @@ internal static class GameLauncher
     {
         var limit = options.Seconds ?? UntilFinishLimitSeconds;
         var frames = (long)Math.Round(limit / HeadlessFrameTime);
+        UiSystem.Of(runtime).LayoutOnDemand = true;
         for (long i = 0; i < frames && !QuitRequest.Of(runtime).Requested; i++)
         {
             runtime.Frame(HeadlessFrameTime);
