@@ -40,6 +40,7 @@ internal static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), Title);
+        StartupClock.WindowOpened();
 
         // Escape pauses the game; only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -59,6 +60,7 @@ internal static class WindowHost
             {
                 HandleWindowKeys(runtime, presenter);
                 presenter.Present(scene);
+                StartupClock.FirstFrameShown();
             };
             runtime.InterpolatePoses = true;
             Loop(runtime, options, presenter, audio);
