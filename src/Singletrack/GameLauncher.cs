@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Singletrack.Audio;
 using Singletrack.Engine;
 using Singletrack.Engine.Storage;
+using Singletrack.Engine.UI;
 using Singletrack.World.Menus;
 using Singletrack.World.Mountain;
 
@@ -71,6 +72,7 @@ internal static class GameLauncher
     {
         var limit = options.Seconds ?? UntilFinishLimitSeconds;
         var frames = (long)Math.Round(limit / HeadlessFrameTime);
+        UiSystem.Of(runtime).LayoutOnDemand = true;
         for (long i = 0; i < frames && !QuitRequest.Of(runtime).Requested; i++)
         {
             runtime.Frame(HeadlessFrameTime);

@@ -46,7 +46,7 @@ public sealed partial class timerCode
         }
 
         var replays = Replays;
-        recordStorage = new ReplayFileTarget(f.CurrentRun, overwrite: true, CompressionLevel.Optimal, chunkSize: 24);
+        recordStorage = new ReplayFileTarget(f.CurrentRun, overwrite: true, CompressionLevel.Fastest, chunkSize: 24);
         recordHandle = replays.BeginRecording(recordStorage, recordScene ?? new ReplayScene(), allowEmptyScene: false);
         if (File.Exists(f.BestRun))
         {

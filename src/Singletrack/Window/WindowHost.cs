@@ -31,6 +31,7 @@ internal static class WindowHost
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
+        RasterizerThreads.Apply();
         // Raylib would otherwise stop the loop inside its event wait while the window is minimised, and the
         // minimise and restore would then reach the game together, too late to pause a timed run.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -39,6 +40,7 @@ internal static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), Title);
+        StartupClock.WindowOpened();
 
         // Escape pauses the game; only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -58,6 +60,7 @@ internal static class WindowHost
             {
                 HandleWindowKeys(runtime, presenter);
                 presenter.Present(scene);
+                StartupClock.FirstFrameShown();
             };
             runtime.InterpolatePoses = true;
             Loop(runtime, options, presenter, audio);
