@@ -95,6 +95,23 @@ public sealed partial class kitColors
         _ => kitSHOES_R,
     };
 
+    /// <summary>Wires an item's menu panel and its marker.</summary>
+    public void LinkMenu(KitItem item, SceneObject menu, RectTransform marker)
+    {
+        switch (item)
+        {
+            case KitItem.Frame: (kitMenuFRAME, kitFRAME_ACTIVE) = (menu, marker); break;
+            case KitItem.Forks: (kitMenuFORKS, kitFORKS_ACTIVE) = (menu, marker); break;
+            case KitItem.Grips: (kitMenuGRIPS, kitGRIPS_ACTIVE) = (menu, marker); break;
+            case KitItem.Helmet: (kitMenuHELMET, kitHELMET_ACTIVE) = (menu, marker); break;
+            case KitItem.Goggles: (kitMenuGOGGLES, kitGOGGLES_ACTIVE) = (menu, marker); break;
+            case KitItem.Gloves: (kitMenuGLOVES, kitGLOVES_ACTIVE) = (menu, marker); break;
+            case KitItem.Shirt: (kitMenuSHIRT, kitSHIRT_ACTIVE) = (menu, marker); break;
+            case KitItem.Pants: (kitMenuPANTS, kitPANTS_ACTIVE) = (menu, marker); break;
+            default: (kitMenuSHOES, kitSHOES_ACTIVE) = (menu, marker); break;
+        }
+    }
+
     private int Remembered(KitItem item) => item switch
     {
         KitItem.Frame => kitFRAME_TEMP,
