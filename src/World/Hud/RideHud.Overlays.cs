@@ -37,7 +37,9 @@ public sealed partial record RideHud
         return screen.SceneObject;
     }
 
-    // One black cover and three clips on it: to black, from black, and to black and back.
+    // One black cover and three clips on it: to black, from black, and to black and back. The cover lies
+    // under the result panel's canvas, and the fade to black runs on through the freeze the finish starts
+    // a quarter second in, so the finished ride goes dark behind the panel rather than stopping half-dim.
     private static gameFX BuildFades(SceneObject overlays)
     {
         var cover = UiFactory.CreateImage(overlays, "ScreenFade", Color.Black.WithAlpha(0f));
@@ -49,6 +51,7 @@ public sealed partial record RideHud
         fx.ScreenFadeInCLIP = new UiClipPlayer.Clip("ScreenFadeIn", FadeSeconds, t => SetAlpha(cover, 1f - (t / FadeSeconds)));
         fx.ScreenFadeCLIP = new UiClipPlayer.Clip("ScreenFade", FadeSeconds, t => SetAlpha(cover, 1f - MathF.Abs((2f * t / FadeSeconds) - 1f)));
         fx.ScreenFadeOutANIM = cover.SceneObject.AddComponent<UiClipPlayer>();
+        fx.ScreenFadeOutANIM.UnscaledTime = true;
         fx.ScreenFadeOutANIM.AddClip(fx.ScreenFadeOutCLIP);
         fx.ScreenFadeInANIM = cover.SceneObject.AddComponent<UiClipPlayer>();
         fx.ScreenFadeInANIM.AddClip(fx.ScreenFadeInCLIP);

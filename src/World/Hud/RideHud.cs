@@ -72,6 +72,8 @@ public sealed partial record RideHud(
         pause.PauseSCREEN = BuildPauseScreen(overlays.SceneObject, pause);
         pause.mobileControlsUI = root;
         var fades = BuildFades(overlays.SceneObject);
+        if (timer != null)
+            timer.gameFX_LINK ??= fades;
         BuildRideSettings(scene, overlays.SceneObject, panel, pause, settingsButton);
 
         // Shown in the frame before a scene load, so the player sees it while the next scene builds.
