@@ -62,7 +62,7 @@ public sealed partial class gameSettings
         var ghost = prefs.GetInt("[GAME] Ghost") == 1;
         GHOST_TOGGLE?.SetIsOnWithoutNotify(ghost);
         if (inGAME)
-            Ghost?.SetActive(ghost);
+            ShowGhost(ghost);
 
         var tricks = prefs.GetInt("[GAME] Tricks") == 1;
         TRICKS_TOGGLE?.SetIsOnWithoutNotify(tricks);

@@ -23,6 +23,9 @@ public sealed partial class gameSettings : Behaviour
     /// <summary>The camera rig, whose bar-direction flags follow the bars setting.</summary>
     public Camera.camSwitch? camSwitchLINK;
 
+    /// <summary>The run timer of a ride scene: the ghost is shown only while it times a run.</summary>
+    public Timing.timerCode? timerCodeLINK;
+
     /// <summary>The ghost rider's object of a ride scene.</summary>
     public SceneObject? Ghost;
 
