@@ -107,8 +107,15 @@ public sealed partial class gameSettings : Behaviour
     /// <summary>Stores the name typed on the player-name screen (cleaned) and marks the game as begun.</summary>
     public void PlayerNameSET()
     {
+        var prefs = Runtime!.Prefs;
         if (PlayerNameINPUT != null)
-            Runtime!.Prefs.SetString("_PlayerNAME", Timing.PlayerName.Clean(PlayerNameINPUT.Text));
-        Runtime!.Prefs.SetInt("NewGAME", 1);
+        {
+            // An empty or blank entry keeps the name the player has rather than a blank leaderboard row.
+            var name = Timing.PlayerName.Chosen(PlayerNameINPUT.Text, prefs.GetString("_PlayerNAME"));
+            prefs.SetString("_PlayerNAME", name);
+            PlayerNameINPUT.SetTextWithoutNotify(name);
+        }
+
+        prefs.SetInt("NewGAME", 1);
     }
 }

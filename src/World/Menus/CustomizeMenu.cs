@@ -17,7 +17,7 @@ public static class CustomizeMenu
         ArgumentNullException.ThrowIfNull(switcher);
         UiFactory.CreateEventSystem(scene);
         var root = MenuKit.Screen(scene, "CustomizeCanvas").SceneObject;
-        MenuKit.Heading(root, "Title", "CUSTOMISE", UiTheme.TitleSize, new Vector2(-430, 440), TextAlign.MiddleLeft, 700);
+        MenuKit.Heading(root, "Title", "CUSTOMISE", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
         MenuKit.ControlsHint(root, MenuKit.NavigationHint);
         var focus = root.AddComponent<MenuFocus>();

@@ -29,7 +29,7 @@ public static partial class DownhillMenu
         var manager = root.AddComponent<gameManager>();
         manager.UnLockCOLOR = UiTheme.PanelRaised;
 
-        MenuKit.Heading(root, "Title", "DOWNHILL", UiTheme.TitleSize, new Vector2(-430, 440), TextAlign.MiddleLeft, 700);
+        MenuKit.Heading(root, "Title", "DOWNHILL", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
         MedalTotals(root, manager);
 
@@ -56,7 +56,7 @@ public static partial class DownhillMenu
             cards.AddRange(sectionCards);
         }
 
-        NameScreen(root, manager, settings);
+        NameScreen(root, manager, settings, (Button)cards[0]);
         MenuKit.ControlsHint(root, MenuKit.NavigationHint);
         var focus = root.AddComponent<MenuFocus>();
         focus.Candidates = [.. NameScreenControls(manager), .. cards, .. tabButtons, back];

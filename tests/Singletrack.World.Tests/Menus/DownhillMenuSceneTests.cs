@@ -23,7 +23,7 @@ public sealed class DownhillMenuSceneTests
     }
 
     [Fact]
-    public void Typed_name_is_stored_clean_and_the_card_takes_the_selection()
+    public void Typed_name_is_stored_clean_and_lets_ride_rides_the_first_trail()
     {
         using var f = new MenuFixture("00 Downhill Menu");
         var field = f.Find<InputField>("PlayerNameINPUT");
@@ -32,9 +32,6 @@ public sealed class DownhillMenuSceneTests
         f.Runner.RunFrames(2);
         Assert.Equal("<b>Zed</b>", f.Runtime.Prefs.GetString("_PlayerNAME"));
         Assert.Equal(1, f.Runtime.Prefs.GetInt("NewGAME"));
-        Assert.False(f.Scene.FindObjectIncludingInactive("PlayerNameSCREEN")!.ActiveSelf);
-        Assert.Equal("Card01", f.Selected?.Name);
-        f.Submit();
         Assert.Equal("01 Little Ridge", f.Scene.Name);
     }
 
@@ -45,7 +42,28 @@ public sealed class DownhillMenuSceneTests
         f.Find<InputField>("PlayerNameINPUT").SetTextWithoutNotify("Kai");
         f.Submit();
         Assert.Equal("Kai", f.Runtime.Prefs.GetString("_PlayerNAME"));
-        Assert.False(f.Scene.FindObjectIncludingInactive("PlayerNameSCREEN")!.ActiveSelf);
+        Assert.Equal("01 Little Ridge", f.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(null, "", "Player 1")]
+    [InlineData(null, "   ", "Player 1")]
+    [InlineData("Kai", "", "Kai")]
+    [InlineData("Kai", " \t ", "Kai")]
+    [InlineData("", "", "Player 1")]
+    public void An_empty_or_blank_name_keeps_the_name_the_player_has(string? stored, string typed, string kept)
+    {
+        using var f = new MenuFixture("00 Main Menu", p =>
+        {
+            if (stored != null)
+                p.SetString("_PlayerNAME", stored);
+        });
+        f.Load("00 Downhill Menu");
+        f.Find<InputField>("PlayerNameINPUT").SetTextWithoutNotify(typed);
+        f.Find<Button>("PlayerNameOK").Press();
+        f.Runner.RunFrames(2);
+        Assert.Equal(kept, f.Runtime.Prefs.GetString("_PlayerNAME"));
+        Assert.Equal(1, f.Runtime.Prefs.GetInt("NewGAME"));
     }
 
     [Fact]
