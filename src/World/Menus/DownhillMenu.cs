@@ -74,9 +74,10 @@ public static partial class DownhillMenu
             var medal = MenuKit.Dot(box.SceneObject, "Medal" + kinds[i].Name, kinds[i].Color, 62, new Vector2(x - 30, 0));
             var icon = UiFactory.CreateIcon(medal.SceneObject, "Icon", UiIcon.Trophy, MenuKit.SkyBottom, new Vector2(34, 34));
             icon.Rect().Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(34, 34));
+            // The count starts a little after its disc's edge, so two- and three-digit totals stay clear of it.
             var count = UiFactory.CreateLabel(box.SceneObject, "Medals" + kinds[i].Name, "0", UiTheme.HeadingSize, TextAlign.MiddleLeft, new Vector2(100, 70));
             count.Bold = true;
-            count.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(x + 50, 0), new Vector2(100, 70));
+            count.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(x + 64, 0), new Vector2(100, 70));
             switch (i)
             {
                 case 0:

@@ -67,7 +67,7 @@ public static partial class ResultPanel
         var records = panel.CreateChild("Record").AddComponent<bestTime>();
         records.trailName = timer.trailName;
         records.trailsKOTMLINK = challenge;
-        records.recordTimeLABEL = Caption(panel, "TRAIL RECORD", -560);
+        records.recordTimeLABEL = Caption(panel, bestTime.LeaderCaption, -560);
         records.recordTimeTEXT = Scaled(panel, "recordTimeTEXT", "", 90, new Vector2(36, -596), 0.6f, new Vector2(1000, 120), TextAlign.MiddleLeft, Anchors.TopLeft);
         records.recordTimeTEXT.Color = UiTheme.Gold;
     }
