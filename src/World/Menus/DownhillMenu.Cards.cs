@@ -33,7 +33,7 @@ public static partial class DownhillMenu
         _ => s.Racing_18MercyRule_SCENE,
     };
 
-    private static Button Card(SceneObject section, gameManager manager, trailsKOTM challenge, sceneSwitchHUB switcher, int n, int slot)
+    private static Button Card(SceneObject section, gameManager manager, trailsKOTM challenge, sceneSwitchHUB switcher, int n, int slot, MenuNote note)
     {
         var trail = TrailCatalogue.Race(n)!;
         var lockIndex = gameManager.LockIndexOf(n);
@@ -78,7 +78,14 @@ public static partial class DownhillMenu
         var gate = card.AddComponent<TrailCardGate>();
         gate.Button = button;
         if (lockIndex is { } l)
+        {
             gate.Locks.Add(manager.LockSCREEN[l]!);
+            var locked = card.AddComponent<LockedNote>();
+            locked.Note = note;
+            locked.Card = button;
+            locked.Message = LockMessage(l, trail.Name);
+        }
+
         return button;
     }
 

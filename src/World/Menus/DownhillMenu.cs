@@ -37,6 +37,8 @@ public static partial class DownhillMenu
         for (var t = 0; t < 3; t++)
             tabButtons.Add(TabButton(root, manager, t));
 
+        // Answers a click on a locked card or tab with what opens it.
+        var note = MenuNote.Create(root, Anchors.BottomCenter, new Vector2(0, 104), 1600, UiTheme.Accent);
         var cards = new List<Selectable>();
         for (var t = 0; t < 3; t++)
         {
@@ -45,10 +47,10 @@ public static partial class DownhillMenu
             SetSection(manager, t, section);
             var sectionCards = new List<Button>();
             for (var i = 0; i < Tabs[t].Length; i++)
-                sectionCards.Add(Card(section, manager, challenge, switcher, Tabs[t][i], i));
+                sectionCards.Add(Card(section, manager, challenge, switcher, Tabs[t][i], i, note));
             if (t > 0)
             {
-                var tabLock = TabLock(section, manager, t);
+                var tabLock = TabLock(section, manager, t, note);
                 foreach (var c in sectionCards)
                     c.GetComponent<TrailCardGate>()!.Locks.Add(tabLock);
             }

@@ -1,6 +1,7 @@
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Timing;
+using Singletrack.World.Menus;
 
 namespace Singletrack.World.Tests.Menus;
 
@@ -108,5 +109,38 @@ public sealed class DownhillMenuSceneTests
         f.Find<Button>("Card02").OnSubmit();
         f.Runner.RunFrames(2);
         Assert.Equal("00 Downhill Menu", f.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData("Card02", "LOCKED: FINISH LITTLE RIDGE TO OPEN FLOW HOME")]
+    [InlineData("TabADVANCED", "LOCKED: WIN 5 BRONZE MEDALS TO OPEN THE ADVANCED TRAILS")]
+    public void Clicking_something_locked_says_what_opens_it(string clicked, string said)
+    {
+        using var f = new MenuFixture("00 Main Menu", p => p.SetInt("NewGAME", 1));
+        f.Load("00 Downhill Menu");
+        var note = f.Scene.FindComponent<MenuNote>()!;
+        Assert.Null(note.Showing);
+        if (clicked.StartsWith("Tab", StringComparison.Ordinal))
+        {
+            Click(f, f.Find<Button>(clicked).Rect().ScreenRect.Center);
+            Click(f, f.Find<Image>("LockSCREEN_ADVANCED").Rect().ScreenRect.Center);
+        }
+        else
+        {
+            Click(f, f.Find<Button>(clicked).Rect().ScreenRect.Center);
+        }
+
+        Assert.Equal(said, note.Showing);
+        Assert.Equal("00 Downhill Menu", f.Scene.Name);
+        f.Runner.RunSeconds(MenuNote.ShownSeconds + 0.5);
+        Assert.Null(note.Showing);
+    }
+
+    private static void Click(MenuFixture f, System.Numerics.Vector2 at)
+    {
+        f.Runtime.Input.TouchDown(0, at);
+        f.Runner.RunFrames(1);
+        f.Runtime.Input.TouchUp(0);
+        f.Runner.RunFrames(2);
     }
 }
