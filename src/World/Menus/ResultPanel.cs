@@ -56,6 +56,13 @@ public static partial class ResultPanel
         // Position texts carry their own large size tags; laid out large, shown at a fifth.
         board.PositionFINISH = Scaled(panel, "PositionFINISH", "", 500, new Vector2(-36, -40), 0.24f, new Vector2(1100, 560), TextAlign.MiddleRight, Anchors.TopRight);
         board.PositionFINISH.Color = UiTheme.Gold;
+        var gap = panel.AddComponent<medalGap>();
+        gap.LeaderboardLINK = board;
+        gap.timerCodeLINK = timer;
+        gap.medalGapTEXT = UiFactory.CreateLabel(panel, "medalGapTEXT", "", UiTheme.SmallSize, TextAlign.MiddleRight, new Vector2(420, 40));
+        gap.medalGapTEXT.Color = UiTheme.Accent;
+        gap.medalGapTEXT.Bold = true;
+        gap.medalGapTEXT.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-40, -178), new Vector2(420, 40));
 
         var results = panel.AddComponent<bestTimeKOTM>();
         results.trailName = timer.trailName;

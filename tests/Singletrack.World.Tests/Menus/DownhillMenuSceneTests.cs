@@ -21,6 +21,7 @@ public sealed class DownhillMenuSceneTests
         Assert.Equal([1], open);
         Assert.Equal("--:--", f.Find<Label>("bestTimeTEXT").Text);
         Assert.Equal("34<size=60>.72</size>", f.Find<Label>("recordTimeTEXT").Text);
+        Assert.Equal("LEADER TIME", f.Find<Label>("recordTimeLABEL").Text);
     }
 
     [Fact]
