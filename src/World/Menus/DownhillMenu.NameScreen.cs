@@ -30,7 +30,14 @@ public static partial class DownhillMenu
         input.CharacterFilter = static (_, _, c) => char.IsControl(c) ? '\0' : c;
         settings.PlayerNameINPUT = input;
 
-        var ok = MenuKit.IconTextButton(panel.SceneObject, "PlayerNameOK", "LET'S RIDE", UiIcon.Check, new Vector2(0, -160), new Vector2(420, 96), UiTheme.Positive);
+        // The field's own hint hides while it has the focus, so say under it what an empty entry keeps.
+        var current = PlayerName.Chosen("", settings.Scene.Runtime.Prefs.GetString(TrailKeys.PlayerName));
+        var keep = UiFactory.CreateLabel(panel.SceneObject, "KeepHint", "Leave it empty to ride as " + current + ".", UiTheme.SmallSize * 0.85f, TextAlign.MiddleCenter, new Vector2(680, 36));
+        keep.Color = UiTheme.TextMuted;
+        keep.Literal = true;
+        keep.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -92), new Vector2(680, 36));
+
+        var ok = MenuKit.IconTextButton(panel.SceneObject, "PlayerNameOK", "LET'S RIDE", UiIcon.Check, new Vector2(0, -184), new Vector2(420, 96), UiTheme.Positive);
         ok.Click.AddListener(settings.PlayerNameSET);
         ok.Click.AddListener(() => screen.SceneObject.SetActive(false));
         ok.Click.AddListener(() =>

@@ -14,11 +14,27 @@ internal sealed class MenuNote : Behaviour
     public const float ShownSeconds = 2.5f;
 
     private float left;
+    private bool shown;
 
     public Label? Text;
 
+    /// <summary>A label that always shows (a button's caption) goes back to this text instead of hiding.</summary>
+    public string? Idle;
+
     /// <summary>The last text shown, while it is shown.</summary>
-    public string? Showing => Text != null && Text.SceneObject.ActiveSelf ? Text.Text : null;
+    public string? Showing => shown && Text != null ? Text.Text : null;
+
+    /// <summary>The caption of <paramref name="button"/> answers its own press for a moment.</summary>
+    public static MenuNote OnButton(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var note = button.SceneObject.AddComponent<MenuNote>();
+        note.Text = button.SceneObject.Find("Text")?.GetComponent<Label>();
+        note.Idle = note.Text?.Text;
+        if (note.Text != null)
+            note.Text.Literal = true;
+        return note;
+    }
 
     /// <summary>A note on its own rect at a place of the parent; hidden until shown.</summary>
     public static MenuNote Create(SceneObject parent, Vector2 anchor, Vector2 position, float width, Color color)
@@ -43,14 +59,20 @@ internal sealed class MenuNote : Behaviour
         Text.Text = text;
         Text.SceneObject.SetActive(true);
         left = ShownSeconds;
+        shown = true;
     }
 
     protected override void Update()
     {
-        if (Text == null || !Text.SceneObject.ActiveSelf)
+        if (Text == null || !shown)
             return;
         left -= Time.UnscaledDeltaTime;
-        if (left <= 0f)
+        if (left > 0f)
+            return;
+        shown = false;
+        if (Idle != null)
+            Text.Text = Idle;
+        else
             Text.SceneObject.SetActive(false);
     }
 }

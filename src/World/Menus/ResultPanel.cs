@@ -59,10 +59,10 @@ public static partial class ResultPanel
         var gap = panel.AddComponent<medalGap>();
         gap.LeaderboardLINK = board;
         gap.timerCodeLINK = timer;
-        gap.medalGapTEXT = UiFactory.CreateLabel(panel, "medalGapTEXT", "", UiTheme.SmallSize, TextAlign.MiddleRight, new Vector2(420, 40));
+        gap.medalGapTEXT = UiFactory.CreateLabel(panel, "medalGapTEXT", "", UiTheme.BodySize, TextAlign.MiddleRight, new Vector2(420, 44));
         gap.medalGapTEXT.Color = UiTheme.Accent;
         gap.medalGapTEXT.Bold = true;
-        gap.medalGapTEXT.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-40, -178), new Vector2(420, 40));
+        gap.medalGapTEXT.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-40, -176), new Vector2(420, 44));
 
         var results = panel.AddComponent<bestTimeKOTM>();
         results.trailName = timer.trailName;

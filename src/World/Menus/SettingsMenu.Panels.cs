@@ -77,8 +77,8 @@ public static partial class SettingsMenu
         var save = UiFactory.CreateButton(panel, "PlayerNameSAVE", "SAVE NAME", new Vector2(ColumnWidth - 48, 76), UiTheme.Positive);
         save.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -214), new Vector2(ColumnWidth - 48, 76));
         save.Click.AddListener(s.PlayerNameSET);
-        var saved = MenuNote.Create(panel, Anchors.TopLeft, new Vector2(ColumnWidth / 2f, -290), ColumnWidth - 48, UiTheme.Positive);
-        save.Click.AddListener(() => saved.Show("SAVED AS " + input.Text));
+        var saved = MenuNote.OnButton(save);
+        save.Click.AddListener(() => saved.Show("SAVED: " + input.Text));
         controls.Add(save);
     }
 }

@@ -48,7 +48,9 @@ public sealed class SettingsSceneTests
         f.Find<InputField>("PlayerNameINPUT").SetTextWithoutNotify("Kim");
         f.Find<Button>("PlayerNameSAVE").Press();
         Assert.Equal("Kim", prefs.GetString("_PlayerNAME"));
-        Assert.Equal("SAVED AS Kim", f.Scene.FindComponent<World.Menus.MenuNote>()!.Showing);
+        Assert.Equal("SAVED: Kim", f.Find<World.Menus.MenuNote>("PlayerNameSAVE").Showing);
+        f.Runner.RunSeconds(World.Menus.MenuNote.ShownSeconds + 0.5);
+        Assert.Equal("SAVE NAME", f.Find<Button>("PlayerNameSAVE").SceneObject.Find("Text")!.GetComponent<Label>()!.Text);
     }
 
     [Theory]
