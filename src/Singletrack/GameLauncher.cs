@@ -89,6 +89,7 @@ internal static class GameLauncher
         {
             Seconds = options.Seconds,
             ScreenshotPath = options.ScreenshotPath,
+            PlacementFolder = runtime.Services.Get<DataFolder>()?.Path,
             ShouldQuit = () => QuitRequest.Of(runtime).Requested
                 || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)),
         };

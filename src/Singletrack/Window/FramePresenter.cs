@@ -26,7 +26,9 @@ internal sealed class FramePresenter : IDisposable
     private readonly Shader copyShader = Raylib.LoadShaderFromMemory(null, ShaderSources.CopyFragment);
     private readonly RenderLayer view = new(TextureFilter.Bilinear);
     private readonly RenderLayer overlay = new(TextureFilter.Point);
+    private readonly ScreenshotToast toast = new();
     private string? pendingScreenshot;
+    private bool announceScreenshot;
 
     public FramePresenter(Runtime runtime)
     {
@@ -41,8 +43,12 @@ internal sealed class FramePresenter : IDisposable
 
     public void BeginFrame() => Presented = false;
 
-    /// <summary>Saves the next frame as a PNG at that path.</summary>
-    public void RequestScreenshot(string path) => pendingScreenshot = path;
+    /// <summary>Saves the next frame as a PNG at that path; <paramref name="announce"/> shows its name for a moment after.</summary>
+    public void RequestScreenshot(string path, bool announce = false)
+    {
+        pendingScreenshot = path;
+        announceScreenshot = announce;
+    }
 
     /// <summary>Draws and swaps one frame of the scene (null: an empty frame).</summary>
     public void Present(Scene? scene)
@@ -80,9 +86,12 @@ internal sealed class FramePresenter : IDisposable
 
         if (pendingScreenshot != null)
         {
-            Capture(pendingScreenshot);
+            if (Capture(pendingScreenshot) && announceScreenshot)
+                toast.Show(pendingScreenshot);
             pendingScreenshot = null;
         }
+
+        toast.Draw(width, height);
 
         Raylib.EndDrawing();
         Presented = true;
@@ -152,7 +161,7 @@ internal sealed class FramePresenter : IDisposable
         Raylib.EndShaderMode();
     }
 
-    private static void Capture(string path)
+    private static bool Capture(string path)
     {
         // Everything queued must reach the back buffer before it is read.
         Rlgl.DrawRenderBatchActive();
@@ -160,7 +169,8 @@ internal sealed class FramePresenter : IDisposable
         if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
             Directory.CreateDirectory(dir);
         var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
+        var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
+        return saved;
     }
 }
