@@ -47,7 +47,9 @@ public sealed partial class PrefStore
         return store;
     }
 
-    internal static PrefStore Open(string dataFolder, Action<string>? log, IStoreFiles files)
+    /// <inheritdoc cref="Open(string, DebugLog)"/>
+    /// <param name="files">The file operations to use; tests pass one that fails at a chosen step.</param>
+    public static PrefStore Open(string dataFolder, Action<string>? log, IStoreFiles files)
     {
         var location = new StoreLocation(dataFolder, files);
         Directory.CreateDirectory(location.Folder);
