@@ -27,7 +27,23 @@ internal static partial class ReplayFile
                 return Fail(out error, "no such file");
             if (info.Length > ReplayFormat.MaxFileBytes)
                 return Fail(out error, $"file too large ({info.Length} bytes)");
-            var read = Decode(File.ReadAllBytes(path));
+            return TryDecode(File.ReadAllBytes(path), expectedLabel, out clip, out error);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail(out error, e.Message);
+        }
+    }
+
+    /// <summary>Decodes the bytes of a replay file; false with the reason for anything but a sound file of that label.</summary>
+    public static bool TryDecode(byte[] bytes, string? expectedLabel, out ReplayClip? clip, out string error)
+    {
+        clip = null;
+        try
+        {
+            if (bytes.Length > ReplayFormat.MaxFileBytes)
+                return Fail(out error, $"file too large ({bytes.Length} bytes)");
+            var read = Decode(bytes);
             if (expectedLabel != null && !string.Equals(read.Label, StoredName(expectedLabel), StringComparison.Ordinal))
                 return Fail(out error, $"it was ridden on \"{Cut(read.Label)}\", not on \"{Cut(expectedLabel)}\"");
             clip = read;
@@ -38,7 +54,7 @@ internal static partial class ReplayFile
         catch (Exception e) when (e is not OutOfMemoryException)
 #pragma warning restore CA1031
         {
-            return Fail(out error, e is IOException or UnauthorizedAccessException or InvalidDataException ? e.Message : "replay file is damaged");
+            return Fail(out error, e is InvalidDataException or EndOfStreamException ? e.Message : "replay file is damaged");
         }
     }
 
@@ -50,7 +66,8 @@ internal static partial class ReplayFile
 
     private static string Cut(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
-    private static ReplayClip Decode(byte[] bytes)
+    /// <summary>Decodes a whole file; a damaged one throws <see cref="InvalidDataException"/> or <see cref="EndOfStreamException"/>.</summary>
+    internal static ReplayClip Decode(byte[] bytes)
     {
         using var ms = new MemoryStream(bytes, writable: false);
         using var r = new BinaryReader(ms, Encoding.UTF8);
