@@ -39,6 +39,9 @@ internal sealed class FramePresenter : IDisposable
     /// <summary>True once this frame has been drawn and swapped.</summary>
     public bool Presented { get; private set; }
 
+    /// <summary>Whether the last screenshot reached its file.</summary>
+    public bool LastCaptureSaved { get; private set; }
+
     public void BeginFrame() => Presented = false;
 
     /// <summary>Saves the next frame as a PNG at that path.</summary>
@@ -81,7 +84,7 @@ internal sealed class FramePresenter : IDisposable
 
         if (pendingScreenshot != null)
         {
-            Capture(pendingScreenshot);
+            LastCaptureSaved = Capture(pendingScreenshot);
             pendingScreenshot = null;
         }
 
@@ -139,15 +142,24 @@ internal sealed class FramePresenter : IDisposable
         Raylib.EndShaderMode();
     }
 
-    private static void Capture(string path)
+    private static bool Capture(string path)
     {
         // Everything queued must reach the back buffer before it is read.
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
-            Directory.CreateDirectory(dir);
+        try
+        {
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+                Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
         var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
+        bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
+        return saved;
     }
 }
