@@ -32,6 +32,18 @@ internal sealed record CommandLine
 
     public bool Help { get; init; }
 
+    /// <summary>The files the run writes when it ends, by option, for checking before it starts.</summary>
+    public IEnumerable<(string Option, string Path)> OutputFiles
+    {
+        get
+        {
+            if (ReportPath is { } report && report != "-")
+                yield return ("--report", report);
+            if (ScreenshotPath is { } shot)
+                yield return ("--screenshot", shot);
+        }
+    }
+
     /// <summary>Parses the arguments; on a mistake returns null and a one-line message.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -55,7 +67,7 @@ internal sealed record CommandLine
                     result = result with { Scene = Value() ?? Missing(arg, "a scene name", out error) };
                     break;
                 case "--data-dir":
-                    result = result with { DataDir = Value() ?? Missing(arg, "a folder", out error) };
+                    result = result with { DataDir = NotBlank(Value()) ?? Missing(arg, "a folder", out error) };
                     break;
                 case "--headless":
                     result = result with { Headless = true };
@@ -114,6 +126,8 @@ internal sealed record CommandLine
 
         return result;
     }
+
+    private static string? NotBlank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
 
     private static string? Missing(string option, string what, out string error)
     {

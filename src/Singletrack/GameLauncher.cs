@@ -20,6 +20,15 @@ internal static class GameLauncher
     public static int Run(CommandLine options)
     {
         var dataFolder = DataFolder.Resolve(options.DataDir);
+        foreach (var (option, path) in options.OutputFiles)
+        {
+            if (OutputPaths.Problem(option, path) is { } problem)
+            {
+                Console.Error.WriteLine($"Singletrack: {problem}");
+                return 2;
+            }
+        }
+
         if (options.PrintPrefs)
         {
             using var readOnly = PrefStore.OpenReadOnly(dataFolder.Path, line => Console.Error.WriteLine(line));
@@ -39,8 +48,8 @@ internal static class GameLauncher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Singletrack: cannot use the data folder {dataFolder.Path}: {e.Message}");
-            return 3;
+            Console.Error.WriteLine($"Singletrack: cannot use the data folder {dataFolder.Path} ({e.Message}); you can play, but progress will not be saved.");
+            store = PrefStore.InMemory();
         }
 
         using var runtime = new Runtime(store);
@@ -63,8 +72,8 @@ internal static class GameLauncher
         var wall = Stopwatch.StartNew();
         var code = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
         wall.Stop();
-        if (options.ReportPath != null)
-            Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath);
+        if (options.ReportPath != null && !Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath))
+            code = 1;
         return code;
     }
 

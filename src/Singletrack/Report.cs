@@ -9,7 +9,8 @@ namespace Singletrack;
 /// <summary>The JSON summary written at exit by --report.</summary>
 internal static class Report
 {
-    public static void Write(Runtime runtime, double wallSeconds, string path)
+    /// <summary>Writes the report; false after one line on standard error when the file could not be written.</summary>
+    public static bool Write(Runtime runtime, double wallSeconds, string path)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -47,13 +48,19 @@ internal static class Report
         if (path == "-")
         {
             Console.WriteLine(text);
-            return;
+            return true;
         }
 
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        File.WriteAllText(path, text + Environment.NewLine);
+        try
+        {
+            File.WriteAllText(path, text + Environment.NewLine);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Singletrack: the report could not be written to {OutputPaths.Shown(path)}: {e.Message}");
+            return false;
+        }
     }
 
     private static void WriteAudio(Utf8JsonWriter json, Runtime runtime)

@@ -41,6 +41,9 @@ internal sealed class FramePresenter : IDisposable
     /// <summary>True once this frame has been drawn and swapped.</summary>
     public bool Presented { get; private set; }
 
+    /// <summary>Whether the last screenshot reached its file.</summary>
+    public bool LastCaptureSaved { get; private set; }
+
     public void BeginFrame() => Presented = false;
 
     /// <summary>Saves the next frame as a PNG at that path; <paramref name="announce"/> shows its name for a moment after.</summary>
@@ -86,7 +89,8 @@ internal sealed class FramePresenter : IDisposable
 
         if (pendingScreenshot != null)
         {
-            if (Capture(pendingScreenshot) && announceScreenshot)
+            LastCaptureSaved = Capture(pendingScreenshot);
+            if (LastCaptureSaved && announceScreenshot)
                 toast.Show(pendingScreenshot);
             pendingScreenshot = null;
         }
@@ -166,8 +170,16 @@ internal sealed class FramePresenter : IDisposable
         // Everything queued must reach the back buffer before it is read.
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
-            Directory.CreateDirectory(dir);
+        try
+        {
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+                Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

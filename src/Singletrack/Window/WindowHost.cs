@@ -26,7 +26,7 @@ internal static class WindowHost
     private const int MinimisedFrameRate = 10;
 
     /// <summary>Runs the window until it is closed, the options' time is up or their quit test fires.</summary>
-    /// <returns>The process exit code: 0.</returns>
+    /// <returns>The process exit code: 0, or 1 when the screenshot asked for could not be written.</returns>
     public static int Run(Runtime runtime, WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -51,6 +51,7 @@ internal static class WindowHost
         // A blocking full collection of the world's big arrays would show as a hitch in the ride.
         var previousLatency = GCSettings.LatencyMode;
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        var code = 0;
         try
         {
             using var presenter = new FramePresenter(runtime);
@@ -66,7 +67,14 @@ internal static class WindowHost
             runtime.InterpolatePoses = true;
             Loop(runtime, options, presenter, audio);
             if (options.ScreenshotPath is { } path && !Raylib.WindowShouldClose())
+            {
                 presenter.PresentWithCapture(runtime.ActiveScene, path);
+                if (!presenter.LastCaptureSaved)
+                {
+                    Console.Error.WriteLine($"Singletrack: the screenshot could not be written to {OutputPaths.Shown(path)}.");
+                    code = 1;
+                }
+            }
         }
         finally
         {
@@ -79,7 +87,7 @@ internal static class WindowHost
             Raylib.CloseWindow();
         }
 
-        return 0;
+        return code;
     }
 
     private static void Loop(Runtime runtime, WindowOptions options, FramePresenter presenter, AudioDevice audio)
