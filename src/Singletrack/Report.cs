@@ -36,7 +36,11 @@ internal static class Report
             using (var process = Process.GetCurrentProcess())
                 json.WriteNumber("peak_working_set_mb", process.PeakWorkingSet64 / (1024 * 1024));
             if (runtime.ActiveScene != null)
+            {
                 GameHooks.WriteGameFigures(json, runtime.ActiveScene);
+                MountainStart.WriteFigures(json, runtime.ActiveScene);
+            }
+
             json.WriteEndObject();
         }
 

@@ -41,6 +41,27 @@ public sealed partial class mapControls
         return next != was;
     }
 
+    /// <summary>A zoom button: towards (above 1) or away from the map point in the middle of the view.</summary>
+    public void ZoomAtCentre(float ratio)
+    {
+        if (Camera_ == null)
+            return;
+        var size = Scene.Runtime.Input.ScreenSize;
+        Zoom(Camera_, OnPlane(Camera_.ScreenPointToRay(size * 0.5f, size), Plane), ratio);
+    }
+
+    /// <summary>Moves the camera so that a map point comes to the middle of the view, at the same height.</summary>
+    public void CentreOn(Vector3 mapPoint)
+    {
+        if (Camera_ == null)
+            return;
+        var size = Scene.Runtime.Input.ScreenSize;
+        var middle = OnPlane(Camera_.ScreenPointToRay(size * 0.5f, size), Plane);
+        var shift = mapPoint - middle;
+        Camera_.Transform.Position += new Vector3(shift.X, 0f, shift.Z);
+        KeepOverMap(Camera_);
+    }
+
     /// <summary>Signed angle in degrees from one vector to another about an axis.</summary>
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
     {

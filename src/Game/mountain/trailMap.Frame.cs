@@ -17,6 +17,8 @@ public sealed partial class trailMap
     /// <summary>The pin last tapped, for the report and the tests.</summary>
     public trailMapPIN? LastPinTapped { get; private set; }
 
+    protected override void Awake() => myRider ??= GetComponent<Engine.Physics.RigidBody>();
+
     protected override void Start()
     {
         ScreenFadeTIME = 0.3f;

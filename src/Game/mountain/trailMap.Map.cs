@@ -24,6 +24,7 @@ public sealed partial class trailMap
         TrailMapFULL?.SetActive(true);
         TrailMapACTIVE = true;
         mobileControlsLINK?.HideMobileUI();
+        SetHudDrawn(false);
         trailsKOTMLINK?.UpdateProgressGOAT();
         trailsKOTMLINK?.CheckKOTM();
         gameSettingsLINK?.UpdateSFX_MUTE();
@@ -41,6 +42,7 @@ public sealed partial class trailMap
         welcomeScreenLINK?.LoadingSPIN?.SetActive(false);
         TrailMapACTIVE = false;
         mobileControlsLINK?.ShowMobileUI();
+        SetHudDrawn(true);
         gameSettingsLINK?.UpdateSFX_UNMUTE();
     }
 
@@ -131,6 +133,13 @@ public sealed partial class trailMap
 
         Time.TimeScale = 1f;
         GameAudio.SetPaused(Scene.Runtime, false);
+    }
+
+    // The HUD's corner buttons stay clear of the map's own: its canvas stops drawing while the map is up.
+    private void SetHudDrawn(bool on)
+    {
+        if (mobileControlsUI?.GetComponent<Engine.UI.Canvas>() is { } canvas)
+            canvas.Enabled = on;
     }
 
     private void SetFog(bool on)
