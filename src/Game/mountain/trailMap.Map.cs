@@ -142,10 +142,10 @@ public sealed partial class trailMap
             canvas.Enabled = on;
     }
 
+    // The world's air and the map's own (the world's light is switched off with it).
     private void SetFog(bool on)
     {
-        var lighting = Scene.FindComponent<SceneLighting>(includeInactive: true);
-        if (lighting != null)
+        foreach (var lighting in Scene.FindComponents<SceneLighting>(includeInactive: true))
             lighting.FogOn = on;
     }
 }

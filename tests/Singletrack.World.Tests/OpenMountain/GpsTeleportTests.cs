@@ -1,7 +1,6 @@
 using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Game.Mountain;
-using Singletrack.World.OpenMountain.Map;
 
 namespace Singletrack.World.Tests.OpenMountain;
 
@@ -76,8 +75,7 @@ public sealed class GpsTeleportTests
         using var f = new MountainFixture();
         f.Map.TrailMapOPEN();
         var start = f.Runtime.Time.UnscaledElapsed;
-        var pin = f.Hub["Little Ridge"].PIN!;
-        Assert.True(f.Map.TapAt(f.OnScreen(pin.Transform.Position + new Vector3(0f, PinMeshes.HeadHeight, 0f)), f.Runtime.Input.ScreenSize));
+        Assert.True(f.Map.TapAt(f.PinHead(f.Hub["Little Ridge"].PIN!), f.Runtime.Input.ScreenSize));
         f.RunUntilReloaded();
 
         // Loop time from the press to the first frames of the reloaded scene, fades included.

@@ -82,6 +82,9 @@ internal sealed class MountainFixture : IDisposable
         return new Vector2(v.X * size.X, v.Y * size.Y);
     }
 
+    /// <summary>Where the head of a pin of the map is on the screen.</summary>
+    public Vector2 PinHead(SceneObject pin) => OnScreen(pin.Transform.Position + new Vector3(0f, World.OpenMountain.Map.PinMeshes.HeadHeight, 0f));
+
     /// <summary>A left click at a screen point: press in one frame, release in the next.</summary>
     public void Click(Vector2 at)
     {

@@ -34,6 +34,9 @@ public static class TrailMapBuilder
         var flat = new Material("TrailMap Pins", Color.White) { Unlit = true };
         var water = new Material("TrailMap Water", Color.White.WithAlpha(0.9f)) { Transparent = true };
 
+        // The world's light goes off with the world: the map has its own, as clear as the day.
+        scene.CreateObject("TrailMap Lighting", full.Transform).AddComponent(new SceneLighting { FogOn = false });
+
         var t = mountain.Terrain;
         var centre = trailMap.ToMap(new Vector3(t.Origin.X + (t.SizeX * 0.5f), 0f, t.Origin.Z + (t.SizeZ * 0.5f)));
         var mini = scene.CreateObject("mapMINI", new Vector3(centre.X, trailMap.ToMap(new Vector3(0f, t.MinHeight, 0f)).Y, centre.Z), Quaternion.Identity, full.Transform);
