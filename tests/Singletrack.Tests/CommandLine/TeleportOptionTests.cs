@@ -68,4 +68,33 @@ public sealed class TeleportOptionTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void The_autopilot_rides_down_the_trail_it_was_teleported_to_and_finds_it_on_the_way()
+    {
+        var dir = Directory.CreateTempSubdirectory("st-teleport-").FullName;
+        try
+        {
+            var report = Path.Combine(dir, "report.json");
+            var options = Singletrack.CommandLine.Parse(["--headless", "--seconds", "20", "--data-dir", dir, "--scene", "01 Trail Map", "--teleport", "Big_Ridge", "--autopilot", "--report", report], out _)!;
+            Assert.Equal(0, GameLauncher.Run(options));
+
+            using var json = JsonDocument.Parse(File.ReadAllText(report));
+            var root = json.RootElement;
+            Assert.InRange(root.GetProperty("bike").GetProperty("distance_m").GetDouble(), 60, 2000);
+            var at = root.GetProperty("bike").GetProperty("position").EnumerateArray().Select(e => (float)e.GetDouble()).ToArray();
+            var line = World.Mountain.MountainData.Shared.Trails["Big Ridge"].CentreLine;
+            var off = line.Min(p => System.Numerics.Vector3.Distance(p, new System.Numerics.Vector3(at[0], at[1], at[2])));
+            Assert.InRange(off, 0f, 8f);
+            Assert.Equal(7, root.GetProperty("mountain").GetProperty("open_trails").GetInt32());
+            Assert.Equal(1, root.GetProperty("mountain").GetProperty("map_opens").GetInt32());
+            using var prefs = Engine.Storage.PrefStore.OpenReadOnly(dir);
+            Assert.Equal(1, prefs.GetInt("Big Ridge LOCK"));
+        }
+        finally
+        {
+            Game.Mountain.savePositionMGR.Clear();
+            Directory.Delete(dir, true);
+        }
+    }
 }
