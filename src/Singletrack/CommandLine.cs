@@ -7,7 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
+        "[--autopilot] [--teleport NAME] [--open-map] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
 
     public string? Scene { get; init; }
 
@@ -20,6 +20,12 @@ internal sealed record CommandLine
     public bool UntilFinish { get; init; }
 
     public bool Autopilot { get; init; }
+
+    /// <summary>A GPS destination of the open mountain to run once its scene has started.</summary>
+    public string? Teleport { get; init; }
+
+    /// <summary>Open the trail map once the open mountain has started.</summary>
+    public bool OpenMap { get; init; }
 
     public string? ScreenshotPath { get; init; }
 
@@ -87,6 +93,12 @@ internal sealed record CommandLine
                     break;
                 case "--autopilot":
                     result = result with { Autopilot = true };
+                    break;
+                case "--teleport":
+                    result = result with { Teleport = Value() ?? Missing(arg, "a destination such as Big_Ridge", out error) };
+                    break;
+                case "--open-map":
+                    result = result with { OpenMap = true };
                     break;
                 case "--screenshot":
                     result = result with { ScreenshotPath = Value() ?? Missing(arg, "a file name", out error) };

@@ -31,7 +31,7 @@ internal static class GameHooks
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
     public static void AttachAutopilot(Scene scene)
     {
-        var path = TrailLineOf(scene);
+        var path = TrailLineOf(scene) ?? MountainStart.TrailAt(scene);
         if (path == null || Autopilot.Attach(scene, path) == null)
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
     }
