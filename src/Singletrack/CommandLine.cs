@@ -7,7 +7,10 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot] [--screenshot FILE] [--report FILE|-] [--prefs]";
+        "[--autopilot [tricks]] [--screenshot FILE] [--report FILE|-] [--prefs]";
+
+    /// <summary>What can follow --autopilot.</summary>
+    public static readonly string[] AutopilotModes = ["tricks"];
 
     public string? Scene { get; init; }
 
@@ -20,6 +23,9 @@ internal sealed record CommandLine
     public bool UntilFinish { get; init; }
 
     public bool Autopilot { get; init; }
+
+    /// <summary>The autopilot's mode after --autopilot, or null for plain riding.</summary>
+    public string? AutopilotMode { get; init; }
 
     public string? ScreenshotPath { get; init; }
 
@@ -71,7 +77,14 @@ internal sealed record CommandLine
                     result = result with { UntilFinish = true };
                     break;
                 case "--autopilot":
-                    result = result with { Autopilot = true };
+                    var mode = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+                    if (mode != null && !AutopilotModes.Contains(mode))
+                    {
+                        error = $"--autopilot mode '{mode}' is not one of: {string.Join(", ", AutopilotModes)}";
+                        return null;
+                    }
+
+                    result = result with { Autopilot = true, AutopilotMode = mode };
                     break;
                 case "--screenshot":
                     result = result with { ScreenshotPath = Value() ?? Missing(arg, "a file name", out error) };

@@ -29,11 +29,14 @@ internal static class GameHooks
     }
 
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
-    public static void AttachAutopilot(Scene scene)
+    public static void AttachAutopilot(Scene scene, string? mode = null)
     {
         var path = TrailLineOf(scene);
-        if (path == null || Autopilot.Attach(scene, path) == null)
+        var pilot = path == null ? null : Autopilot.Attach(scene, path);
+        if (pilot == null)
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
+        else if (mode == "tricks")
+            pilot.StartTricks();
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
@@ -72,5 +75,6 @@ internal static class GameHooks
         json.WriteStartObject("rider");
         json.WriteNumber("ragdolls", RiderReport.Ragdolls(scene));
         json.WriteEndObject();
+        TricksReportJson.Write(json, scene);
     }
 }

@@ -54,7 +54,7 @@ internal static class GameLauncher
         // The mountain takes about a second to generate: start it now, while the first scene builds.
         MountainData.Prewarm();
         if (options.Autopilot)
-            runtime.Scenes.SceneLoaded += GameHooks.AttachAutopilot;
+            runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);
 
         var wall = Stopwatch.StartNew();

@@ -10,6 +10,7 @@ public sealed class CommandLineTests
     [InlineData("--seconds NaN", "--seconds needs a positive number of seconds")]
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
+    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
@@ -30,6 +31,18 @@ public sealed class CommandLineTests
         Assert.True(parsed.Headless && parsed.UntilFinish && parsed.Autopilot && parsed.PrintPrefs);
         Assert.Equal(2.5, parsed.Seconds);
         Assert.Equal("-", parsed.ReportPath);
+    }
+
+    [Theory]
+    [InlineData("--autopilot", null)]
+    [InlineData("--autopilot tricks", "tricks")]
+    [InlineData("--autopilot --headless --seconds 1", null)]
+    public void Autopilot_takes_an_optional_mode(string args, string? mode)
+    {
+        var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.True(parsed!.Autopilot);
+        Assert.Equal(mode, parsed.AutopilotMode);
     }
 
     [Fact]
