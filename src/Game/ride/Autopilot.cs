@@ -97,6 +97,8 @@ public sealed partial class Autopilot : Behaviour
         hub.Horizontal = bike.inAIR ? 0f : Steer(pose, position, speed, bike.tempMaxWheelAngle);
         hub.Vertical = Throttle(speed, SafeSpeedAhead() * Caution);
         WatchForStuck(bike.bikeSpeed);
+        if (TricksMode)
+            TrickStep(bike);
     }
 
     private float Steer(Transform pose, Vector3 position, float speed, float maxAngle)
