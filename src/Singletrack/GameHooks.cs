@@ -72,5 +72,6 @@ internal static class GameHooks
         json.WriteStartObject("rider");
         json.WriteNumber("ragdolls", RiderReport.Ragdolls(scene));
         json.WriteEndObject();
+        CameraFigures.Write(json, scene);
     }
 }
