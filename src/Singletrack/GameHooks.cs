@@ -80,5 +80,6 @@ internal static class GameHooks
         json.WriteEndObject();
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
+        CameraFigures.Write(json, scene);
     }
 }
