@@ -7,7 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot] [--screenshot FILE] [--report FILE|-] [--prefs]";
+        "[--autopilot] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
 
     public string? Scene { get; init; }
 
@@ -27,7 +27,22 @@ internal sealed record CommandLine
 
     public bool PrintPrefs { get; init; }
 
+    /// <summary>Where to write the run's master mix as a 16-bit WAV; null writes none.</summary>
+    public string? AudioWavPath { get; init; }
+
     public bool Help { get; init; }
+
+    /// <summary>The files the run writes when it ends, by option, for checking before it starts.</summary>
+    public IEnumerable<(string Option, string Path)> OutputFiles
+    {
+        get
+        {
+            if (ReportPath is { } report && report != "-")
+                yield return ("--report", report);
+            if (ScreenshotPath is { } shot)
+                yield return ("--screenshot", shot);
+        }
+    }
 
     /// <summary>Parses the arguments; on a mistake returns null and a one-line message.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -52,7 +67,7 @@ internal sealed record CommandLine
                     result = result with { Scene = Value() ?? Missing(arg, "a scene name", out error) };
                     break;
                 case "--data-dir":
-                    result = result with { DataDir = Value() ?? Missing(arg, "a folder", out error) };
+                    result = result with { DataDir = NotBlank(Value()) ?? Missing(arg, "a folder", out error) };
                     break;
                 case "--headless":
                     result = result with { Headless = true };
@@ -78,6 +93,9 @@ internal sealed record CommandLine
                     break;
                 case "--report":
                     result = result with { ReportPath = Value() ?? Missing(arg, "a file name or -", out error) };
+                    break;
+                case "--audio-wav":
+                    result = result with { AudioWavPath = Value() ?? Missing(arg, "a file name", out error) };
                     break;
                 case "--prefs":
                     result = result with { PrintPrefs = true };
@@ -108,6 +126,8 @@ internal sealed record CommandLine
 
         return result;
     }
+
+    private static string? NotBlank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
 
     private static string? Missing(string option, string what, out string error)
     {

@@ -71,6 +71,10 @@ internal static class GameHooks
 
         json.WriteStartObject("rider");
         json.WriteNumber("ragdolls", RiderReport.Ragdolls(scene));
+        json.WriteStartObject("kit");
+        foreach (var (part, material) in Game.Kit.KitReport.Parts(scene))
+            json.WriteString(part, material);
+        json.WriteEndObject();
         json.WriteEndObject();
     }
 }

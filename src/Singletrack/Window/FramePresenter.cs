@@ -41,6 +41,9 @@ internal sealed class FramePresenter : IDisposable
     /// <summary>True once this frame has been drawn and swapped.</summary>
     public bool Presented { get; private set; }
 
+    /// <summary>Whether the last screenshot reached its file.</summary>
+    public bool LastCaptureSaved { get; private set; }
+
     public void BeginFrame() => Presented = false;
 
     /// <summary>Saves the next frame as a PNG at that path; <paramref name="announce"/> shows its name for a moment after.</summary>
@@ -69,8 +72,7 @@ internal sealed class FramePresenter : IDisposable
         if (!direct)
             Raylib.EndTextureMode();
 
-        if (scene != null)
-            DrawUiLayer(scene, width, height);
+        var showUi = scene != null && DrawUiLayer(scene, width, height);
 
         if (!direct)
         {
@@ -78,7 +80,7 @@ internal sealed class FramePresenter : IDisposable
             StretchView(width, height);
         }
 
-        if (scene != null)
+        if (showUi)
         {
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             overlay.DrawOver(ui.Coverage);
@@ -87,7 +89,8 @@ internal sealed class FramePresenter : IDisposable
 
         if (pendingScreenshot != null)
         {
-            if (Capture(pendingScreenshot) && announceScreenshot)
+            LastCaptureSaved = Capture(pendingScreenshot);
+            if (LastCaptureSaved && announceScreenshot)
                 toast.Show(pendingScreenshot);
             pendingScreenshot = null;
         }
@@ -122,18 +125,32 @@ internal sealed class FramePresenter : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
-    /// <summary>Draws the UI into its layer: cleared to nothing, then each shape laid over what is there.</summary>
-    private void DrawUiLayer(Scene scene, int width, int height)
+    /// <summary>
+    /// Brings the UI's layer up to date: the parts that changed since the last frame are cleared to nothing
+    /// and drawn again, the rest keeps its picture. A frame without any UI leaves the layer alone.
+    /// </summary>
+    /// <returns>True when the layer has something to lay over the view.</returns>
+    private bool DrawUiLayer(Scene scene, int width, int height)
     {
-        overlay.Begin(width, height);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        ui.Prepare(scene, width, height);
+        if (!ui.HasPicture)
+        {
+            // Whatever the layer holds is stale by the time something shows again.
+            ui.Invalidate();
+            return false;
+        }
 
-        // Colour blends as usual; cover adds up (a + b(1 - a)), so the layer ends premultiplied.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        ui.Draw(scene, width, height);
-        Raylib.EndBlendMode();
+        if (ui.Repaint.RegionCount == 0)
+            return true;
+        if (overlay.Begin(width, height))
+        {
+            ui.Invalidate();
+            ui.Repaint.Finish(width, height);
+        }
+
+        ui.DrawChanges();
         Raylib.EndTextureMode();
+        return true;
     }
 
     /// <summary>Stretches the 3D view over the window as an opaque copy.</summary>
@@ -153,8 +170,16 @@ internal sealed class FramePresenter : IDisposable
         // Everything queued must reach the back buffer before it is read.
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
-            Directory.CreateDirectory(dir);
+        try
+        {
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+                Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

@@ -26,11 +26,12 @@ internal static class WindowHost
     private const int MinimisedFrameRate = 10;
 
     /// <summary>Runs the window until it is closed, the options' time is up or their quit test fires.</summary>
-    /// <returns>The process exit code: 0.</returns>
+    /// <returns>The process exit code: 0, or 1 when the screenshot asked for could not be written.</returns>
     public static int Run(Runtime runtime, WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
+        RasterizerThreads.Apply();
         // Raylib would otherwise stop the loop inside its event wait while the window is minimised, and the
         // minimise and restore would then reach the game together, too late to pause a timed run.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -39,6 +40,7 @@ internal static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         OpenWindow(options);
+        StartupClock.WindowOpened();
         RegisterDisplay(runtime);
 
         // Escape pauses the game; only the window's close button ends it.
@@ -49,6 +51,7 @@ internal static class WindowHost
         // A blocking full collection of the world's big arrays would show as a hitch in the ride.
         var previousLatency = GCSettings.LatencyMode;
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        var code = 0;
         try
         {
             using var presenter = new FramePresenter(runtime);
@@ -59,11 +62,19 @@ internal static class WindowHost
             {
                 HandleWindowKeys(runtime, presenter);
                 presenter.Present(scene);
+                StartupClock.FirstFrameShown();
             };
             runtime.InterpolatePoses = true;
             Loop(runtime, options, presenter, audio);
             if (options.ScreenshotPath is { } path && !Raylib.WindowShouldClose())
+            {
                 presenter.PresentWithCapture(runtime.ActiveScene, path);
+                if (!presenter.LastCaptureSaved)
+                {
+                    Console.Error.WriteLine($"Singletrack: the screenshot could not be written to {OutputPaths.Shown(path)}.");
+                    code = 1;
+                }
+            }
         }
         finally
         {
@@ -76,7 +87,7 @@ internal static class WindowHost
             Raylib.CloseWindow();
         }
 
-        return 0;
+        return code;
     }
 
     private static void Loop(Runtime runtime, WindowOptions options, FramePresenter presenter, AudioDevice audio)

@@ -15,18 +15,24 @@ internal static class MenuKit
     public static readonly Color RidgeNear = Color.FromHex(0x0A151C);
     public static readonly Color Muted = Color.FromHex(0x2A3744);
 
-    /// <summary>A full-screen canvas with the evening-sky backdrop and two ridge lines.</summary>
-    public static Canvas Screen(Scene scene, string name, int order = 0)
+    /// <summary>A full-screen canvas with the evening-sky backdrop and two ridge lines (or none, over a 3D view).</summary>
+    public static Canvas Screen(Scene scene, string name, int order = 0, bool backdrop = true)
     {
         var canvas = UiFactory.CreateCanvas(scene, name, order);
-        var sky = UiFactory.CreateImage(canvas.SceneObject, "Backdrop", SkyBottom);
-        sky.GradientTop = SkyTop;
-        sky.Rect().Stretch();
-        Ridges(canvas.SceneObject);
+        if (backdrop)
+            Backdrop(canvas.SceneObject);
 
         // Over every screen: the menu's last frame shows it while the chosen scene builds.
         LoadingScreen.Build(UiFactory.CreateCanvas(scene, name + " Loading", 100).SceneObject, spin: false);
         return canvas;
+    }
+
+    private static void Backdrop(SceneObject canvas)
+    {
+        var sky = UiFactory.CreateImage(canvas, "Backdrop", SkyBottom);
+        sky.GradientTop = SkyTop;
+        sky.Rect().Stretch();
+        Ridges(canvas);
     }
 
     private static void Ridges(SceneObject parent)
