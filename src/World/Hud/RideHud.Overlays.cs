@@ -9,7 +9,7 @@ namespace Singletrack.World.Hud;
 
 public sealed partial record RideHud
 {
-    private const float FadeSeconds = 0.6f;
+    private const float FadeSeconds = 0.2f;
 
     private static readonly Vector2 CardSize = new(420f, 540f);
     private static readonly Vector2 ButtonSize = new(340f, 92f);
@@ -43,8 +43,9 @@ public sealed partial record RideHud
     }
 
     // One black cover and three clips on it: to black, from black, and to black and back. The cover lies
-    // under the result panel's canvas, and the fade to black runs on through the freeze the finish starts
-    // a quarter second in, so the finished ride goes dark behind the panel rather than stopping half-dim.
+    // under the result panel's canvas. The clips run in game time like every animation, so the fade is
+    // shorter than the quarter second after which the finish freezes the game: the finished ride goes
+    // dark behind the panel instead of stopping half-dim.
     private static gameFX BuildFades(SceneObject overlays)
     {
         var cover = UiFactory.CreateImage(overlays, "ScreenFade", Color.Black.WithAlpha(0f));
@@ -56,7 +57,6 @@ public sealed partial record RideHud
         fx.ScreenFadeInCLIP = new UiClipPlayer.Clip("ScreenFadeIn", FadeSeconds, t => SetAlpha(cover, 1f - (t / FadeSeconds)));
         fx.ScreenFadeCLIP = new UiClipPlayer.Clip("ScreenFade", FadeSeconds, t => SetAlpha(cover, 1f - MathF.Abs((2f * t / FadeSeconds) - 1f)));
         fx.ScreenFadeOutANIM = cover.SceneObject.AddComponent<UiClipPlayer>();
-        fx.ScreenFadeOutANIM.UnscaledTime = true;
         fx.ScreenFadeOutANIM.AddClip(fx.ScreenFadeOutCLIP);
         fx.ScreenFadeInANIM = cover.SceneObject.AddComponent<UiClipPlayer>();
         fx.ScreenFadeInANIM.AddClip(fx.ScreenFadeInCLIP);
