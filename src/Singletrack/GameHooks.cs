@@ -26,6 +26,7 @@ internal static class GameHooks
         // Developer scenes for looking at the ride presentation and measuring the renderer.
         HudPreviewScene.Register(runtime);
         Window.RenderTestScene.Register(runtime);
+        Window.EffectsDemo.Register(runtime);
     }
 
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
