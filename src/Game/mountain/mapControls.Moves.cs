@@ -56,7 +56,8 @@ public sealed partial class mapControls
         if (Camera_ == null)
             return;
         var size = Scene.Runtime.Input.ScreenSize;
-        var middle = OnPlane(Camera_.ScreenPointToRay(size * 0.5f, size), Plane);
+        var level = new Plane(Plane.Normal, -Vector3.Dot(Plane.Normal, mapPoint));
+        var middle = OnPlane(Camera_.ScreenPointToRay(size * 0.5f, size), level);
         var shift = mapPoint - middle;
         Camera_.Transform.Position += new Vector3(shift.X, 0f, shift.Z);
         KeepOverMap(Camera_);

@@ -65,7 +65,8 @@ public sealed class unlockPINS : Behaviour
         Scene.Runtime.Prefs.SetInt(trail.Name + LockSuffix, 1);
         if (trail.Name != "Big Ridge")
             trailMapLINK?.TrailMapMINI?.SetActive(false);
-        if (trailsHUBLINK != null && trailsHUBLINK.TryGet(trail.Name, out var record))
+        TrailRecord? record = null;
+        if (trailsHUBLINK != null && trailsHUBLINK.TryGet(trail.Name, out record))
         {
             record.OPEN = true;
             record.PIN?.SetActive(true);
@@ -80,6 +81,8 @@ public sealed class unlockPINS : Behaviour
 
         // The world comes back only under a map that did not open: the miniature shares the world's
         // coordinates, so the full-size mountain would bury it.
+        if (trailMapLINK is { TrailMapACTIVE: true } && record?.PIN != null)
+            trailsHUBLINK?.mapMINI?.GetComponent<mapControls>()?.CentreOn(record.PIN.Transform.Position);
         if (trailMapLINK is { TrailMapACTIVE: false })
         {
             trailMapLINK.theEARTH?.SetActive(true);

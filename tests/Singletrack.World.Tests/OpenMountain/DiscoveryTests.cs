@@ -44,6 +44,12 @@ public sealed class DiscoveryTests
         Assert.False(record.LOCK!.ActiveSelf);
         Assert.Equal(miniStaysOn, f.Map.TrailMapMINI!.ActiveSelf);
 
+        // The map opens on the new pin: it is in the middle of the view.
+        var size = f.Runtime.Input.ScreenSize;
+        var pin = f.OnScreen(record.PIN.Transform.Position);
+        Assert.InRange(pin.X / size.X, 0.4f, 0.6f);
+        Assert.InRange(pin.Y / size.Y, 0.4f, 0.6f);
+
         // The blank pin and the closed marker wait for the next scene start.
         Assert.True(record.PIN_BLANK!.ActiveSelf);
         Assert.True(record.CLOSED!.ActiveSelf);

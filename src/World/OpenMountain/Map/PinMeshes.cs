@@ -11,7 +11,8 @@ public static class PinMeshes
 
     public const float HeadRadius = 2.5f;
 
-    private static readonly Lazy<Mesh> BlankMesh = new(() => Pin(Color.FromHex(0x9AA0A6), Color.FromHex(0xDADDE0), "Blank Pin"));
+    // A little smaller than an open pin, so that a trail found in this scene shows its new pin over the old.
+    private static readonly Lazy<Mesh> BlankMesh = new(() => Pin(Color.FromHex(0x9AA0A6), Color.FromHex(0xDADDE0), "Blank Pin", 0.85f));
     private static readonly Lazy<Mesh> MarkerMesh = new(() =>
         new MeshBuilder().WithColor(Color.FromHex(0xFF2D2D)).Icosphere(new Vector3(0f, 1.2f, 0f), 2.4f, 1)
             .WithColor(Color.White).Cylinder(new Vector3(0f, -0.2f, 0f), 3.6f, 0.3f, 16).ToMesh("Rider Marker"));
@@ -30,10 +31,14 @@ public static class PinMeshes
         new MeshBuilder().WithColor(Color.FromHex(0xEEEEEE)).Cylinder(Vector3.Zero, 0.25f, 7f, 6)
             .WithColor(color).Box(new Vector3(1.6f, 6f, 0f), new Vector3(3.2f, 2f, 0.3f)).ToMesh(name);
 
-    private static Mesh Pin(Color head, Color rim, string name) =>
-        new MeshBuilder()
-            .WithColor(rim).Tube(Vector3.Zero, new Vector3(0f, HeadHeight, 0f), 0.1f, 1.4f, 8)
-            .WithColor(rim).Sphere(new Vector3(0f, HeadHeight, 0f), HeadRadius, 12, 8)
-            .WithColor(head).Sphere(new Vector3(0f, HeadHeight, -HeadRadius * 0.55f), HeadRadius * 0.75f, 12, 8)
+    private static Mesh Pin(Color head, Color rim, string name, float size = 1f)
+    {
+        var r = HeadRadius * size;
+        var top = new Vector3(0f, HeadHeight * size, 0f);
+        return new MeshBuilder()
+            .WithColor(rim).Tube(Vector3.Zero, top, 0.1f * size, 1.4f * size, 8)
+            .WithColor(rim).Sphere(top, r, 12, 8)
+            .WithColor(head).Sphere(top - new Vector3(0f, 0f, r * 0.55f), r * 0.75f, 12, 8)
             .ToMesh(name);
+    }
 }

@@ -56,7 +56,7 @@ public static class TrailMapBuilder
         controls.CameraUpperHeightBound = 120f;
         controls.CameraLowerHeightBound = CameraHeight - 25f;
         var half = new Vector2(t.SizeX, t.SizeZ) / (2f * trailMap.MapScaleXZ);
-        controls.PanMin = new Vector2(centre.X - half.X, centre.Z - half.Y - (CameraHeight * 0.6f));
+        controls.PanMin = new Vector2(centre.X - half.X, centre.Z - half.Y - ((CameraHeight + controls.CameraUpperHeightBound) / MathF.Tan(CameraPitch * EngineMath.Deg2Rad)));
         controls.PanMax = new Vector2(centre.X + half.X, centre.Z + half.Y);
 
         hub.mapPROPS = scene.CreateObject("mapPROPS", full.Transform);
