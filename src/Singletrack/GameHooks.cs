@@ -31,7 +31,7 @@ internal static class GameHooks
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
     public static void AttachAutopilot(Scene scene, string? mode = null)
     {
-        var path = TrailLineOf(scene);
+        var path = TrailLineOf(scene) ?? MountainStart.TrailAt(scene);
         var pilot = path == null ? null : Autopilot.Attach(scene, path);
         if (pilot == null)
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
@@ -74,7 +74,12 @@ internal static class GameHooks
 
         json.WriteStartObject("rider");
         json.WriteNumber("ragdolls", RiderReport.Ragdolls(scene));
+        json.WriteStartObject("kit");
+        foreach (var (part, material) in Game.Kit.KitReport.Parts(scene))
+            json.WriteString(part, material);
+        json.WriteEndObject();
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
+        CameraFigures.Write(json, scene);
     }
 }

@@ -63,6 +63,7 @@ public sealed partial class bicycle_code
         CoastReset(hub);
         if (!crashed)
             CrashTest();
+        StrandedTest();
         UpdateBlocker();
         LongAirtimeFlags();
     }

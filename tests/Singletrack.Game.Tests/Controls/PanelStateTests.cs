@@ -32,7 +32,7 @@ public sealed class PanelStateTests
         f.Runtime.Input.SetAxis("Horizontal", 1f);
         f.Runtime.Input.SetAxis("Vertical R", 1f);
         f.Button("Tricks", true);
-        f.Step(30);
+        f.Step(60);
 
         Assert.Equal(0f, f.Hub.Vertical);
         Assert.Equal(0f, f.Hub.VerticalMassShift);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Tests.Timing;
@@ -41,4 +43,52 @@ public sealed class TimeTextTests
     [InlineData(20.92f, "20.<size=60>92</size>")]
     public void Leaderboard_rows_tag_the_hundredths_only_under_a_minute(float t, string text) =>
         Assert.Equal(text, TimeText.LeaderboardRow(t));
+
+    // First-run times stored as floats a hair under their hundredth; flooring them read one hundredth low.
+    [Theory]
+    [InlineData(38.92f, "38", ".92")]
+    [InlineData(32.51f, "32", ".51")]
+    [InlineData(35.67f, "35", ".67")]
+    [InlineData(36.19f, "36", ".19")]
+    [InlineData(34.67f, "34", ".67")]
+    [InlineData(35.19f, "35", ".19")]
+    [InlineData(70.09f, "1:10", ".09")]
+    [InlineData(78.63f, "1:18", ".63")]
+    [InlineData(40.44f, "40", ".44")]
+    [InlineData(75.34f, "1:15", ".34")]
+    [InlineData(67.88f, "1:07", ".88")]
+    [InlineData(80.38f, "1:20", ".38")]
+    [InlineData(145.76f, "2:25", ".76")]
+    [InlineData(130.68f, "2:10", ".68")]
+    [InlineData(136.65f, "2:16", ".65")]
+    [InlineData(152.26f, "2:32", ".26")]
+    [InlineData(69.09f, "1:09", ".09")]
+    public void Stored_times_just_under_their_hundredth_read_back_as_stored(float t, string whole, string fraction)
+    {
+        Assert.Equal(whole, TimeText.Whole(t));
+        Assert.Equal(fraction, TimeText.Fraction(t));
+        Assert.Equal(whole + "<size=60>" + fraction + "</size>", TimeText.Record(t));
+    }
+
+    [Fact]
+    public void Every_first_run_time_reads_as_written_in_the_defaults()
+    {
+        var times = PrefDefaults.LeaderboardTimes.SelectMany(r => r.Values).Concat(PrefDefaults.RaceTrails.Select(r => r.Tr));
+        foreach (var t in times)
+        {
+            var written = decimal.Parse(t.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+            var hundredths = (int)(written * 100m % 100m);
+            Assert.Equal("." + hundredths.ToString("00", CultureInfo.InvariantCulture), TimeText.Fraction(t));
+        }
+    }
+
+    [Theory]
+    [InlineData(59.9996f, "1:00", ".00")]
+    [InlineData(119.9999f, "2:00", ".00")]
+    public void A_time_that_rounds_up_to_a_minute_is_written_in_the_minute_form(float t, string whole, string fraction)
+    {
+        Assert.Equal(whole, TimeText.Whole(t));
+        Assert.Equal(fraction, TimeText.Fraction(t));
+        Assert.Equal(whole + "." + fraction[1..], TimeText.LeaderboardRow(t));
+    }
 }
