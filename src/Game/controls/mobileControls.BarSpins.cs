@@ -49,10 +49,7 @@ public sealed partial class mobileControls
 
         BIKE_WheelDUMMY?.SetActive(true);
         BIKE_WheelFront?.SetActive(false);
-        barSpinAngle += BarSpinStepDegrees;
-        var turned = barSpinAngle >= 360f - 0.5f;
-        if (turned)
-            barSpinAngle = 0f;
+        var turned = Advance(ref barSpinAngle, BarSpinStepDegrees);
         if (BIKE_WheelCOLLIDER != null)
             BIKE_WheelCOLLIDER.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, barSpinAngle * EngineMath.Deg2Rad);
 
@@ -60,14 +57,7 @@ public sealed partial class mobileControls
         SetLimbs(leftHand: IK_leftHandBARSPIN, rightHand: IK_rightHandBARSPIN ?? IK_rightHand_OG);
         if (!turned)
             return;
-        TricksBARSPIN_COUNT += 1f;
-        if (BarSpinLabel((int)TricksBARSPIN_COUNT) is { } label)
-        {
-            TricksPOINTS_COUNTER += 100;
-            TricksTRICK_LABEL = label;
-            Tricks.Done(TrickKind.BarSpin, label.Trim());
-        }
-
+        ScoreTurn(ref TricksBARSPIN_COUNT, BarSpinLabels, 100, TrickKind.BarSpin);
         TricksBARSPIN_ON = false;
     }
 
@@ -94,22 +84,12 @@ public sealed partial class mobileControls
             return;
         }
 
-        tailWhipAngle += TailWhipStepDegrees;
-        var turned = tailWhipAngle >= 360f - 0.5f;
-        if (turned)
-            tailWhipAngle = 0f;
+        var turned = Advance(ref tailWhipAngle, TailWhipStepDegrees);
         SetFrame(FrameRest * Quaternion.CreateFromAxisAngle(Vector3.UnitY, tailWhipAngle * EngineMath.Deg2Rad));
         SetLimbs(rightFoot: IK_rightLegTAILWHIP, leftFoot: IK_leftLegTAILWHIP);
         if (!turned)
             return;
-        TricksTAILWHIP_COUNT += 1f;
-        if (TailWhipLabel((int)TricksTAILWHIP_COUNT) is { } label)
-        {
-            TricksPOINTS_COUNTER += 150;
-            TricksTRICK_LABEL = label;
-            Tricks.Done(TrickKind.TailWhip, label.Trim());
-        }
-
+        ScoreTurn(ref TricksTAILWHIP_COUNT, TailWhipLabels, 150, TrickKind.TailWhip);
         TricksTAILWHIP_ON = false;
     }
 
@@ -122,6 +102,28 @@ public sealed partial class mobileControls
         AddPointsToTotal();
         TricksTAILWHIP_ON = false;
         tailWhipSeries = false;
+    }
+
+    // One step of a turn; true when it completes a full turn, which starts the next from 0.
+    private static bool Advance(ref float angle, float step)
+    {
+        angle += step;
+        if (angle < 360f - 0.5f)
+            return false;
+        angle = 0f;
+        return true;
+    }
+
+    // A full turn counts; the first ten of a hop score and name the series.
+    private void ScoreTurn(ref float turns, string[] labels, int points, TrickKind kind)
+    {
+        turns += 1f;
+        var n = (int)turns;
+        if (n > labels.Length)
+            return;
+        TricksPOINTS_COUNTER += points;
+        TricksTRICK_LABEL = labels[n - 1];
+        Tricks.Done(kind, labels[n - 1].Trim());
     }
 
     private void SetFrame(Quaternion localRotation)

@@ -71,6 +71,9 @@ public sealed class TrickStateTests
     [InlineData(0f, 1f, true, 0)]
     [InlineData(0f, -1f, false, 0)]
     [InlineData(-1f, 0f, false, 0)]
+    [InlineData(-1f, -1f, true, 0)]
+    [InlineData(1f, -1f, true, 0)]
+    [InlineData(1f, -1f, false, 0)]
     public void Landing_with_a_trick_held_raises_riderCrash(float x, float y, bool heldIntoLanding, int bailPoints)
     {
         using var ride = TrickRig.Dropped();
