@@ -26,14 +26,18 @@ internal static class GameHooks
         // Developer scenes for looking at the ride presentation and measuring the renderer.
         HudPreviewScene.Register(runtime);
         Window.RenderTestScene.Register(runtime);
+        Window.EffectsDemo.Register(runtime);
     }
 
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
-    public static void AttachAutopilot(Scene scene)
+    public static void AttachAutopilot(Scene scene, string? mode = null)
     {
-        var path = TrailLineOf(scene);
-        if (path == null || Autopilot.Attach(scene, path) == null)
+        var path = TrailLineOf(scene) ?? MountainStart.TrailAt(scene);
+        var pilot = path == null ? null : Autopilot.Attach(scene, path);
+        if (pilot == null)
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
+        else if (mode == "tricks")
+            pilot.StartTricks();
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
@@ -76,5 +80,7 @@ internal static class GameHooks
             json.WriteString(part, material);
         json.WriteEndObject();
         json.WriteEndObject();
+        TricksReportJson.Write(json, scene);
+        CameraFigures.Write(json, scene);
     }
 }

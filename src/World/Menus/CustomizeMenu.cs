@@ -32,7 +32,7 @@ public static partial class CustomizeMenu
         ArgumentNullException.ThrowIfNull(kit);
         UiFactory.CreateEventSystem(scene);
         var root = MenuKit.Screen(scene, "CustomizeCanvas", backdrop: false).SceneObject;
-        MenuKit.Heading(root, "Title", "CUSTOMISE", UiTheme.TitleSize, new Vector2(-430, 440), TextAlign.MiddleLeft, 700);
+        MenuKit.Heading(root, "Title", "CUSTOMISE", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
 
         var tabs = new Button[ItemNames.Length];

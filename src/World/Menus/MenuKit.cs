@@ -75,11 +75,17 @@ internal static class MenuKit
         return button;
     }
 
-    /// <summary>The round back button in the top-left corner.</summary>
+    /// <summary>Height of the screen titles beside the back button, from the middle of the screen.</summary>
+    public const float TitleLine = 440f;
+
+    /// <summary>
+    /// The round back button at the left edge, level with the screen's title: both are placed from the
+    /// middle of the screen's height, so a tall window cannot pull them apart.
+    /// </summary>
     public static Button BackButton(SceneObject parent, Action onBack)
     {
         var back = UiFactory.CreateIconButton(parent, "BackButton", UiIcon.ArrowLeft, 110f, UiTheme.PanelRaised);
-        back.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(110, -100), new Vector2(110, 110));
+        back.Rect().Place(Anchors.MiddleLeft, Anchors.Center, new Vector2(110, TitleLine), new Vector2(110, 110));
         back.Click.AddListener(onBack);
         return back;
     }
