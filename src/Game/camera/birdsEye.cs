@@ -61,7 +61,8 @@ public sealed partial class birdsEye : Behaviour
     {
         if (target == null)
             return;
-        distance = Vector3.Distance(Transform.Position, target.Position);
+        // Measured to the point orbited, panning included, so a panned view does not jump either.
+        distance = Vector3.Distance(Transform.Position, target.Position - targetOffset);
         currentDistance = distance;
         desiredDistance = distance;
         position = Transform.Position;

@@ -32,10 +32,10 @@ public sealed class OrbitCameraTests
         public birdsEye Orbit { get; private set; } = null!;
 
         /// <summary>Puts the camera at a heading, tilt and distance from the target, looking at it.</summary>
-        public void Place(SceneObject camera, float heading, float tilt, float distance)
+        public void Place(SceneObject camera, float heading, float tilt, float distance, Vector3 offset = default)
         {
             var rotation = EngineMath.FromEuler(tilt, heading, 0f);
-            camera.Transform.SetPositionAndRotation(Target.Position - (Vector3.Transform(Vector3.UnitZ, rotation) * distance), rotation);
+            camera.Transform.SetPositionAndRotation(Target.Position - offset - (Vector3.Transform(Vector3.UnitZ, rotation) * distance), rotation);
         }
 
         /// <summary>Fingers down at the given points, then each moved by its own step every frame.</summary>
@@ -102,7 +102,8 @@ public sealed class OrbitCameraTests
         Assert.Equal((x, y, d), (s.Orbit.xDeg, s.Orbit.yDeg, s.Orbit.desiredDistance));
     }
 
-    // A heading past 180 or a tilt below the horizon once read back as their mirror images, and the view swung round.
+    // A heading past 180 or a tilt below the horizon once read back as their mirror images, and the view
+    // swung round; a panned view measured its distance to the wrong point and leapt.
     [Theory]
     [InlineData(250f, 30f, 7f)]
     [InlineData(-60f, -25f, 2.5f)]
@@ -111,7 +112,8 @@ public sealed class OrbitCameraTests
         using var s = new Stand();
         s.Drag(10, (new Vector2(900, 500), new Vector2(40f, -15f)));
         s.Orbit.Enabled = false;
-        s.Place(s.Orbit.SceneObject, heading, tilt, distance);
+        s.Orbit.targetOffset = new Vector3(0.5f, -0.8f, 0f);
+        s.Place(s.Orbit.SceneObject, heading, tilt, distance, s.Orbit.targetOffset);
         var (position, rotation) = (s.Orbit.Transform.Position, s.Orbit.Transform.Rotation);
         s.Orbit.Enabled = true;
 
