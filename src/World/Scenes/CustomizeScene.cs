@@ -85,5 +85,6 @@ public static class CustomizeScene
         orbit.ySpeed = 100f;
         orbit.yMinLimit = -5;
         orbit.yMaxLimit = 70;
+        orbit.padTurnRate = 90f;
     }
 }

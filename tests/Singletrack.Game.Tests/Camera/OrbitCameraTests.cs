@@ -135,4 +135,31 @@ public sealed class OrbitCameraTests
         Assert.True(MathF.Abs(Quaternion.Dot(s.Orbit.Transform.Rotation, sign.Transform.Rotation)) > 0.99999f);
         Assert.False(MathF.Abs(Quaternion.Dot(Quaternion.Identity, sign.Transform.Rotation)) > 0.999f, "the sign never turned");
     }
+
+    [Fact]
+    public void The_pads_right_stick_turns_the_view_and_the_triggers_zoom_once_a_rate_is_set()
+    {
+        using var s = new Stand();
+        void Hold(float rightX, float rightTrigger) => s.Runtime.InputSource = input =>
+        {
+            var pad = input.GetGamepad(0);
+            pad.Connected = true;
+            pad.SetAxis(GamepadAxis.RightX, rightX);
+            pad.SetAxis(GamepadAxis.RightTrigger, rightTrigger);
+        };
+
+        var heading = s.Orbit.xDeg;
+        Hold(1f, 0f);
+        s.Runner.RunSeconds(1.0);
+        Assert.Equal(heading, s.Orbit.xDeg, 3);
+
+        s.Orbit.padTurnRate = 90f;
+        s.Runner.RunSeconds(1.0);
+        Assert.Equal(heading + 90f, s.Orbit.xDeg, 0);
+
+        var distance = s.Orbit.desiredDistance;
+        Hold(0f, 1f);
+        s.Runner.RunSeconds(0.5);
+        Assert.InRange(s.Orbit.desiredDistance, 0.5f * distance, 0.7f * distance);
+    }
 }
