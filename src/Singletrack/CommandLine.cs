@@ -53,6 +53,8 @@ internal sealed record CommandLine
                 yield return ("--report", report);
             if (ScreenshotPath is { } shot)
                 yield return ("--screenshot", shot);
+            if (AudioWavPath is { } wav)
+                yield return ("--audio-wav", wav);
         }
     }
 
