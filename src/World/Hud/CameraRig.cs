@@ -134,8 +134,8 @@ public sealed record CameraRig(
         TerrainData[]? tiles = null;
         return (x, z) =>
         {
-            if (tiles == null || tiles.Length == 0)
-                tiles = [.. scene.FindComponents<TerrainCollider>().Select(t => t.Data).OfType<TerrainData>()];
+            // The scene's terrain is built with the scene, before the first frame asks.
+            tiles ??= [.. scene.FindComponents<TerrainCollider>().Select(t => t.Data).OfType<TerrainData>()];
             foreach (var tile in tiles)
             {
                 if (tile.Contains(x, z))
