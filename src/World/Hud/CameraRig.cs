@@ -70,6 +70,8 @@ public sealed record CameraRig(
         front.CollisionRadius = 0.4f;
         front.CollisionDamping = 0.6f;
         front.MinimumClearance = MinimumClearance;
+        front.LookFollowsGround = true;
+        front.PreferredClearance = 1.8f;
 
         var droneObject = scene.CreateObject("followCamGO");
         var drone = droneObject.AddComponent<VirtualCamera>();
