@@ -20,9 +20,13 @@ public sealed partial class mobileControls
     private const float StickFadeRate = 3f;
 
     private bool pointerLast = true;
+    private bool padLast;
 
     /// <summary>True once keyboard or pad input came after the last touch or mouse press.</summary>
     public bool KeysLastUsed => !pointerLast;
+
+    /// <summary>True when the last riding input came from a pad's sticks or triggers rather than the keys.</summary>
+    public bool PadLastUsed => padLast;
 
     /// <summary>How visible the touch sticks and jump button are now, 0..1.</summary>
     public float StickAlpha { get; private set; } = 1f;
@@ -35,6 +39,10 @@ public sealed partial class mobileControls
             pointerLast = true;
         else if (RidingKeysMoved(input))
             pointerLast = false;
+        if (PadMoved(input))
+            padLast = true;
+        else if (input.GetDigitalAxis("Vertical") != 0f || input.GetDigitalAxis("Horizontal") != 0f)
+            padLast = false;
 
         var mode = (OnScreenControls)Scene.Runtime.Prefs.GetInt(OnScreenControlsKey);
         var target = mode switch
@@ -52,6 +60,10 @@ public sealed partial class mobileControls
     private static bool RidingKeysMoved(InputState input) =>
         input.GetAxis("Vertical") != 0f || input.GetAxis("Horizontal") != 0f
         || input.GetAxis("Vertical Mass") != 0f || input.GetAxis("Horizontal Mass") != 0f || input.GetButton("Jump");
+
+    private static bool PadMoved(InputState input) =>
+        input.GetPadAxis("Vertical") != 0f || input.GetPadAxis("Horizontal") != 0f
+        || input.GetPadAxis("Vertical Mass") != 0f || input.GetPadAxis("Horizontal Mass") != 0f;
 
     private static void SetAlpha(Engine.SceneObject? group, float alpha)
     {
