@@ -6,7 +6,6 @@ using Singletrack.Game.Camera;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
-using Singletrack.World.Scenes;
 
 namespace Singletrack.World.Tests.OpenMountain;
 
@@ -22,29 +21,17 @@ internal sealed class MountainFixture : IDisposable
 {
     public const string SceneName = "01 Trail Map";
 
+    private readonly Menus.MenuFixture game;
+
     public MountainFixture(Action<PrefStore>? progress = null)
     {
         savePositionMGR.Clear();
-        Folder = Directory.CreateTempSubdirectory("mountain-tests-").FullName;
-        Runtime = new Runtime();
-        Runtime.Services.Set(new DataFolder(Folder));
-        SceneRegistry.RegisterAll(Runtime);
-        if (progress != null)
-        {
-            Game.App.prefsHUB.SetPrefs(Runtime.Prefs, Screen.Of(Runtime));
-            progress(Runtime.Prefs);
-        }
-
-        Runner = new HeadlessRunner(Runtime);
-        Runtime.Scenes.LoadNow(SceneName);
-        Runner.RunFrames(3);
+        game = new Menus.MenuFixture(SceneName, progress);
     }
 
-    public string Folder { get; }
+    public Runtime Runtime => game.Runtime;
 
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
+    public HeadlessRunner Runner => game.Runner;
 
     public Scene Scene => Runtime.ActiveScene!;
 
@@ -104,8 +91,7 @@ internal sealed class MountainFixture : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
+        game.Dispose();
         savePositionMGR.Clear();
-        Directory.Delete(Folder, recursive: true);
     }
 }
