@@ -26,14 +26,18 @@ internal static class GameHooks
         // Developer scenes for looking at the ride presentation and measuring the renderer.
         HudPreviewScene.Register(runtime);
         Window.RenderTestScene.Register(runtime);
+        Window.EffectsDemo.Register(runtime);
     }
 
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
-    public static void AttachAutopilot(Scene scene)
+    public static void AttachAutopilot(Scene scene, string? mode = null)
     {
         var path = TrailLineOf(scene) ?? MountainStart.TrailAt(scene);
-        if (path == null || Autopilot.Attach(scene, path) == null)
+        var pilot = path == null ? null : Autopilot.Attach(scene, path);
+        if (pilot == null)
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
+        else if (mode == "tricks")
+            pilot.StartTricks();
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
@@ -71,6 +75,12 @@ internal static class GameHooks
 
         json.WriteStartObject("rider");
         json.WriteNumber("ragdolls", RiderReport.Ragdolls(scene));
+        json.WriteStartObject("kit");
+        foreach (var (part, material) in Game.Kit.KitReport.Parts(scene))
+            json.WriteString(part, material);
         json.WriteEndObject();
+        json.WriteEndObject();
+        TricksReportJson.Write(json, scene);
+        CameraFigures.Write(json, scene);
     }
 }

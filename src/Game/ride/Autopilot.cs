@@ -94,9 +94,11 @@ public sealed partial class Autopilot : Behaviour
             return;
         }
 
-        hub.Horizontal = bike.inAIR ? 0f : Steer(pose, position, speed, bike.tempMaxWheelAngle);
+        hub.Horizontal = bike.inAIR ? 0f : Steer(pose, position, speed, bike.SteerLimit);
         hub.Vertical = Throttle(speed, SafeSpeedAhead() * Caution);
         WatchForStuck(bike.bikeSpeed);
+        if (TricksMode)
+            TrickStep(bike);
     }
 
     private float Steer(Transform pose, Vector3 position, float speed, float maxAngle)

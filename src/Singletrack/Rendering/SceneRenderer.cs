@@ -73,6 +73,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawTerrains(settings);
         SkyPass.Draw(light, eye, rotation, camera.FieldOfView, width, height, camera.FarClip);
         DrawTransparentMeshes();
+        DrawParticles(scene, rotation);
         DrawDebugLines(scene, settings.ShowPhysicsDebug);
         End3D();
     }
