@@ -28,6 +28,9 @@ public sealed class slideZoom : Behaviour
             zoomAMT.Value = Scene.Runtime.Prefs.GetFloat(ZoomKey, 28f);
         showColor = Color.White.WithAlpha(0.5f);
         hideColor = Color.White.WithAlpha(0f);
+
+        // The fill shows only while the slider is held, from the first frame on.
+        SetFill(hideColor);
     }
 
     /// <summary>The slider is grabbed: its fill shows.</summary>

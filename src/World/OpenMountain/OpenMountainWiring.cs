@@ -92,6 +92,7 @@ public static partial class OpenMountainWiring
         button.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(326f, -80f), new Vector2(100f, 100f));
         button.Navigation = Navigation.None;
         button.Click.AddListener(map.TrailMapOPEN);
+        AddZoomSlider(scene, hud, map.mobileControlsLINK);
         var clock = hud.AddComponent<runClockSwitch>();
         clock.timerCodeLINK = map.timerCodeLINK;
         clock.mobileControlsLINK = map.mobileControlsLINK;
