@@ -57,7 +57,8 @@ public sealed class slideZoom : Behaviour
 
     private void SetFill(Color color)
     {
-        if (zoomAMT?.SceneObject.Find("Fill Area/Fill")?.GetComponent<Image>() is { } fill)
+        // The fill is the child "Fill" of "Fill Area", wherever the slider's track keeps that area.
+        if (zoomAMT?.SceneObject.FindDeep("Fill Area")?.Find("Fill")?.GetComponent<Image>() is { } fill)
             fill.Color = color;
     }
 }
