@@ -43,7 +43,7 @@ public static partial class OpenMountainWiring
         map.unlockParkingLotLINK = quest;
         map.mobileControlsLINK = bike.mobileControlsLINK;
         map.teleportRiderLINK = rider.GetComponent<teleportRider>();
-        map.bike_FXLINK = rider.GetComponentInChildren<bike_FX>(includeInactive: true);
+        map.bike_FXLINK = rider.GetComponentInChildren<bike_FX>(includeInactive: true) ?? scene.FindComponent<bike_FX>(includeInactive: true);
         map.gameSettingsLINK = scene.FindComponent<gameSettings>(includeInactive: true);
         map.welcomeScreenLINK = scene.FindComponent<welcomeScreen>(includeInactive: true);
         map.theEARTH = scene.FindObject("theEARTH");

@@ -23,6 +23,7 @@ public sealed class TrailMapStateTests
         Assert.True(GameAudio.IsPaused(f.Runtime));
         Assert.True(f.Map.mobileControlsLINK!.HiddenUI);
         Assert.Equal(1, MountainStats.Of(f.Runtime).MapOpens);
+        Assert.False(f.Map.bike_FXLINK!.tireGRAVEL!.IsPlaying);
 
         f.Map.TrailMapCLOSE();
         Assert.False(f.Map.TrailMapACTIVE);
@@ -30,6 +31,7 @@ public sealed class TrailMapStateTests
         Assert.True(f.Map.theEARTH.ActiveSelf);
         Assert.True(fog.FogOn);
         Assert.False(f.Map.mobileControlsLINK.HiddenUI);
+        Assert.True(f.Map.bike_FXLINK.tireGRAVEL.IsPlaying);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
     }
 
