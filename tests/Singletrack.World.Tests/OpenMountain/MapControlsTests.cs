@@ -66,6 +66,41 @@ public sealed class MapControlsTests
         Assert.False(f.Map.Teleporting);
     }
 
+    [Theory]
+    [InlineData(100f, 200f, true)]
+    [InlineData(200f, 160f, false)]
+    public void Two_fingers_spreading_zoom_in_and_pinching_zoom_out(float before, float after, bool closer)
+    {
+        using var f = new MountainFixture();
+        f.Map.TrailMapOPEN();
+        var cam = f.Map.mapCAM!.Transform;
+        var start = cam.Position;
+        var centre = new Vector2(960f, 540f);
+        f.Runtime.InputSource = input =>
+        {
+            input.TouchDown(1, centre - new Vector2(before, 0f));
+            input.TouchDown(2, centre + new Vector2(before, 0f));
+        };
+        f.Runner.RunFrames(1);
+        f.Runtime.InputSource = input =>
+        {
+            input.TouchMove(1, centre - new Vector2(after, 0f));
+            input.TouchMove(2, centre + new Vector2(after, 0f));
+        };
+        f.Runner.RunFrames(1);
+        f.Runtime.InputSource = input =>
+        {
+            input.TouchUp(1);
+            input.TouchUp(2);
+        };
+        f.Runner.RunFrames(1);
+        f.Runtime.InputSource = null;
+
+        Assert.Equal(closer, cam.Position.Y < start.Y - 1f);
+        Assert.Equal(!closer, cam.Position.Y > start.Y + 1f);
+        Assert.False(f.Map.Teleporting);
+    }
+
     [Fact]
     public void The_run_clock_shows_only_while_a_run_is_timed()
     {
