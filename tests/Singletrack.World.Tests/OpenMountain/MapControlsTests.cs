@@ -13,11 +13,11 @@ public sealed class MapControlsTests
         using var f = new MountainFixture();
         f.Map.TrailMapOPEN();
         var picker = f.Scene.FindComponent<mapPinPicker>()!;
-        Press(f, Key.Right);
+        f.Tap(Key.Right);
         var first = picker.Picked!;
-        Press(f, Key.Right);
+        f.Tap(Key.Right);
         var second = picker.Picked!;
-        Press(f, Key.Left);
+        f.Tap(Key.Left);
 
         Assert.Same(first, picker.Picked);
         Assert.True(second.Transform.Position.X > first.Transform.Position.X);
@@ -113,14 +113,5 @@ public sealed class MapControlsTests
         f.Timer.TimerSystemOFF();
         f.Runner.RunFrames(2);
         Assert.False(clock.ActiveSelf);
-    }
-
-    private static void Press(MountainFixture f, Key key)
-    {
-        f.Runtime.InputSource = input => input.SetKey(key, true);
-        f.Runner.RunFrames(1);
-        f.Runtime.InputSource = input => input.SetKey(key, false);
-        f.Runner.RunFrames(1);
-        f.Runtime.InputSource = null;
     }
 }

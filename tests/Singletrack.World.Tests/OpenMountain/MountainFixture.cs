@@ -72,6 +72,12 @@ internal sealed class MountainFixture : IDisposable
     /// <summary>Where the head of a pin of the map is on the screen.</summary>
     public Vector2 PinHead(SceneObject pin) => OnScreen(pin.Transform.Position + new Vector3(0f, World.OpenMountain.Map.PinMeshes.HeadHeight, 0f));
 
+    /// <summary>Presses and releases a bound button, as a key tap does.</summary>
+    public void Tap(string button) => Hold(input => input.SetButton(button, true), input => input.SetButton(button, false));
+
+    /// <summary>Presses and releases a key.</summary>
+    public void Tap(Key key) => Hold(input => input.SetKey(key, true), input => input.SetKey(key, false));
+
     /// <summary>A left click at a screen point: press in one frame, release in the next.</summary>
     public void Click(Vector2 at)
     {
@@ -83,6 +89,15 @@ internal sealed class MountainFixture : IDisposable
         Runner.RunFrames(1);
         Runtime.InputSource = input => input.SetMouseButton(MouseButton.Left, false);
         Runner.RunFrames(1);
+        Runtime.InputSource = null;
+    }
+
+    private void Hold(Action<InputState> down, Action<InputState> up)
+    {
+        Runtime.InputSource = down;
+        Runner.RunFrames(1);
+        Runtime.InputSource = up;
+        Runner.RunFrames(2);
         Runtime.InputSource = null;
     }
 
