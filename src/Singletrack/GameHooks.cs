@@ -3,6 +3,7 @@ using System.Text.Json;
 using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
+using Singletrack.Game.App;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
 using Singletrack.World.Hud;
@@ -41,7 +42,15 @@ internal static class GameHooks
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
-    private static IReadOnlyList<Vector3>? TrailLineOf(Scene scene) => MountainData.Shared.TrailLineOf(scene.Name);
+    private static IReadOnlyList<Vector3>? TrailLineOf(Scene scene) =>
+        scene.Name == GameScenes.Mossgrove ? MossgroveLaps(3) : MountainData.Shared.TrailLineOf(scene.Name);
+
+    // Mossgrove's loop has no finish: the built-in rider goes round a few times and stops halfway round the next.
+    private static List<Vector3> MossgroveLaps(int laps)
+    {
+        var loop = World.Mossgrove.MossgroveValley.Shared.Loop;
+        return [.. Enumerable.Range(0, laps).SelectMany(_ => loop), .. loop.Take(loop.Count / 2)];
+    }
 
     /// <summary>True once a timed run in the scene has crossed its finish.</summary>
     public static bool RunFinished(Scene scene) => RunReport.HasFinished(scene);

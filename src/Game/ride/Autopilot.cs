@@ -85,7 +85,7 @@ public sealed partial class Autopilot : Behaviour
         var position = pose.Position;
         Track(position);
         var speed = bike.Body.Velocity.Length();
-        if (!Finished && Vector3.Distance(position, Path[^1]) < FinishRadius)
+        if (!Finished && segment >= Path.Count - 4 && Vector3.Distance(position, Path[^1]) < FinishRadius)
             Finished = true;
         if (Finished)
         {

@@ -46,6 +46,29 @@ public sealed partial record RideHud
         behaviour.TotalPill = pill.Rect();
         behaviour.TotalLabel = total;
         behaviour.CanvasSize = () => canvas.Size.Y > 0f ? canvas.Size : Canvas.DefaultReferenceResolution;
+        BuildTrickGuide(root, panel);
         return behaviour;
+    }
+
+    // Around the trick stick, shown in the air during a hop: which way throws which trick.
+    private static void BuildTrickGuide(SceneObject root, mobileControls panel)
+    {
+        var guide = UiFactory.CreateRect(root, "UI_TricksGRAPHIC", new Vector2(520f, 420f));
+        guide.Place(Anchors.BottomCenter, Anchors.Center, new Vector2(-350f, 150f), new Vector2(520f, 420f));
+        foreach (var (text, at) in (ReadOnlySpan<(string, Vector2)>)
+        [
+            ("BAR SPIN", new(0f, 132f)), ("NO HANDER", new(0f, -118f)), ("WHIP", new(-165f, 0f)), ("WHIP", new(165f, 0f)),
+            ("TAIL WHIP", new(-185f, -92f)), ("SEAT GRAB", new(185f, -92f)),
+        ])
+        {
+            var label = UiFactory.CreateLabel(guide.SceneObject, text, text, 22f);
+            label.Bold = true;
+            label.Color = Color.White.WithAlpha(0.85f);
+            label.ShadowColor = UiTheme.Shadow;
+            label.Rect().Place(Anchors.Center, Anchors.Center, at, new Vector2(170f, 34f));
+        }
+
+        guide.SceneObject.SetActive(false);
+        panel.UI_TricksGRAPHIC = guide.SceneObject;
     }
 }

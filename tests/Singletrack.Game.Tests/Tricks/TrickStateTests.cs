@@ -156,4 +156,27 @@ public sealed class TrickStateTests
         Assert.Equal("", panel.TricksTRICK_LABEL);
         Assert.Equal("", panel.TricksSPIN_LABEL);
     }
+
+    [Fact]
+    public void The_trick_guide_shows_in_the_air_during_a_hop_and_goes_with_a_crash()
+    {
+        using var ride = TrickRig.Falling();
+        var panel = ride.Panel();
+        panel.bunnyHOP_ON = true;
+        ride.Frames(3);
+        Assert.True(panel.UI_TricksGRAPHIC!.ActiveSelf);
+        Assert.True(panel.TricksNAV_ON);
+
+        panel.HideTRICKS();
+        Assert.False(panel.UI_TricksGRAPHIC.ActiveSelf);
+        Assert.True(panel.UI_BLOCKER!.ActiveSelf);
+        panel.bunnyHOP_ON = false;
+        ride.RunSeconds(0.4);
+        Assert.False(panel.UI_BLOCKER.ActiveSelf);
+
+        panel.bunnyHOP_ON = true;
+        ride.Frames(3);
+        ride.Bike.Bike.MakeCRASH();
+        Assert.False(panel.UI_TricksGRAPHIC.ActiveSelf);
+    }
 }

@@ -73,6 +73,27 @@ public sealed class CustomizeKitTests
         Assert.NotEqual(heading, camera.xDeg);
     }
 
+    [Fact]
+    public void Holding_the_button_on_the_bike_keeps_the_view_on_the_rider()
+    {
+        using var f = new MenuFixture("00 Customize");
+        var camera = f.Scene.FindObject("Main Camera")!;
+        f.Runner.RunFrames(30);
+        var before = camera.Transform.Position;
+        var size = f.Runtime.Input.ScreenSize;
+        var rider = f.Scene.FindObject("Bike")!.Transform.Position + new Vector3(0f, 1f, 0f);
+        var onBike = camera.GetComponent<Camera>()!.WorldToViewportPoint(rider, size.X / size.Y);
+        f.Runtime.InputSource = input =>
+        {
+            input.MousePosition = new Vector2(onBike.X, onBike.Y) * size;
+            input.SetMouseButton(MouseButton.Left, true);
+        };
+        f.Runner.RunFrames(30);
+        f.Runtime.InputSource = input => input.SetMouseButton(MouseButton.Left, false);
+        f.Runner.RunFrames(2);
+        Assert.True(Vector3.Distance(before, camera.Transform.Position) < 0.01f, $"the view moved to {camera.Transform.Position}");
+    }
+
     private static void Tap(MenuFixture f, string name) => Tap(f, f.Scene.FindObject(name)!);
 
     private static void Tap(MenuFixture f, Engine.SceneObject obj)

@@ -1,12 +1,14 @@
 using Singletrack.Engine.Rendering;
 using Singletrack.Game.Kit;
+using Singletrack.Game.Ride;
+using Singletrack.World.Rider;
 
 namespace Singletrack.World.Tests.Menus;
 
 public sealed class RaceKitTests
 {
     [Fact]
-    public void A_race_with_every_item_at_six_puts_kit_six_on_the_rider_and_leaves_the_ghost_see_through()
+    public void A_race_with_every_item_at_six_puts_kit_six_on_the_rider_and_its_ragdoll_and_leaves_the_ghost_see_through()
     {
         using var f = new MenuFixture("01 Little Ridge", prefs =>
         {
@@ -27,5 +29,14 @@ public sealed class RaceKitTests
 
         var ghost = f.Scene.FindObjectIncludingInactive("Ghost Bike")!;
         Assert.All(ghost.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.Material!.Transparent, r.SceneObject.Name));
+
+        // The rider thrown off in a crash wears the same kit.
+        f.Scene.FindComponent<bicycle_code>()!.MakeCRASH();
+        f.Runner.RunFrames(5);
+        var ragdoll = f.Scene.FindObject(biker_logic.RagdollName)!;
+        Assert.Equal("kitHELMET_06", ragdoll.FindDeep(RiderKitParts.Helmet)!.GetComponent<MeshRenderer>()!.Material!.Name);
+        Assert.Equal("kitSHIRT_SKIN", ragdoll.FindDeep(RiderKitParts.ShirtRightBottom)!.GetComponent<MeshRenderer>()!.Material!.Name);
+        Assert.Equal("kitPANTS_06", ragdoll.FindDeep(RiderKitParts.PantsLeftBottom)!.GetComponent<MeshRenderer>()!.Material!.Name);
+        Assert.Equal(worn, KitReport.Parts(f.Scene).ToDictionary(p => p.Part, p => p.Material));
     }
 }
