@@ -75,7 +75,7 @@ public static partial class SettingsMenu
     private static void Rider(SceneObject panel, gameSettings s, List<Selectable> controls)
     {
         Caption(panel, "NAME ON THE LEADERBOARDS", -84);
-        var input = UiFactory.CreateInputField(panel, "PlayerNameINPUT", "Player 1", new Vector2(ColumnWidth - 48, 80));
+        var input = UiFactory.CreateInputField(panel, "PlayerNameINPUT", PlayerName.Default, new Vector2(ColumnWidth - 48, 80));
         input.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -122), new Vector2(ColumnWidth - 48, 80));
         input.MaxLength = PlayerName.MaxLength;
         input.CharacterFilter = static (_, _, c) => char.IsControl(c) ? '\0' : c;
@@ -85,6 +85,8 @@ public static partial class SettingsMenu
         var save = UiFactory.CreateButton(panel, "PlayerNameSAVE", "SAVE NAME", new Vector2(ColumnWidth - 48, 76), UiTheme.Positive);
         save.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -214), new Vector2(ColumnWidth - 48, 76));
         save.Click.AddListener(s.PlayerNameSET);
+        var saved = MenuNote.OnButton(save);
+        save.Click.AddListener(() => saved.Show("SAVED: " + input.Text));
         controls.Add(save);
     }
 }
