@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Singletrack.Audio;
 using Singletrack.Engine;
 using Singletrack.Engine.Storage;
+using Singletrack.Engine.UI;
 using Singletrack.World.Menus;
 using Singletrack.World.Mountain;
 
@@ -60,12 +62,21 @@ internal static class GameLauncher
             return 2;
         }
 
+        if (MountainStart.Check(options) is { } teleportError)
+        {
+            Console.Error.WriteLine($"Singletrack: {teleportError}");
+            return 2;
+        }
+
+        MountainStart.Install(runtime, options);
+
         // The mountain takes about a second to generate: start it now, while the first scene builds.
         MountainData.Prewarm();
         if (options.Autopilot)
-            runtime.Scenes.SceneLoaded += GameHooks.AttachAutopilot;
+            runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);
 
+        using var wav = options.AudioWavPath != null ? AudioRecording.Start(runtime, options.AudioWavPath) : null;
         var wall = Stopwatch.StartNew();
         var code = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
         wall.Stop();
@@ -78,6 +89,7 @@ internal static class GameLauncher
     {
         var limit = options.Seconds ?? UntilFinishLimitSeconds;
         var frames = (long)Math.Round(limit / HeadlessFrameTime);
+        UiSystem.Of(runtime).LayoutOnDemand = true;
         for (long i = 0; i < frames && !QuitRequest.Of(runtime).Requested; i++)
         {
             runtime.Frame(HeadlessFrameTime);
@@ -94,6 +106,7 @@ internal static class GameLauncher
         {
             Seconds = options.Seconds,
             ScreenshotPath = options.ScreenshotPath,
+            PlacementFolder = runtime.Services.Get<DataFolder>()?.Path,
             ShouldQuit = () => QuitRequest.Of(runtime).Requested
                 || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)),
         };

@@ -4,6 +4,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartupClock.MainEntered();
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {

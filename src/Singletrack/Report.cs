@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Singletrack.Engine;
+using Singletrack.Engine.Audio;
 
 namespace Singletrack;
 
@@ -34,10 +35,16 @@ internal static class Report
             }
 
             json.WriteEndArray();
+            WriteStartup(json, runtime);
             using (var process = Process.GetCurrentProcess())
                 json.WriteNumber("peak_working_set_mb", process.PeakWorkingSet64 / (1024 * 1024));
+            WriteAudio(json, runtime);
             if (runtime.ActiveScene != null)
+            {
                 GameHooks.WriteGameFigures(json, runtime.ActiveScene);
+                MountainStart.WriteFigures(json, runtime.ActiveScene);
+            }
+
             json.WriteEndObject();
         }
 
@@ -58,5 +65,31 @@ internal static class Report
             Console.Error.WriteLine($"Singletrack: the report could not be written to {OutputPaths.Shown(path)}: {e.Message}");
             return false;
         }
+    }
+
+    private static void WriteAudio(Utf8JsonWriter json, Runtime runtime)
+    {
+        var audio = AudioSystem.Of(runtime);
+        json.WriteStartObject("audio");
+        json.WriteNumber("sources_playing_max", audio.SourcesPlayingMax);
+        json.WriteNumber("clips", audio.ClipsPlayed);
+        json.WriteNumber("mix_ms_p50", Math.Round(audio.MixMsPercentile(50), 4));
+        json.WriteEndObject();
+    }
+
+    // Where the start went: the runtime's own start, the window, the first scene's build, its first frame.
+    private static void WriteStartup(Utf8JsonWriter json, Runtime runtime)
+    {
+        if (StartupClock.ToFirstFrameMs < 0)
+            return;
+        var build = runtime.Scenes.Loads.Count > 0 ? runtime.Scenes.Loads[0].Milliseconds : 0;
+        var window = Math.Max(0, StartupClock.ToWindowMs);
+        json.WriteStartObject("startup");
+        json.WriteNumber("process_to_main_ms", Math.Round(StartupClock.ToMainMs, 1));
+        json.WriteNumber("window_ms", Math.Round(window, 1));
+        json.WriteNumber("scene_build_ms", Math.Round(build, 1));
+        json.WriteNumber("first_frame_ms", Math.Round(StartupClock.ToFirstFrameMs - window - build, 1));
+        json.WriteNumber("process_to_first_frame_ms", Math.Round(StartupClock.ToMainMs + StartupClock.ToFirstFrameMs, 1));
+        json.WriteEndObject();
     }
 }

@@ -18,6 +18,11 @@ public sealed class Transform
     private Matrix4x4 world = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty;
+    private int ownVersion;
+    private ITransformWatcher? watcher;
+
+    // This transform or one below it has a watcher, so every change must walk down to tell it.
+    private bool watchedBelow;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -40,11 +45,24 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Bumped on every change of this transform or a parent; renderers and physics compare it.</summary>
-    public int Version { get; private set; }
+    /// <summary>Changes on every change of this transform or a parent; renderers and physics compare it.</summary>
+    /// <remarks>
+    /// The sum of this transform's own change count and its parents': a parent's move shows here without a
+    /// walk over the children, and a move to another parent carries the count on so it never comes back.
+    /// </remarks>
+    public int Version => unchecked(ownVersion + (Parent?.Version ?? 0));
 
     /// <summary>Hears of every change of this transform or a parent (the physics, for its static colliders).</summary>
-    internal ITransformWatcher? Watcher { get; set; }
+    internal ITransformWatcher? Watcher
+    {
+        get => watcher;
+        set
+        {
+            watcher = value;
+            if (value != null)
+                MarkWatchedBelow();
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -254,9 +272,11 @@ public sealed class Transform
         var rot = Rotation;
         var scale = LossyScale;
         var wasActive = SceneObject.ActiveInHierarchy;
+        var version = Version;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        KeepVersionAfterMove(version);
         if (worldPositionStays)
         {
             localPosition = parent == null ? pos : parent.InverseTransformPoint(pos);
@@ -291,29 +311,55 @@ public sealed class Transform
 
     internal void AttachToParentSilently(Transform parent)
     {
+        var version = Version;
         Parent = parent;
         parent.children.Add(this);
+        KeepVersionAfterMove(version);
         MarkDirty();
     }
 
     /// <summary>Cuts the link to the parent without callbacks (for objects being destroyed).</summary>
     internal void DetachFromParentSilently()
     {
+        var version = Version;
         Parent?.children.Remove(this);
         Parent = null;
+        KeepVersionAfterMove(version);
+    }
+
+    // Under a new parent the sum starts again from the old one, so no version seen before can return.
+    private void KeepVersionAfterMove(int before)
+    {
+        ownVersion = unchecked(before - (Parent?.Version ?? 0));
+        if (watchedBelow)
+            Parent?.MarkWatchedBelow();
+    }
+
+    private void MarkWatchedBelow()
+    {
+        for (var t = this; t != null && !t.watchedBelow; t = t.Parent)
+            t.watchedBelow = true;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
-    // Every change bumps the versions of the whole subtree, even where the cached matrices are already stale:
-    // a child whose version was read after its own change must still see its parent move.
+    // Below a stale transform everything is stale already (a transform refreshes its parent first), so a
+    // second change before the next read stops here, unless a watcher below must hear of it. The versions of
+    // the children follow from the sum without a walk.
     private void MarkDirty()
     {
-        Version++;
+        ownVersion = unchecked(ownVersion + 1);
+        MarkStale();
+    }
+
+    private void MarkStale()
+    {
+        if (dirty && !watchedBelow)
+            return;
         dirty = true;
-        Watcher?.TransformChanged(this);
+        watcher?.TransformChanged(this);
         foreach (var c in children)
-            c.MarkDirty();
+            c.MarkStale();
     }
 
     private void Refresh()

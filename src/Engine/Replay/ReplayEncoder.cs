@@ -42,7 +42,8 @@ internal sealed class ReplayEncoder : IDisposable
         chunk = new byte[((channels + 3) / 4) + (values.Length * 5)];
         // A few minutes of riding fit without growing the buffer.
         payload = new MemoryStream(192 * 1024);
-        deflate = new DeflateStream(payload, level, leaveOpen: true);
+        // The quickest level packs a ride a third larger than the next one, which costs little more.
+        deflate = level == CompressionLevel.Fastest ? new DeflateStream(payload, new ZLibCompressionOptions { CompressionLevel = 2 }, leaveOpen: true) : new DeflateStream(payload, level, leaveOpen: true);
     }
 
     /// <summary>Physics steps taken.</summary>

@@ -79,7 +79,10 @@ public sealed partial class EventSystem
     public Selectable? FindSelectable(Selectable from, MoveDirection direction)
     {
         ArgumentNullException.ThrowIfNull(from);
-        return FindSelectable(UiSystem.Of(Runtime!), from, direction);
+        var ui = UiSystem.Of(Runtime!);
+        if (!IsLaidOut(from))
+            ui.Layout(Runtime!.Input.ScreenSize, Time.FrameCount);
+        return FindSelectable(ui, from, direction);
     }
 
     private static Selectable? FindSelectable(UiSystem ui, Selectable from, MoveDirection direction)

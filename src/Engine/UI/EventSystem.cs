@@ -1,3 +1,5 @@
+using Singletrack.Engine.Input;
+
 namespace Singletrack.Engine.UI;
 
 /// <summary>
@@ -67,12 +69,23 @@ public sealed partial class EventSystem : Behaviour
         ReleaseAllPointers();
     }
 
+    // When nothing draws the UI its layout is only worth making for a pointer or a move of the
+    // selection, which need to know where the controls are.
+    private bool NeedsLayout(Runtime runtime, UiSystem ui)
+    {
+        var input = runtime.Input;
+        if (!ui.LayoutOnDemand || runtime.Draw != null || input.Touches.Count > 0 || input.MousePresent || pointers.Count > 0)
+            return true;
+        return NavigationEnabled && Selected != null && (input.GetButtonDown(InputNames.MenuNext) || HeldDirection(input) != null);
+    }
+
     protected internal override void Update()
     {
         var runtime = Runtime!;
         var ui = UiSystem.Of(runtime);
         ui.EventSystem = this;
-        ui.Layout(runtime.Input.ScreenSize, Time.FrameCount);
+        if (NeedsLayout(runtime, ui))
+            ui.Layout(runtime.Input.ScreenSize, Time.FrameCount);
         ProcessPointers(ui);
         if (NavigationEnabled)
             ProcessNavigation(ui);

@@ -46,5 +46,28 @@ public abstract class Graphic : Component
 
     internal bool HitEnabled { get; set; }
 
+    /// <summary>
+    /// A hash of everything that shapes the graphic's picture, from the last layout: where it falls, its
+    /// colours after tints and fades, its clip, and what the element itself draws. The window draws a
+    /// graphic again only when its key changes, so whatever the painter reads must go into the key.
+    /// </summary>
+    public int PictureKey()
+    {
+        var hash = default(HashCode);
+        hash.Add(DrawColor);
+        hash.Add(InheritedAlpha);
+        hash.Add(ScreenRect);
+        hash.Add(PixelScale);
+        hash.Add(ScreenRotation);
+        hash.Add(Clipped);
+        if (Clipped)
+            hash.Add(ClipRect);
+        AddToPictureKey(ref hash);
+        return hash.ToHashCode();
+    }
+
+    /// <summary>Adds what this kind of graphic draws from its own settings.</summary>
+    protected abstract void AddToPictureKey(ref HashCode hash);
+
     public RectTransform? RectTransform => GetComponent<RectTransform>();
 }

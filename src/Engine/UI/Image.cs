@@ -43,4 +43,26 @@ public sealed class Image : Graphic
 
     /// <summary>Keeps a texture's or icon's aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; } = true;
+
+    protected override void AddToPictureKey(ref HashCode hash)
+    {
+        hash.Add(Shape);
+        hash.Add(Icon);
+        hash.Add(CornerRadius);
+        hash.Add(Thickness);
+        hash.Add(GradientTop);
+        hash.Add(OutlineWidth);
+        hash.Add(OutlineColor);
+        hash.Add(Shadow);
+        hash.Add(fillAmount);
+        hash.Add(FillFrom);
+        hash.Add(PreserveAspect);
+        if (Sprite is { } sprite)
+        {
+            // The texture by identity: its pixels change only with its version.
+            hash.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(sprite.Texture));
+            hash.Add(sprite.Texture.Version);
+            hash.Add(sprite.Source);
+        }
+    }
 }

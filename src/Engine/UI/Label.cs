@@ -94,6 +94,20 @@ public sealed partial class Label : Graphic
     /// <summary>Laid-out pieces, from the last layout.</summary>
     public IReadOnlyList<TextPiece> Pieces => pieces;
 
+    protected override void AddToPictureKey(ref HashCode hash)
+    {
+        hash.Add(text);
+        hash.Add(fontSize);
+        hash.Add(alignment);
+        hash.Add(literal);
+        hash.Add(bold);
+        hash.Add(wrap);
+        hash.Add(shrinkToFit);
+        hash.Add(lineSpacing);
+        hash.Add(ShadowColor);
+        hash.Add(ShadowOffset);
+    }
+
     private void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

@@ -34,6 +34,12 @@ public sealed partial class UiSystem
     /// <summary>The active scene's event system, if it has one.</summary>
     public EventSystem? EventSystem { get; internal set; }
 
+    /// <summary>
+    /// Nothing reads the layout between pointers and moves of the selection (a run without a window): the
+    /// event system then lays out only for those. Off by default, so the screen rectangles follow every frame.
+    /// </summary>
+    public bool LayoutOnDemand { get; set; }
+
     /// <summary>Window size of the last layout, pixels.</summary>
     public Vector2 ScreenSize { get; private set; }
 

@@ -47,7 +47,7 @@ public sealed partial class timerCode
         }
 
         var replays = Replays;
-        recordStorage = new ReplayFileTarget(f.CurrentRun, overwrite: true, CompressionLevel.Optimal, chunkSize: 24, label: trailName);
+        recordStorage = new ReplayFileTarget(f.CurrentRun, overwrite: true, CompressionLevel.Fastest, chunkSize: 24, label: trailName);
         recordHandle = replays.BeginRecording(recordStorage, recordScene ?? new ReplayScene(), allowEmptyScene: false);
         if (DiskFiles.Of(Runtime!).Exists(f.BestRun))
         {

@@ -91,6 +91,9 @@ public sealed partial class timerCode : Behaviour
     /// <summary>What happened to timed runs in this scene, for reports.</summary>
     public RunState Run { get; } = new();
 
+    /// <summary>A timed run is on and the best run's ghost is playing beside it.</summary>
+    public bool GhostRiding => goTime && playbackHandle.IsValid;
+
     private ReplayManager Replays => replays ??= ReplayManager.Of(Scene);
 
     private ReplayManager? replays;

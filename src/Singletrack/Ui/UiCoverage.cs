@@ -28,24 +28,13 @@ internal sealed class UiCoverage
             Array.Clear(cells, 0, Columns * Rows);
     }
 
-    /// <summary>
-    /// Marks what a graphic can touch: its rectangle turned by its rotation, grown by a margin that covers
-    /// shadows, focus rings and text that runs past its box.
-    /// </summary>
-    public void Mark(UiRect r, float rotationDegrees, float margin)
+    /// <summary>Marks the cells under a rectangle of window pixels (what a graphic can touch).</summary>
+    public void Mark(UiRect r)
     {
-        var grow = margin;
-        if (rotationDegrees != 0f)
-        {
-            // Any turn stays inside the circle through the corners.
-            var half = MathF.Sqrt((r.Width * r.Width) + (r.Height * r.Height)) * 0.5f;
-            grow += half - (MathF.Min(r.Width, r.Height) * 0.5f);
-        }
-
-        var c0 = Math.Max(0, (int)MathF.Floor((r.X - grow) / Cell));
-        var c1 = Math.Min(Columns - 1, (int)MathF.Floor((r.XMax + grow) / Cell));
-        var r0 = Math.Max(0, (int)MathF.Floor((r.Y - grow) / Cell));
-        var r1 = Math.Min(Rows - 1, (int)MathF.Floor((r.YMax + grow) / Cell));
+        var c0 = Math.Max(0, (int)MathF.Floor(r.X / Cell));
+        var c1 = Math.Min(Columns - 1, (int)MathF.Floor(r.XMax / Cell));
+        var r0 = Math.Max(0, (int)MathF.Floor(r.Y / Cell));
+        var r1 = Math.Min(Rows - 1, (int)MathF.Floor(r.YMax / Cell));
         for (var row = r0; row <= r1; row++)
         {
             for (var col = c0; col <= c1; col++)

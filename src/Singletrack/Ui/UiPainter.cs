@@ -27,6 +27,9 @@ internal sealed partial class UiPainter : IDisposable
 
     private bool clipOn;
     private UiRect clipRect;
+    private bool regionOn;
+    private UiRect region;
+    private Graphic? focus;
 
     /// <summary>The window cells the last <see cref="Draw"/> touched.</summary>
     public UiCoverage Coverage { get; } = new();
@@ -34,7 +37,20 @@ internal sealed partial class UiPainter : IDisposable
     /// <summary>Where font and texture messages go.</summary>
     public Action<string>? Log { get; set; }
 
-    public void Draw(Scene scene, int width, int height)
+    /// <summary>What changed since the last frame: the rectangles <see cref="DrawChanges"/> draws again.</summary>
+    public UiRepaint Repaint { get; } = new();
+
+    /// <summary>True when the UI shows anything at all this frame.</summary>
+    public bool HasPicture => Repaint.Count > 0;
+
+    /// <summary>The next frame draws every graphic again (the layer under it was lost).</summary>
+    public void Invalidate() => Repaint.Invalidate();
+
+    /// <summary>
+    /// Lays the UI out for a window of that size and finds what it shows, what changed since the last frame
+    /// and which cells it covers. Draws nothing.
+    /// </summary>
+    public void Prepare(Scene scene, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var ui = UiSystem.Of(scene.Runtime);
@@ -46,22 +62,69 @@ internal sealed partial class UiPainter : IDisposable
         }
 
         ui.TextMeasurer = measurer!;
-        Coverage.Reset(width, height);
         ui.Layout(new Vector2(width, height), scene.Runtime.Time.FrameCount);
+        focus = ui.EventSystem is { ShowSelection: true, Selected: { } sel } && sel.IsActiveAndEnabled ? sel.TargetGraphic : null;
+        Coverage.Reset(width, height);
+        Repaint.Begin();
         var list = ui.DrawList;
-        var focus = ui.EventSystem is { ShowSelection: true, Selected: { } sel } && sel.IsActiveAndEnabled ? sel.TargetGraphic : null;
-        // Icons and fans are drawn in whatever winding their shape gives, so culling is off for the pass.
-        Shapes.Flush();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
-        clipOn = false;
         for (var i = 0; i < list.Count; i++)
         {
             var g = list[i];
             if (g.DrawColor.A <= 0.002f && g is not Image { OutlineWidth: > 0 })
                 continue;
-            if (g is Image)
-                Coverage.Mark(g.ScreenRect, g.ScreenRotation, CoverMargin * g.PixelScale);
+            var bounds = BoundsOf(g);
+            var key = g == focus ? ~g.PictureKey() : g.PictureKey();
+            Repaint.Add(g, key, bounds);
+            Coverage.Mark(bounds);
+        }
+
+        Repaint.Finish(width, height);
+    }
+
+    /// <summary>
+    /// Clears each changed rectangle of the bound layer and draws the graphics that reach into it. The
+    /// layer ends with its colours multiplied by their cover, to be laid over the view as such.
+    /// </summary>
+    public void DrawChanges()
+    {
+        // Colour blends as usual; cover adds up (a + b(1 - a)), so the layer ends premultiplied.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var regions = Repaint.Regions;
+        for (var r = 0; r < regions.Length; r++)
+        {
+            region = regions[r];
+            regionOn = true;
+            SetScissor(false, default);
+            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+            DrawGraphics(region);
+        }
+
+        regionOn = false;
+        SetScissor(false, default);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Lays out and draws every graphic onto the bound target as it stands.</summary>
+    public void Draw(Scene scene, int width, int height)
+    {
+        Prepare(scene, width, height);
+        DrawGraphics(new UiRect(0, 0, width, height));
+    }
+
+    private void DrawGraphics(UiRect within)
+    {
+        // Icons and fans are drawn in whatever winding their shape gives, so culling is off for the pass.
+        Shapes.Flush();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        clipOn = false;
+        for (var i = 0; i < Repaint.Count; i++)
+        {
+            var g = Repaint.GraphicAt(i);
+            var b = Repaint.BoundsAt(i);
+            if (b.X >= within.XMax || b.XMax <= within.X || b.Y >= within.YMax || b.YMax <= within.Y)
+                continue;
             if (g.Clipped != clipOn || (clipOn && g.ClipRect != clipRect))
             {
                 clipOn = g.Clipped;
@@ -80,10 +143,7 @@ internal sealed partial class UiPainter : IDisposable
             }
 
             if (g == focus)
-            {
-                Coverage.Mark(g.ScreenRect, g.ScreenRotation, CoverMargin * g.PixelScale);
                 DrawFocusRing(g);
-            }
         }
 
         if (clipOn)
@@ -91,15 +151,23 @@ internal sealed partial class UiPainter : IDisposable
             clipOn = false;
             SetScissor(false, default);
         }
+
         Shapes.Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
     // A scissor change draws what is batched first, so clipped runs should stay together in the hierarchy.
-    private static void SetScissor(bool on, UiRect r)
+    // While a changed rectangle is drawn again every clip is cut down to it.
+    private void SetScissor(bool on, UiRect r)
     {
         Shapes.Flush();
         Raylib.EndScissorMode();
+        if (regionOn)
+        {
+            r = on ? UiRepaint.Intersect(r, region) : region;
+            on = true;
+        }
+
         if (on)
             Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
@@ -142,8 +210,6 @@ internal sealed partial class UiPainter : IDisposable
                 var font = fonts!.Get(px, p.Bold);
                 var pos = new Vector2(MathF.Round(rect.X + (p.X * scale) + offset.X), MathF.Round(rect.Y + (p.Top * scale) + offset.Y));
 
-                // A run can reach past its label's box, and glyphs past their advance: mark the run itself.
-                Coverage.Mark(new UiRect(pos.X, pos.Y, p.Width * scale, px * 1.25f), 0f, (px * 0.25f) + 2f);
                 fixed (int* cp = codepoints)
                     Raylib.DrawTextCodepoints(font, cp, n, pos, px, 0f, ToRaylib(color));
             }

@@ -26,7 +26,9 @@ internal sealed class FramePresenter : IDisposable
     private readonly Shader copyShader = Raylib.LoadShaderFromMemory(null, ShaderSources.CopyFragment);
     private readonly RenderLayer view = new(TextureFilter.Bilinear);
     private readonly RenderLayer overlay = new(TextureFilter.Point);
+    private readonly ScreenshotToast toast = new();
     private string? pendingScreenshot;
+    private bool announceScreenshot;
 
     public FramePresenter(Runtime runtime)
     {
@@ -44,8 +46,12 @@ internal sealed class FramePresenter : IDisposable
 
     public void BeginFrame() => Presented = false;
 
-    /// <summary>Saves the next frame as a PNG at that path.</summary>
-    public void RequestScreenshot(string path) => pendingScreenshot = path;
+    /// <summary>Saves the next frame as a PNG at that path; <paramref name="announce"/> shows its name for a moment after.</summary>
+    public void RequestScreenshot(string path, bool announce = false)
+    {
+        pendingScreenshot = path;
+        announceScreenshot = announce;
+    }
 
     /// <summary>Draws and swaps one frame of the scene (null: an empty frame).</summary>
     public void Present(Scene? scene)
@@ -66,8 +72,7 @@ internal sealed class FramePresenter : IDisposable
         if (!direct)
             Raylib.EndTextureMode();
 
-        if (scene != null)
-            DrawUiLayer(scene, width, height);
+        var showUi = scene != null && DrawUiLayer(scene, width, height);
 
         if (!direct)
         {
@@ -75,7 +80,7 @@ internal sealed class FramePresenter : IDisposable
             StretchView(width, height);
         }
 
-        if (scene != null)
+        if (showUi)
         {
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             overlay.DrawOver(ui.Coverage);
@@ -85,8 +90,12 @@ internal sealed class FramePresenter : IDisposable
         if (pendingScreenshot != null)
         {
             LastCaptureSaved = Capture(pendingScreenshot);
+            if (LastCaptureSaved && announceScreenshot)
+                toast.Show(pendingScreenshot);
             pendingScreenshot = null;
         }
+
+        toast.Draw(width, height);
 
         Raylib.EndDrawing();
         Presented = true;
@@ -116,18 +125,32 @@ internal sealed class FramePresenter : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
-    /// <summary>Draws the UI into its layer: cleared to nothing, then each shape laid over what is there.</summary>
-    private void DrawUiLayer(Scene scene, int width, int height)
+    /// <summary>
+    /// Brings the UI's layer up to date: the parts that changed since the last frame are cleared to nothing
+    /// and drawn again, the rest keeps its picture. A frame without any UI leaves the layer alone.
+    /// </summary>
+    /// <returns>True when the layer has something to lay over the view.</returns>
+    private bool DrawUiLayer(Scene scene, int width, int height)
     {
-        overlay.Begin(width, height);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        ui.Prepare(scene, width, height);
+        if (!ui.HasPicture)
+        {
+            // Whatever the layer holds is stale by the time something shows again.
+            ui.Invalidate();
+            return false;
+        }
 
-        // Colour blends as usual; cover adds up (a + b(1 - a)), so the layer ends premultiplied.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        ui.Draw(scene, width, height);
-        Raylib.EndBlendMode();
+        if (ui.Repaint.RegionCount == 0)
+            return true;
+        if (overlay.Begin(width, height))
+        {
+            ui.Invalidate();
+            ui.Repaint.Finish(width, height);
+        }
+
+        ui.DrawChanges();
         Raylib.EndTextureMode();
+        return true;
     }
 
     /// <summary>Stretches the 3D view over the window as an opaque copy.</summary>
@@ -158,7 +181,7 @@ internal sealed class FramePresenter : IDisposable
         }
 
         var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, full);
+        var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         return saved;
     }

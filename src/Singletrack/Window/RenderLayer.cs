@@ -10,9 +10,11 @@ internal sealed class RenderLayer(TextureFilter filter) : IDisposable
     private bool loaded;
 
     /// <summary>Starts drawing into the layer at that size.</summary>
-    public void Begin(int width, int height)
+    /// <returns>True when the layer was made anew, and so holds nothing yet.</returns>
+    public bool Begin(int width, int height)
     {
-        if (!loaded || target.Texture.Width != width || target.Texture.Height != height)
+        var fresh = !loaded || target.Texture.Width != width || target.Texture.Height != height;
+        if (fresh)
         {
             if (loaded)
                 Raylib.UnloadRenderTexture(target);
@@ -23,6 +25,7 @@ internal sealed class RenderLayer(TextureFilter filter) : IDisposable
         }
 
         Raylib.BeginTextureMode(target);
+        return fresh;
     }
 
     /// <summary>Draws the layer over the whole of the bound target of that size.</summary>

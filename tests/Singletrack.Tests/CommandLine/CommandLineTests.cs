@@ -8,8 +8,10 @@ public sealed class CommandLineTests
     [InlineData("--seconds abc", "--seconds needs a positive number of seconds")]
     [InlineData("--seconds -1", "--seconds needs a positive number of seconds")]
     [InlineData("--seconds NaN", "--seconds needs a positive number of seconds")]
+    [InlineData("--audio-wav", "--audio-wav needs a file name")]
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
+    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
@@ -21,7 +23,7 @@ public sealed class CommandLineTests
     public void Every_option_is_understood()
     {
         var parsed = Singletrack.CommandLine.Parse(
-            ["--scene", "01 Little Ridge", "--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--until-finish", "--autopilot", "--report", "-", "--prefs"],
+            ["--scene", "01 Little Ridge", "--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--until-finish", "--autopilot", "--report", "-", "--audio-wav", "mix.wav", "--prefs"],
             out var error);
         Assert.Null(error);
         Assert.NotNull(parsed);
@@ -30,6 +32,19 @@ public sealed class CommandLineTests
         Assert.True(parsed.Headless && parsed.UntilFinish && parsed.Autopilot && parsed.PrintPrefs);
         Assert.Equal(2.5, parsed.Seconds);
         Assert.Equal("-", parsed.ReportPath);
+        Assert.Equal("mix.wav", parsed.AudioWavPath);
+    }
+
+    [Theory]
+    [InlineData("--autopilot", null)]
+    [InlineData("--autopilot tricks", "tricks")]
+    [InlineData("--autopilot --headless --seconds 1", null)]
+    public void Autopilot_takes_an_optional_mode(string args, string? mode)
+    {
+        var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.True(parsed!.Autopilot);
+        Assert.Equal(mode, parsed.AutopilotMode);
     }
 
     [Fact]
