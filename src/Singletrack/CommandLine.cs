@@ -7,7 +7,10 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
+        "[--autopilot [tricks]] [--teleport NAME] [--open-map] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
+
+    /// <summary>What can follow --autopilot.</summary>
+    public static readonly string[] AutopilotModes = ["tricks"];
 
     public string? Scene { get; init; }
 
@@ -20,6 +23,15 @@ internal sealed record CommandLine
     public bool UntilFinish { get; init; }
 
     public bool Autopilot { get; init; }
+
+    /// <summary>The autopilot's mode after --autopilot, or null for plain riding.</summary>
+    public string? AutopilotMode { get; init; }
+
+    /// <summary>A GPS destination of the open mountain to run once its scene has started.</summary>
+    public string? Teleport { get; init; }
+
+    /// <summary>Open the trail map once the open mountain has started.</summary>
+    public bool OpenMap { get; init; }
 
     public string? ScreenshotPath { get; init; }
 
@@ -86,7 +98,20 @@ internal sealed record CommandLine
                     result = result with { UntilFinish = true };
                     break;
                 case "--autopilot":
-                    result = result with { Autopilot = true };
+                    var mode = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+                    if (mode != null && !AutopilotModes.Contains(mode))
+                    {
+                        error = $"--autopilot mode '{mode}' is not one of: {string.Join(", ", AutopilotModes)}";
+                        return null;
+                    }
+
+                    result = result with { Autopilot = true, AutopilotMode = mode };
+                    break;
+                case "--teleport":
+                    result = result with { Teleport = Value() ?? Missing(arg, "a destination such as Big_Ridge", out error) };
+                    break;
+                case "--open-map":
+                    result = result with { OpenMap = true };
                     break;
                 case "--screenshot":
                     result = result with { ScreenshotPath = Value() ?? Missing(arg, "a file name", out error) };

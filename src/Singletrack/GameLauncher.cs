@@ -62,10 +62,18 @@ internal static class GameLauncher
             return 2;
         }
 
+        if (MountainStart.Check(options) is { } teleportError)
+        {
+            Console.Error.WriteLine($"Singletrack: {teleportError}");
+            return 2;
+        }
+
+        MountainStart.Install(runtime, options);
+
         // The mountain takes about a second to generate: start it now, while the first scene builds.
         MountainData.Prewarm();
         if (options.Autopilot)
-            runtime.Scenes.SceneLoaded += GameHooks.AttachAutopilot;
+            runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);
 
         using var wav = options.AudioWavPath != null ? AudioRecording.Start(runtime, options.AudioWavPath) : null;

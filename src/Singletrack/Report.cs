@@ -40,7 +40,11 @@ internal static class Report
                 json.WriteNumber("peak_working_set_mb", process.PeakWorkingSet64 / (1024 * 1024));
             WriteAudio(json, runtime);
             if (runtime.ActiveScene != null)
+            {
                 GameHooks.WriteGameFigures(json, runtime.ActiveScene);
+                MountainStart.WriteFigures(json, runtime.ActiveScene);
+            }
+
             json.WriteEndObject();
         }
 

@@ -22,6 +22,7 @@ public sealed partial class birdsEye
             Pinch(touches[0], touches[1], dt);
         else if (touches.Count == 1 && touches[0].Phase == TouchPhase.Moved)
             Orbit(touches[0].Delta);
+        Pad(input.FirstGamepad, dt);
 
         desiredRotation = EngineMath.FromEuler(yDeg, xDeg, 0f);
         currentRotation = Transform.Rotation;
@@ -54,6 +55,22 @@ public sealed partial class birdsEye
         else if (yDeg > 360f)
             yDeg -= 360f;
         yDeg = Math.Clamp(yDeg, yMinLimit, yMaxLimit);
+    }
+
+    // The right stick turns like a drag (stick up lifts the view), the triggers zoom.
+    private void Pad(GamepadState? pad, float dt)
+    {
+        if (pad == null || padTurnRate <= 0f)
+            return;
+        var stick = new Vector2(pad.GetAxis(GamepadAxis.RightX), pad.GetAxis(GamepadAxis.RightY));
+        if (stick != Vector2.Zero)
+        {
+            xDeg += stick.X * padTurnRate * dt;
+            yDeg = Math.Clamp(yDeg + (stick.Y * padTurnRate * dt), yMinLimit, yMaxLimit);
+        }
+
+        var zoom = pad.GetAxis(GamepadAxis.LeftTrigger) - pad.GetAxis(GamepadAxis.RightTrigger);
+        desiredDistance += zoom * padZoomRate * dt * MathF.Abs(desiredDistance);
     }
 
     private void Pan(InputState input)

@@ -31,6 +31,12 @@ public sealed partial class birdsEye : Behaviour
     /// <summary>Share of the distance one wheel notch zooms by.</summary>
     public float wheelZoomRate = 0.1f;
 
+    /// <summary>Degrees per second the pad's right stick turns and tilts the view at full throw; 0 leaves the pad out.</summary>
+    public float padTurnRate;
+
+    /// <summary>Share of the distance per second a fully pulled trigger zooms by (right in, left out).</summary>
+    public float padZoomRate = 1f;
+
     public float xDeg;
     public float yDeg;
     public float currentDistance;
@@ -61,7 +67,8 @@ public sealed partial class birdsEye : Behaviour
     {
         if (target == null)
             return;
-        distance = Vector3.Distance(Transform.Position, target.Position);
+        // Measured to the point orbited, panning included, so a panned view does not jump either.
+        distance = Vector3.Distance(Transform.Position, target.Position - targetOffset);
         currentDistance = distance;
         desiredDistance = distance;
         position = Transform.Position;

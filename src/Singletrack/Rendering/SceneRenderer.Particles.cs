@@ -6,8 +6,9 @@ using Singletrack.Engine.Particles;
 namespace Singletrack.Rendering;
 
 /// <summary>
-/// Particles: every live particle of the scene as a quad facing the camera, coloured by its age, all of them
-/// in one batch after the see-through meshes. They test depth but do not write it, so sprays overlap softly.
+/// Particles: every live particle of the scene as a small hexagon facing the camera (rounder than a square,
+/// still cheap), coloured by its age, all of them in one batch after the see-through meshes. They test depth
+/// but do not write it, so sprays overlap softly.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
@@ -24,7 +25,7 @@ internal sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Begin(DrawMode.Triangles);
         foreach (var s in systems)
         {
             if (s.Scene != scene)
@@ -36,12 +37,7 @@ internal sealed partial class SceneRenderer
                     continue;
                 var c = s.ColorOf(p);
                 Rlgl.Color4ub(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
-                var r = right * size;
-                var u = up * size;
-                Vertex(p.Position - r - u);
-                Vertex(p.Position + r - u);
-                Vertex(p.Position + r + u);
-                Vertex(p.Position - r + u);
+                Hexagon(p.Position, right * size, up * size, p.SizeScale);
             }
         }
 
@@ -49,7 +45,7 @@ internal sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        Stats.AddDraw(2 * CountParticles(systems, scene));
+        Stats.AddDraw(6 * CountParticles(systems, scene));
     }
 
     private static int CountParticles(IReadOnlyList<ParticleSystem> systems, Scene scene)
@@ -58,6 +54,25 @@ internal sealed partial class SceneRenderer
         foreach (var s in systems)
             n += s.Scene == scene ? s.ParticleCount : 0;
         return n;
+    }
+
+    // Unit hexagon corners; each particle turns it by its own size factor so neighbours do not line up.
+    private static readonly (float X, float Y)[] Corners =
+        [.. Enumerable.Range(0, 6).Select(i => (MathF.Cos(i * MathF.PI / 3f), MathF.Sin(i * MathF.PI / 3f)))];
+
+    private static void Hexagon(Vector3 centre, Vector3 right, Vector3 up, float turn)
+    {
+        var (sin, cos) = MathF.SinCos(turn * 3f);
+        var r = (right * cos) + (up * sin);
+        var u = (up * cos) - (right * sin);
+        for (var i = 0; i < 6; i++)
+        {
+            var (ax, ay) = Corners[i];
+            var (bx, by) = Corners[(i + 1) % 6];
+            Vertex(centre);
+            Vertex(centre + (r * ax) + (u * ay));
+            Vertex(centre + (r * bx) + (u * by));
+        }
     }
 
     private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);

@@ -15,14 +15,14 @@ public static class RideParticles
     {
         ArgumentNullException.ThrowIfNull(obj);
         var p = obj.AddComponent<ParticleSystem>();
-        p.RateOverTime = 180f;
-        p.Lifetime = 0.7f;
-        p.StartSpeed = 3.2f;
-        p.SpeedSpread = 1.4f;
-        p.SpreadAngle = 30f;
-        p.Drag = 1.2f;
-        p.StartSize = 0.06f;
-        p.EndSize = 0.13f;
+        p.RateOverTime = 240f;
+        p.Lifetime = 0.75f;
+        p.StartSpeed = 3.6f;
+        p.SpeedSpread = 1.6f;
+        p.SpreadAngle = 32f;
+        p.Drag = 1.1f;
+        p.StartSize = 0.07f;
+        p.EndSize = 0.16f;
         p.MaxParticles = 300;
         p.Seed = 17;
         return p;

@@ -53,6 +53,7 @@ public sealed partial record RideHud(
         var pause = overlays.SceneObject.AddComponent<pauseMenu>();
         var (pauseButton, settingsButton) = BuildTopLeft(root, panel, pause);
         var toggle = BuildDrone(root, panel, rig.Switch);
+        BuildTrickPopup(root, panel, canvas);
         BuildBlocker(root, panel);
 
         rig.Switch.timerCodeLINK = timer;

@@ -60,6 +60,7 @@ public static partial class CustomizeMenu
         controller.Tabs = tabs;
         controller.Swatches = swatches;
         controller.Undo = undo;
+        controller.BackButton = back;
         foreach (var item in KitItems.All)
         {
             var shown = item;

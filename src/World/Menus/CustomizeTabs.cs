@@ -20,6 +20,8 @@ internal sealed class CustomizeTabs : Behaviour
 
     public Button? Undo;
 
+    public Button? BackButton;
+
     public KitItem Current { get; private set; }
 
     protected override void Start()
@@ -30,7 +32,7 @@ internal sealed class CustomizeTabs : Behaviour
         {
             var tab = Tabs[i];
             tab.Navigation = Navigation.Explicit;
-            tab.SelectOnUp = i > 0 ? Tabs[i - 1] : null;
+            tab.SelectOnUp = i > 0 ? Tabs[i - 1] : BackButton;
             tab.SelectOnDown = i < Tabs.Length - 1 ? Tabs[i + 1] : Undo;
         }
 

@@ -49,7 +49,7 @@ public static partial class SettingsMenu
 
     private static void Riding(SceneObject panel, gameSettings s, List<Selectable> controls)
     {
-        s.BARCONTROLS_TOGGLE = Switch(panel, "BARCONTROLS_TOGGLE", "REGULAR BARS", -84, controls, s.SwitchBARS);
+        s.BARCONTROLS_TOGGLE = Switch(panel, "BARCONTROLS_TOGGLE", "MIRRORED STEERING", -84, controls, s.SwitchBARS);
         s.PEDALCONTROLS_TOGGLE = Switch(panel, "PEDALCONTROLS_TOGGLE", "REGULAR PEDALS", -160, controls, s.SwitchPEDALS);
         s.FLIPS_TOGGLE = Switch(panel, "FLIPS_TOGGLE", "REVERSE FLIPS", -236, controls, s.SwitchFLIPS);
         s.TRICKS_TOGGLE = Switch(panel, "TRICKS_TOGGLE", "TRICKS", -312, controls, s.SwitchTRICKS);

@@ -46,7 +46,9 @@ public static class CustomizeScene
         rig.Panel.Enabled = false;
         KitWiring.Show(kit, rig.Rider.SceneObject.GetComponent<kitColorsSTART>()!);
 
-        var pivot = scene.CreateObject(OrbitTargetName, rig.Root.Transform.Position + LookHeight, Quaternion.Identity);
+        // The orbit point sits on the bike's root, so a press on the bike retargets it where it already
+        // is; the offset lifts the view to the rider.
+        var pivot = scene.CreateObject(OrbitTargetName, rig.Root.Transform.Position, Quaternion.Identity);
         AddOrbitCamera(scene, pivot.Transform);
         Menus.CustomizeMenu.Build(scene, switcher, kit);
     }
@@ -70,17 +72,19 @@ public static class CustomizeScene
     {
         // From the front right, a little above: the bike's drive side and the rider's face.
         var rotation = EngineMath.FromEuler(19f, -118f, 0f);
-        var position = pivot.Position - (Vector3.Transform(Vector3.UnitZ, rotation) * 4.6f);
+        var position = pivot.Position + LookHeight - (Vector3.Transform(Vector3.UnitZ, rotation) * 4.6f);
         var camera = scene.CreateObject("Main Camera", position, rotation);
         camera.Tag = "MainCamera";
         camera.AddComponent<Engine.Rendering.Camera>().FieldOfView = 45f;
         var orbit = camera.AddComponent<birdsEye>();
         orbit.target = pivot;
+        orbit.targetOffset = -LookHeight;
         orbit.minDistance = 1.6f;
         orbit.maxDistance = 8f;
         orbit.xSpeed = 150f;
         orbit.ySpeed = 100f;
         orbit.yMinLimit = -5;
         orbit.yMaxLimit = 70;
+        orbit.padTurnRate = 90f;
     }
 }

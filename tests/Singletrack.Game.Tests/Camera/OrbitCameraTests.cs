@@ -32,10 +32,10 @@ public sealed class OrbitCameraTests
         public birdsEye Orbit { get; private set; } = null!;
 
         /// <summary>Puts the camera at a heading, tilt and distance from the target, looking at it.</summary>
-        public void Place(SceneObject camera, float heading, float tilt, float distance)
+        public void Place(SceneObject camera, float heading, float tilt, float distance, Vector3 offset = default)
         {
             var rotation = EngineMath.FromEuler(tilt, heading, 0f);
-            camera.Transform.SetPositionAndRotation(Target.Position - (Vector3.Transform(Vector3.UnitZ, rotation) * distance), rotation);
+            camera.Transform.SetPositionAndRotation(Target.Position - offset - (Vector3.Transform(Vector3.UnitZ, rotation) * distance), rotation);
         }
 
         /// <summary>Fingers down at the given points, then each moved by its own step every frame.</summary>
@@ -102,7 +102,8 @@ public sealed class OrbitCameraTests
         Assert.Equal((x, y, d), (s.Orbit.xDeg, s.Orbit.yDeg, s.Orbit.desiredDistance));
     }
 
-    // A heading past 180 or a tilt below the horizon once read back as their mirror images, and the view swung round.
+    // A heading past 180 or a tilt below the horizon once read back as their mirror images, and the view
+    // swung round; a panned view measured its distance to the wrong point and leapt.
     [Theory]
     [InlineData(250f, 30f, 7f)]
     [InlineData(-60f, -25f, 2.5f)]
@@ -111,7 +112,8 @@ public sealed class OrbitCameraTests
         using var s = new Stand();
         s.Drag(10, (new Vector2(900, 500), new Vector2(40f, -15f)));
         s.Orbit.Enabled = false;
-        s.Place(s.Orbit.SceneObject, heading, tilt, distance);
+        s.Orbit.targetOffset = new Vector3(0.5f, -0.8f, 0f);
+        s.Place(s.Orbit.SceneObject, heading, tilt, distance, s.Orbit.targetOffset);
         var (position, rotation) = (s.Orbit.Transform.Position, s.Orbit.Transform.Rotation);
         s.Orbit.Enabled = true;
 
@@ -132,5 +134,32 @@ public sealed class OrbitCameraTests
         Assert.Same(s.Orbit.SceneObject, sign.mainCam);
         Assert.True(MathF.Abs(Quaternion.Dot(s.Orbit.Transform.Rotation, sign.Transform.Rotation)) > 0.99999f);
         Assert.False(MathF.Abs(Quaternion.Dot(Quaternion.Identity, sign.Transform.Rotation)) > 0.999f, "the sign never turned");
+    }
+
+    [Fact]
+    public void The_pads_right_stick_turns_the_view_and_the_triggers_zoom_once_a_rate_is_set()
+    {
+        using var s = new Stand();
+        void Hold(float rightX, float rightTrigger) => s.Runtime.InputSource = input =>
+        {
+            var pad = input.GetGamepad(0);
+            pad.Connected = true;
+            pad.SetAxis(GamepadAxis.RightX, rightX);
+            pad.SetAxis(GamepadAxis.RightTrigger, rightTrigger);
+        };
+
+        var heading = s.Orbit.xDeg;
+        Hold(1f, 0f);
+        s.Runner.RunSeconds(1.0);
+        Assert.Equal(heading, s.Orbit.xDeg, 3);
+
+        s.Orbit.padTurnRate = 90f;
+        s.Runner.RunSeconds(1.0);
+        Assert.Equal(heading + 90f, s.Orbit.xDeg, 0);
+
+        var distance = s.Orbit.desiredDistance;
+        Hold(0f, 1f);
+        s.Runner.RunSeconds(0.5);
+        Assert.InRange(s.Orbit.desiredDistance, 0.5f * distance, 0.7f * distance);
     }
 }

@@ -6,35 +6,26 @@ namespace Singletrack.Game.Tests.Kit;
 
 public sealed class DummyAndRagdollTests
 {
-    [Theory]
-    [InlineData(1, "kitSHIRT_01", "kitSHIRT_01B", "kitSHIRT_01B")]
-    [InlineData(3, "kitSHIRT_03", "kitSHIRT_03", "kitSHIRT_03")]
-    [InlineData(4, "kitSHIRT_04", "kitSHIRT_04", "kitSHIRT_SKIN")]
-    [InlineData(6, "kitSHIRT_06", "kitSHIRT_06B", "kitSHIRT_SKIN")]
-    public void The_dummy_wears_the_shirt_with_its_sleeves(int shirt, string body, string upper, string forearm)
-    {
-        using var f = new KitFixture(store: p => p.SetInt(KitItems.Key(KitItem.Shirt), shirt));
-        var d = f.Dummy;
-        Assert.Equal(body, d.kitSHIRT_CHEST_START!.Material!.Name);
-        Assert.Equal(body, d.kitSHIRT_TORSO_START!.Material!.Name);
-        Assert.Equal(upper, d.kitSHIRT_LTOP_START!.Material!.Name);
-        Assert.Equal(upper, d.kitSHIRT_RTOP_START!.Material!.Name);
-        Assert.Equal(forearm, d.kitSHIRT_LBOT_START!.Material!.Name);
-        Assert.Equal(forearm, d.kitSHIRT_RBOT_START!.Material!.Name);
-    }
+    private static readonly KitPart[] Shirt =
+        [KitPart.ShirtChest, KitPart.ShirtTorso, KitPart.ShirtLeftTop, KitPart.ShirtRightTop, KitPart.ShirtLeftBottom, KitPart.ShirtRightBottom];
 
+    private static readonly KitPart[] Pants =
+        [KitPart.PantsWaist, KitPart.PantsLeftTop, KitPart.PantsRightTop, KitPart.PantsLeftBottom, KitPart.PantsRightBottom];
+
+    // Body, body, upper left and right, lower left and right (for the pants: waist, thighs, lower legs).
     [Theory]
-    [InlineData(3, "kitPANTS_03", "kitPANTS_SKIN")]
-    [InlineData(4, "kitPANTS_04", "kitPANTS_04")]
-    public void The_dummy_wears_shorts_over_bare_legs_and_long_pants_to_the_shoes(int pants, string upper, string lower)
+    [InlineData(KitItem.Shirt, 1, "01 01 01B 01B 01B 01B")]
+    [InlineData(KitItem.Shirt, 3, "03 03 03 03 03 03")]
+    [InlineData(KitItem.Shirt, 4, "04 04 04 04 SKIN SKIN")]
+    [InlineData(KitItem.Shirt, 6, "06 06 06B 06B SKIN SKIN")]
+    [InlineData(KitItem.Pants, 3, "03 03 03 SKIN SKIN")]
+    [InlineData(KitItem.Pants, 4, "04 04 04 04 04")]
+    public void The_dummy_wears_sleeves_and_legs_as_the_choice_cuts_them(KitItem item, int choice, string worn)
     {
-        using var f = new KitFixture(store: p => p.SetInt(KitItems.Key(KitItem.Pants), pants));
-        var d = f.Dummy;
-        Assert.Equal(upper, d.kitPANTS_WAIST_START!.Material!.Name);
-        Assert.Equal(upper, d.kitPANTS_LTOP_START!.Material!.Name);
-        Assert.Equal(upper, d.kitPANTS_RTOP_START!.Material!.Name);
-        Assert.Equal(lower, d.kitPANTS_LBOT_START!.Material!.Name);
-        Assert.Equal(lower, d.kitPANTS_RBOT_START!.Material!.Name);
+        using var f = new KitFixture(store: p => p.SetInt(KitItems.Key(item), choice));
+        var prefix = item == KitItem.Shirt ? "kitSHIRT_" : "kitPANTS_";
+        var parts = item == KitItem.Shirt ? Shirt : Pants;
+        Assert.Equal(worn.Split(' ').Select(w => prefix + w), parts.Select(p => f.Dummy.Renderer(p)!.Material!.Name));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed class CommandLineTests
     [InlineData("--audio-wav", "--audio-wav needs a file name")]
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
+    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
@@ -32,6 +33,18 @@ public sealed class CommandLineTests
         Assert.Equal(2.5, parsed.Seconds);
         Assert.Equal("-", parsed.ReportPath);
         Assert.Equal("mix.wav", parsed.AudioWavPath);
+    }
+
+    [Theory]
+    [InlineData("--autopilot", null)]
+    [InlineData("--autopilot tricks", "tricks")]
+    [InlineData("--autopilot --headless --seconds 1", null)]
+    public void Autopilot_takes_an_optional_mode(string args, string? mode)
+    {
+        var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.True(parsed!.Autopilot);
+        Assert.Equal(mode, parsed.AutopilotMode);
     }
 
     [Fact]
