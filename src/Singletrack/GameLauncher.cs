@@ -86,6 +86,8 @@ internal static class GameLauncher
         var window = new WindowOptions
         {
             Seconds = options.Seconds,
+            Width = options.WindowSize?.Width ?? 1280,
+            Height = options.WindowSize?.Height ?? 720,
             ScreenshotPath = options.ScreenshotPath,
             ShouldQuit = () => QuitRequest.Of(runtime).Requested
                 || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)),

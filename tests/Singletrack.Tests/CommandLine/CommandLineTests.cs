@@ -10,6 +10,9 @@ public sealed class CommandLineTests
     [InlineData("--seconds NaN", "--seconds needs a positive number of seconds")]
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
+    [InlineData("--window 1920", "--window needs a size such as 1920x1080")]
+    [InlineData("--window 100x100", "--window needs a size such as 1920x1080")]
+    [InlineData("--window -1920x1080", "--window needs a size such as 1920x1080")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
@@ -21,7 +24,7 @@ public sealed class CommandLineTests
     public void Every_option_is_understood()
     {
         var parsed = Singletrack.CommandLine.Parse(
-            ["--scene", "01 Little Ridge", "--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--until-finish", "--autopilot", "--report", "-", "--prefs"],
+            ["--scene", "01 Little Ridge", "--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--until-finish", "--autopilot", "--window", "1920x1080", "--report", "-", "--prefs"],
             out var error);
         Assert.Null(error);
         Assert.NotNull(parsed);
@@ -30,6 +33,7 @@ public sealed class CommandLineTests
         Assert.True(parsed.Headless && parsed.UntilFinish && parsed.Autopilot && parsed.PrintPrefs);
         Assert.Equal(2.5, parsed.Seconds);
         Assert.Equal("-", parsed.ReportPath);
+        Assert.Equal((1920, 1080), parsed.WindowSize);
     }
 
     [Fact]
