@@ -138,13 +138,16 @@ internal sealed class FramePresenter : IDisposable
             return false;
         }
 
-        if (ui.Repaint.RegionCount == 0)
-            return true;
-        if (overlay.Begin(width, height))
+        // A layer made anew, or left at another size, holds nothing to keep: all of it is drawn.
+        if (!overlay.Fits(width, height))
         {
             ui.Invalidate();
             ui.Repaint.Finish(width, height);
         }
+
+        if (ui.Repaint.RegionCount == 0)
+            return true;
+        overlay.Begin(width, height);
 
         ui.DrawChanges();
         Raylib.EndTextureMode();
