@@ -32,7 +32,7 @@ public static partial class OpenMountainWiring
         var mountain = MountainData.Shared;
         var bike = rider.GetComponent<bicycle_code>() ?? throw new InvalidOperationException("The rider has no bike.");
         var kotm = scene.CreateObject("trailsKOTM").AddComponent<trailsKOTM>();
-        var quest = scene.CreateObject("unlockParkingLot").AddComponent<unlockParkingLot>();
+        var quest = QuestWiring.AddQuest(scene, rider);
         var hub = scene.CreateObject("trailsHUB").AddComponent<trailsHUB>();
         var timer = Menus.RaceLoop.Wire(scene, bike, "", kotm);
 
@@ -83,6 +83,7 @@ public static partial class OpenMountainWiring
             map.welcomeScreenLINK.mobileControlsLINK ??= map.mobileControlsLINK;
         if (scene.FindComponent<gameFX>(includeInactive: true) is { } fx)
             AddFades(map, fx);
+        QuestWiring.AddLinks(scene, map);
 
         var hud = scene.FindObject("HUD");
         if (hud == null || map.mobileControlsLINK == null)

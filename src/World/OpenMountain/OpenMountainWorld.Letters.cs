@@ -30,5 +30,8 @@ public static partial class OpenMountainWorld
             letter.AddComponent(new MeshRenderer { Mesh = mesh, Material = materials.Props });
             MountainColliders.AddTrigger(letter, new Vector3(0f, 1.2f, 0f), new Vector3(3f, 2.4f, 1.5f));
         }
+
+        // The drone is the lower mountain's other find.
+        AddLostDrone(scene, earth, mountain, materials);
     }
 }

@@ -14,7 +14,7 @@ public sealed class HudSelectionTests
     [Fact]
     public void After_a_click_on_the_drone_button_arrows_and_enter_press_nothing_on_the_hud()
     {
-        using var f = new MenuFixture("01 Little Ridge");
+        using var f = new MenuFixture("01 Little Ridge", prefs => prefs.SetInt("[DRONE] Found", 1));
         var drone = f.Find<Toggle>("followToggle");
         Tap(f, drone.Rect().ScreenRect.Center);
         Assert.True(drone.IsOn);

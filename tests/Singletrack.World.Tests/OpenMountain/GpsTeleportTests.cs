@@ -72,7 +72,7 @@ public sealed class GpsTeleportTests
     [Fact]
     public void A_teleport_from_the_cached_mountain_is_riding_again_within_half_a_second()
     {
-        using var f = new MountainFixture();
+        using var f = new MountainFixture(MountainFixture.MapQuestDone);
         f.Map.TrailMapOPEN();
         var start = f.Runtime.Time.UnscaledElapsed;
         Assert.True(f.Map.TapAt(f.PinHead(f.Hub["Little Ridge"].PIN!), f.Runtime.Input.ScreenSize));

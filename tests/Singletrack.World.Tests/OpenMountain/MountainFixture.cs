@@ -23,6 +23,9 @@ internal sealed class MountainFixture : IDisposable
 
     private readonly Menus.MenuFixture game;
 
+    /// <summary>A player past the map quest: the map shows its pins.</summary>
+    public static void MapQuestDone(PrefStore prefs) => prefs.SetInt("[MapQuest] DONE", 1);
+
     public MountainFixture(Action<PrefStore>? progress = null)
     {
         savePositionMGR.Clear();

@@ -82,7 +82,7 @@ public sealed class TrailMapStateTests
     [Fact]
     public void A_pin_click_during_a_timed_run_stops_the_timer_before_the_teleport()
     {
-        using var f = new MountainFixture();
+        using var f = new MountainFixture(MountainFixture.MapQuestDone);
         f.Timer.GateEntered(Game.Timing.timerCode.StartTag);
         Assert.True(f.Timer.goTime);
         f.Map.TrailMapOPEN();
@@ -98,7 +98,7 @@ public sealed class TrailMapStateTests
     [Fact]
     public void A_blank_pin_takes_nobody_anywhere()
     {
-        using var f = new MountainFixture();
+        using var f = new MountainFixture(MountainFixture.MapQuestDone);
         f.Map.TrailMapOPEN();
         var blank = f.Hub["Mercy Rule"].PIN_BLANK!;
         Assert.True(blank.ActiveSelf);
