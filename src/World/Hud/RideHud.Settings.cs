@@ -12,7 +12,7 @@ public sealed partial record RideHud
 {
     // The gear opens the settings over the frozen ride, so a run is not thrown away to change a volume.
     // A ride scene without the settings behaviour keeps the gear's way to the settings screen.
-    private static void BuildRideSettings(Scene scene, SceneObject overlays, mobileControls panel, pauseMenu pause, Button gear)
+    private static void BuildRideSettings(Scene scene, SceneObject overlays, mobileControls panel, pauseMenu pause, Button gear, camSwitch rig)
     {
         var settings = scene.FindComponent<gameSettings>(includeInactive: true);
         if (settings == null)
@@ -25,6 +25,13 @@ public sealed partial record RideHud
         screen.Rect().Stretch();
         var controls = new List<Selectable>();
         SettingsMenu.Build(screen.SceneObject, settings, controls, scene.Runtime);
+        if (settings.CAMCONTROLS_TOGGLE is { } follow)
+        {
+            var link = screen.SceneObject.AddComponent<FollowCameraSwitch>();
+            (link.Switch, link.Rig) = (follow, rig);
+            controls.Add(follow);
+        }
+
         MenuKit.Heading(screen.SceneObject, "Title", "SETTINGS", UiTheme.TitleSize, new System.Numerics.Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var keeper = screen.SceneObject.AddComponent<RideSettingsScreen>();
         keeper.Pause = pause;

@@ -77,7 +77,7 @@ public sealed partial record RideHud(
         var fades = BuildFades(overlays.SceneObject);
         if (timer != null)
             timer.gameFX_LINK ??= fades;
-        BuildRideSettings(scene, overlays.SceneObject, panel, pause, settingsButton);
+        BuildRideSettings(scene, overlays.SceneObject, panel, pause, settingsButton, rig.Switch);
         // A bars switch in the ride reaches the rig at once, not at the next scene load.
         if (scene.FindComponent<gameSettings>(includeInactive: true) is { } settings)
             settings.camSwitchLINK ??= rig.Switch;

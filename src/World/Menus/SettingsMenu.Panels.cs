@@ -65,10 +65,10 @@ public static partial class SettingsMenu
         s.METRIC_TOGGLE = Switch(panel, "METRIC_TOGGLE", "METRIC UNITS", -464, controls, s.SwitchMETRIC);
         s.VIBRATE_TOGGLE = Switch(panel, "VIBRATE_TOGGLE", "VIBRATION", -540, controls, s.ToggleVIBRATION);
         s.CAMCONTROLS_TOGGLE = Switch(panel, "CAMCONTROLS_TOGGLE", "FOLLOW CAMERA", -616, controls, null);
-        // The follow camera is switched by the camera rig during a ride.
+        // The follow camera is switched by the camera rig during a ride, where the ride's settings make this usable.
         s.CAMCONTROLS_TOGGLE.Interactable = false;
         controls.Remove(s.CAMCONTROLS_TOGGLE);
-        var note = Caption(panel, "Follow camera: switch it during a ride", -690);
+        var note = Caption(panel, "Follow camera: find the lost drone, then switch it during a ride", -690);
         note.FontSize = UiTheme.SmallSize * 0.75f;
     }
 
