@@ -4,6 +4,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
 using Singletrack.Game.App;
+using Singletrack.Game.Progression;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
 using Singletrack.World.Hud;
@@ -91,5 +92,20 @@ internal static class GameHooks
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
         CameraFigures.Write(json, scene);
+        WriteQuest(json, scene);
+    }
+
+    // The parking-lot quest, in a scene that carries it: letters found (stored ones included), the map
+    // quest and the drone as stored.
+    private static void WriteQuest(Utf8JsonWriter json, Scene scene)
+    {
+        if (scene.FindComponent<unlockParkingLot>() is not { } quest)
+            return;
+        var prefs = scene.Runtime.Prefs;
+        json.WriteStartObject("quest");
+        json.WriteNumber("letters_found", quest.LettersFound);
+        json.WriteBoolean("map_quest_done", prefs.GetInt(unlockParkingLot.MapQuestDoneKey) == 1);
+        json.WriteBoolean("drone_found", prefs.GetInt(unlockParkingLot.DroneFoundKey) == 1);
+        json.WriteEndObject();
     }
 }

@@ -84,8 +84,8 @@ public sealed partial class unlockParkingLot
         {
             UnlockTrailMap();
             TrailMapTITLE?.SetActive(true);
-            foreach (var letter in TrailMapLETTER)
-                letter?.SetActive(false);
+            for (var i = 0; i < LetterCount; i++)
+                MarkFound(i);
         }
         else
         {
@@ -100,7 +100,7 @@ public sealed partial class unlockParkingLot
         }
 
         RestoreDrone();
-        StartArmedTutorials();
+        StartSequence(StartArmedTutorials());
     }
 
     private void RestoreLetters()

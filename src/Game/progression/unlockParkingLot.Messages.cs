@@ -125,9 +125,13 @@ public sealed partial class unlockParkingLot
         mobileControlsLINK?.ShowMobileUI();
     }
 
+    /// <summary>Seconds into a scene an armed tutorial waits: the start-up hold of the controls is over by then.</summary>
+    public const float ArmedTutorialDelay = 1.2f;
+
     // An armed tutorial comes up at the scene start after the step that armed it (a pin's teleport).
-    private void StartArmedTutorials()
+    private IEnumerator StartArmedTutorials()
     {
+        yield return Wait.Seconds(ArmedTutorialDelay);
         var prefs = Scene.Runtime.Prefs;
         if (prefs.GetInt(StopwatchOnKey) == 1 && prefs.GetInt(StopwatchDoneKey) == 0)
             TutStopwatchON();

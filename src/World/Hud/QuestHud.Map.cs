@@ -52,7 +52,7 @@ public static partial class QuestHud
         {
             foreach (var letter in word)
             {
-                var tile = UiFactory.CreateImage(panel, unlockParkingLot.LetterName(n + 1).Replace("LETTER", "UI", StringComparison.Ordinal), new Engine.Rendering.Color(1f, 1f, 1f, 0.22f), new Vector2(TileSize, TileSize));
+                var tile = UiFactory.CreateImage(panel, unlockParkingLot.LetterName(n + 1).Replace("LETTER", "UI", StringComparison.Ordinal), new Engine.Rendering.Color(1f, 1f, 1f, 0.3f), new Vector2(TileSize, TileSize));
                 tile.CornerRadius = 10f;
                 tile.RaycastTarget = false;
                 tile.Rect().Place(Anchors.TopCenter, Anchors.TopLeft, new Vector2(x, -22f), new Vector2(TileSize, TileSize + 10f));

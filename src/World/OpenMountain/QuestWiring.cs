@@ -23,7 +23,7 @@ public static class QuestWiring
     public const float DotRadius = 2.2f;
 
     private static readonly Lazy<Mesh> FoundDot = new(() => new MeshBuilder().WithColor(Color.FromHex(0xFFC83D)).Icosphere(new Vector3(0f, DotHeight, 0f), DotRadius, 1).ToMesh("Letter Dot"));
-    private static readonly Lazy<Mesh> BlankDot = new(() => new MeshBuilder().WithColor(Color.FromHex(0x59636D)).Icosphere(new Vector3(0f, DotHeight, 0f), DotRadius * 0.8f, 1).ToMesh("Blank Letter Dot"));
+    private static readonly Lazy<Mesh> BlankDot = new(() => new MeshBuilder().WithColor(Color.FromHex(0x9AA3AD)).Icosphere(new Vector3(0f, DotHeight, 0f), DotRadius * 0.9f, 1).ToMesh("Blank Letter Dot"));
 
     public static unlockParkingLot AddQuest(Scene scene, SceneObject rider)
     {
