@@ -29,6 +29,9 @@ public static class InputNames
 
     public const string TrailMap = "Trail Map";
 
+    /// <summary>Held to fast-forward a shuttle ride.</summary>
+    public const string FastForward = "Fast Forward";
+
     public const string Pause = "Pause";
 
     public const string FullScreen = "Full Screen";
