@@ -9,7 +9,6 @@ using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;
 using Singletrack.Game.Sounds;
 using Singletrack.World.Mountain;
-using Singletrack.World.OpenMountain.Map;
 
 namespace Singletrack.World.OpenMountain;
 
@@ -22,6 +21,13 @@ public static class ShuttleWiring
 {
     public const string ControlsName = "ShuttleUI";
     public const string LockedMessage = "The shuttles run once the map quest is done";
+
+    private static readonly Lazy<Mesh> SessionFlagMesh = new(() =>
+        new MeshBuilder().WithColor(Color.White).Cylinder(Vector3.Zero, 0.35f, 11f, 6)
+            .Box(new Vector3(2.6f, 9.6f, 0f), new Vector3(5.4f, 3.2f, 0.3f))
+            .WithColor(Color.FromHex(0xA040F0)).Box(new Vector3(2.6f, 9.6f, -0.05f), new Vector3(4.8f, 2.6f, 0.3f)).ToMesh("Session Marker"));
+
+    private static Mesh SessionFlag => SessionFlagMesh.Value;
 
     public static void Add(Scene scene, SceneObject rider, trailMap map, unlockParkingLot quest)
     {
@@ -91,14 +97,15 @@ public static class ShuttleWiring
             map.unlockParkingLotLINK.unlockShuttleMESSAGE = message.SceneObject;
     }
 
-    // The session marker on the miniature: a blue flag, hidden until a session drops it.
+    // The session marker on the miniature: a tall purple flag (no trail pin has that colour), hidden until
+    // a session drops it.
     private static void AddSessionIcon(Scene scene, trailMap map)
     {
         if (map.TrailMapFULL == null)
             return;
         var icon = scene.CreateObject("SessionICON", map.TrailMapFULL.Transform);
         var material = map.miniMapICON?.GetComponent<MeshRenderer>()?.Material;
-        icon.AddComponent(new MeshRenderer { Mesh = PinMeshes.Flag(Color.FromHex(0x2D8CFF), "Session Marker"), Material = material, CastShadows = false });
+        icon.AddComponent(new MeshRenderer { Mesh = SessionFlag, Material = material, CastShadows = false });
         icon.SetActive(false);
         map.SessionICON = icon;
     }

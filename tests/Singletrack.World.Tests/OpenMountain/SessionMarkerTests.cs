@@ -64,6 +64,7 @@ public sealed class SessionMarkerTests
         MountainFixture.AssertHeading(330f, euler.Y);
         Assert.InRange(MathF.Abs(EngineMath.DeltaAngle(0f, euler.X)) + MathF.Abs(EngineMath.DeltaAngle(0f, euler.Z)), 0f, 1f);
         Assert.False(f.Map.myRider.IsKinematic);
+        Assert.False(panel.UI_Rewind.ActiveSelf);
         Assert.Equal(loads, f.Loads);
         Assert.Equal(1, MountainStats.Of(f.Runtime).SessionJumps);
     }
