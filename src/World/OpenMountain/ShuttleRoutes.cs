@@ -6,64 +6,81 @@ using Singletrack.World.Mountain;
 namespace Singletrack.World.OpenMountain;
 
 /// <summary>
-/// Where each shuttle truck drives: the lot's truck down the valley road to the gate stop, the gate's
-/// truck up the fire road that zigzags to the middle station, the middle station's up the top fire road
-/// to the summit. Routes are level points; the ground gives their heights and the truck's pitch.
+/// Where each shuttle truck drives: the lot's truck along the valley road to the gate stop, the gate's up
+/// the fire road that winds to the middle station, the middle station's up the fire road to the summit.
+/// The fire roads are laid over the ground once per run of the game; their keys follow the ground.
 /// </summary>
 public static class ShuttleRoutes
 {
-    /// <summary>A shuttle's speed on its route, m/s (about 20 mph).</summary>
-    public const float Speed = 9f;
+    /// <summary>A shuttle's speed on its route, m/s (about 22 mph).</summary>
+    public const float Speed = 10f;
 
-    /// <summary>Spacing of the route's keys along the ground, metres.</summary>
+    /// <summary>Spacing of a fire road's keys along the ground, metres.</summary>
     public const float KeySpacing = 6f;
 
     /// <summary>The steepest the truck is drawn pitched, degrees.</summary>
     public const float MaxPitch = 18f;
 
-    private static readonly Dictionary<string, Vector2[]> Ways = new(StringComparer.Ordinal)
+    // Where each route ends, clear of the next stop's boarding zone; the lot's truck starts along the road here.
+    private static readonly Vector2 LotRoadJoin = new(951f, 858f);
+
+    private static readonly Dictionary<string, Vector2> Ends = new(StringComparer.Ordinal)
     {
-        ["Lot1"] = [new(948f, 862f), new(958f, 842f), new(958f, 830f), new(940f, 790f), new(905f, 740f), new(875f, 695f), new(866f, 680f)],
-        ["Gate"] =
-        [
-            new(850f, 652f), new(820f, 672f), new(770f, 700f), new(730f, 640f), new(690f, 600f), new(640f, 660f),
-            new(600f, 690f), new(560f, 620f), new(530f, 560f), new(500f, 610f), new(476f, 596f),
-        ],
-        ["Mid1"] =
-        [
-            new(440f, 560f), new(400f, 500f), new(330f, 470f), new(300f, 380f), new(240f, 300f), new(200f, 200f),
-            new(150f, 120f), new(170f, 20f), new(130f, -80f), new(140f, -170f), new(132f, -184f),
-        ],
+        ["Lot1"] = new(852f, 660f),
+        ["Gate"] = new(476f, 596f),
+        ["Mid1"] = new(132f, -184f),
     };
 
-    /// <summary>The stops that have a route.</summary>
-    public static IEnumerable<string> Stops => Ways.Keys;
+    // Where the climbing trucks wait, where their fire roads start.
+    private static readonly Dictionary<string, Vector2> FireRoadStarts = new(StringComparer.Ordinal)
+    {
+        ["Gate"] = new(857f, 643f),
+        ["Mid1"] = new(457f, 568f),
+    };
 
     /// <summary>The level point where a stop's route ends.</summary>
-    public static Vector3 EndOf(string stop)
+    public static Vector3 EndOf(string stop) => new(Ends[stop].X, 0f, Ends[stop].Y);
+
+    /// <summary>The fire road a stop's truck climbs, as level points; empty for the lot's truck, which takes the valley road.</summary>
+    public static IReadOnlyList<Vector2> FireRoadOf(string stop) =>
+        MountainData.Shared.FireRoads.TryGetValue(stop, out var road) ? road : [];
+
+    /// <summary>Lays the climbing trucks' fire roads over the finished ground (a stop without a drivable way gets none).</summary>
+    public static Dictionary<string, IReadOnlyList<Vector2>> LayFireRoads(Engine.Terrain.TerrainData ground, WaterBodies water)
     {
-        var last = Ways[stop][^1];
-        return new Vector3(last.X, 0f, last.Y);
+        var roads = new Dictionary<string, IReadOnlyList<Vector2>>(StringComparer.Ordinal);
+        foreach (var (stop, start) in FireRoadStarts)
+        {
+            if (Lay(FireRoadPlanner.Plan(ground, water, start, Ends[stop]), ground) is { } road)
+                roads[stop] = road;
+        }
+
+        return roads;
     }
 
     /// <summary>The truck's keys from where it waits to the route's end, the last key firing "End".</summary>
-    public static List<PathKey> KeysFor(string stop, Vector3 start, Engine.Terrain.TerrainData ground)
+    public static List<PathKey> KeysFor(string stop, Vector3 start, MountainData mountain)
     {
-        ArgumentNullException.ThrowIfNull(ground);
+        ArgumentNullException.ThrowIfNull(mountain);
         var points = new List<Vector3> { start };
-        foreach (var way in Ways[stop])
+        if (stop == "Lot1")
         {
-            var last = points[^1];
-            var to = new Vector3(way.X, 0f, way.Y);
-            var level = new Vector2(to.X - last.X, to.Z - last.Z).Length();
-            var steps = Math.Max(1, (int)MathF.Ceiling(level / KeySpacing));
-            for (var i = 1; i <= steps; i++)
-            {
-                var p = Vector3.Lerp(last with { Y = 0f }, to, i / (float)steps);
-                points.Add(p with { Y = ground.GetHeight(p.X, p.Z) });
-            }
+            var road = MountainWorld.RoadLine(mountain).Select(p => p.Point).ToList();
+            int Nearest(Vector2 q) => road.IndexOf(road.MinBy(p => Vector2.Distance(new Vector2(p.X, p.Z), q)));
+            points.AddRange(road.Skip(Nearest(LotRoadJoin)).Take(Nearest(Ends["Lot1"]) - Nearest(LotRoadJoin) + 1));
+        }
+        else
+        {
+            var way = mountain.FireRoads.TryGetValue(stop, out var laid) ? laid : [];
+            IEnumerable<Vector2> level = way.Count > 0 ? way : [Ends[stop]];
+            points.AddRange(level.Skip(way.Count > 0 ? 1 : 0).Select(p => new Vector3(p.X, mountain.Terrain.GetHeight(p.X, p.Y), p.Y)));
         }
 
+        return Keys(points);
+    }
+
+    private static List<PathKey> Keys(List<Vector3> points)
+    {
         var keys = new List<PathKey>(points.Count);
         var t = 0f;
         for (var i = 0; i < points.Count; i++)
@@ -78,5 +95,39 @@ public static class ShuttleRoutes
         }
 
         return keys;
+    }
+
+    // The planner's grid steps, rounded off where that keeps the road no steeper, and spaced evenly so the
+    // truck turns smoothly.
+    private static List<Vector2>? Lay(List<Vector2>? grid, Engine.Terrain.TerrainData ground)
+    {
+        if (grid == null)
+            return null;
+        float Grade(Vector2 a, Vector2 b) => MathF.Abs(ground.GetHeight(b.X, b.Y) - ground.GetHeight(a.X, a.Y)) / MathF.Max(0.5f, Vector2.Distance(a, b));
+        var smooth = new List<Vector2>(grid.Count) { grid[0] };
+        for (var i = 1; i < grid.Count - 1; i++)
+        {
+            var sum = Vector2.Zero;
+            var n = 0;
+            for (var k = Math.Max(0, i - 3); k <= Math.Min(grid.Count - 1, i + 3); k++, n++)
+                sum += grid[k];
+            var round = sum / n;
+            var steep = Grade(smooth[^1], round) > FireRoadPlanner.MaxGrade || Grade(round, grid[i + 1]) > FireRoadPlanner.MaxGrade;
+            smooth.Add(steep ? grid[i] : round);
+        }
+
+        smooth.Add(grid[^1]);
+        var even = new List<Vector2> { smooth[0] };
+        var carried = 0f;
+        for (var i = 1; i < smooth.Count; i++)
+        {
+            carried += Vector2.Distance(smooth[i - 1], smooth[i]);
+            if (carried < KeySpacing && i < smooth.Count - 1)
+                continue;
+            even.Add(smooth[i]);
+            carried = 0f;
+        }
+
+        return even;
     }
 }

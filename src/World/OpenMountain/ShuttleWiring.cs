@@ -44,7 +44,6 @@ public static class ShuttleWiring
         map.theDude = scene.CreateObject("theDude", Landmarks.ShuttleLot1.Position, Quaternion.Identity);
 
         var body = rider.GetComponent<RigidBody>();
-        var ground = MountainData.Shared.Terrain;
         foreach (var stop in ShuttleStopTable.All)
         {
             if (scene.FindObjectIncludingInactive($"{stop.Go} Truck")?.GetComponent<MeshRenderer>() is { } parked)
@@ -55,7 +54,7 @@ public static class ShuttleWiring
                 drawn.Mesh = ShuttleTruckMesh.Mesh;
             live.AddComponent<runShuttle>();
             var route = live.AddComponent<TransformPath>();
-            route.SetKeys(ShuttleRoutes.KeysFor(stop.Stop, live.Transform.Position, ground));
+            route.SetKeys(ShuttleRoutes.KeysFor(stop.Stop, live.Transform.Position, MountainData.Shared));
             var engine = live.AddComponent<AudioSource>();
             engine.Clip = SoundBank.TruckEngine;
             engine.Loop = true;
@@ -68,6 +67,7 @@ public static class ShuttleWiring
             ride.Map = map;
         }
 
+        FireRoadMesh.Add(scene, MountainData.Shared);
         AddSessionIcon(scene, map);
     }
 

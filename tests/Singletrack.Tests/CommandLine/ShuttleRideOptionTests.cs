@@ -18,7 +18,7 @@ public sealed class ShuttleRideOptionTests
             }
 
             var report = Path.Combine(dir, "report.json");
-            var options = Singletrack.CommandLine.Parse(["--headless", "--seconds", "30", "--data-dir", dir, "--scene", "01 Trail Map", "--teleport", "Shuttle_Lot1", "--autopilot", "--report", report], out _)!;
+            var options = Singletrack.CommandLine.Parse(["--headless", "--seconds", "32", "--data-dir", dir, "--scene", "01 Trail Map", "--teleport", "Shuttle_Lot1", "--autopilot", "--report", report], out _)!;
             Assert.Equal(0, GameLauncher.Run(options));
 
             using var json = JsonDocument.Parse(File.ReadAllText(report));
@@ -32,7 +32,8 @@ public sealed class ShuttleRideOptionTests
             // Set down where the truck stopped, on the ground of the mountain.
             var at = root.GetProperty("bike").GetProperty("position").EnumerateArray().Select(e => (float)e.GetDouble()).ToArray();
             var end = World.OpenMountain.ShuttleRoutes.EndOf("Lot1");
-            Assert.InRange(Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(at[0], at[2])), 0f, 15f);
+            Assert.InRange(Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(at[0], at[2])), 0f, 3f);
+            Assert.InRange(root.GetProperty("bike").GetProperty("speed_mph").GetDouble(), 0, 1);
             var ground = World.Mountain.MountainData.Shared.Terrain.GetHeight(at[0], at[2]);
             Assert.InRange(at[1] - ground, 0f, 1.5f);
         }
