@@ -7,7 +7,6 @@ using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;
-using Singletrack.Game.Sounds;
 using Singletrack.World.Mountain;
 
 namespace Singletrack.World.OpenMountain;
@@ -55,10 +54,7 @@ public static class ShuttleWiring
             live.AddComponent<runShuttle>();
             var route = live.AddComponent<TransformPath>();
             route.SetKeys(ShuttleRoutes.KeysFor(stop.Stop, live.Transform.Position, MountainData.Shared));
-            var engine = live.AddComponent<AudioSource>();
-            engine.Clip = SoundBank.TruckEngine;
-            engine.Loop = true;
-            engine.Volume = 0.6f;
+            var engine = live.GetComponent<AudioSource>() ?? Bike.TruckSound.Attach(live);
             var ride = live.AddComponent<ShuttleRide>();
             ride.Route = route;
             ride.Engine = engine;

@@ -23,11 +23,13 @@ public sealed class ShuttleRideTests
         f.Runner.RunSeconds(1);
         f.Runtime.InputSource = input => input.SetKey(Key.F, true);
         f.Runner.RunFrames(2);
-        Assert.Equal(4f, f.Runtime.Time.TimeScale);
+        var engine = Assert.Single(live.GetComponents<Engine.Audio.AudioSource>());
+        Assert.True(engine.IsPlaying);
+        Assert.Equal((4f, 1.25f), (f.Runtime.Time.TimeScale, engine.Pitch));
         f.Runtime.InputSource = input => input.SetKey(Key.F, false);
         f.Runner.RunFrames(2);
         f.Runtime.InputSource = null;
-        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.Equal((1f, 1f), (f.Runtime.Time.TimeScale, engine.Pitch));
 
         Assert.True(f.Runner.RunUntil(() => f.Loads > loads, route.Length + 5f), "the ride never ended in a reload");
         Assert.True(savePositionMGR.TryGet(f.Scene.BuildIndex, out var at, out var rotation));

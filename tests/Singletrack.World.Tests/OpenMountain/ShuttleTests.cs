@@ -32,8 +32,14 @@ public sealed class ShuttleTests
         f.Runner.RunSeconds(0.34);
         Assert.InRange(Vector3.Distance(new Vector3(x, y, z), f.BikePosition), 0f, 0.05f);
 
-        // Held at the stop with the sticks released; the message goes after two seconds; no reload.
-        f.Runner.RunSeconds(2.2);
+        // Held at the stop with the sticks released; the full fade comes and the message goes after two
+        // seconds; no reload.
+        var fade = f.Map.ScreenFadeANIM!;
+        f.Runner.RunSeconds(1.5);
+        Assert.False(fade.IsPlaying);
+        f.Runner.RunSeconds(0.6);
+        Assert.Equal(f.Map.ScreenFadeCLIP, fade.Playing?.Name);
+        f.Runner.RunSeconds(0.1);
         Assert.True(f.Map.myRider.IsKinematic);
         Assert.InRange(Vector3.Distance(new Vector3(x, y, z), f.BikePosition), 0f, 0.05f);
         Assert.False(Quest(f).unlockShuttleMESSAGE!.ActiveSelf);
