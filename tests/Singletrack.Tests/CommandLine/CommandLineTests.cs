@@ -11,7 +11,7 @@ public sealed class CommandLineTests
     [InlineData("--audio-wav", "--audio-wav needs a file name")]
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
-    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
+    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks, keys")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
