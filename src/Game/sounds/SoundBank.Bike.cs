@@ -21,9 +21,9 @@ public static partial class SoundBank
             var at = (i * spacing) + d.Random.Range(-0.08f, 0.08f) * spacing;
             var amp = d.Random.Range(0.7f, 1f) * (i % 3 == 0 ? 1f : 0.85f);
             d.Grain(at, 5200f, amp, 0.0012f, 3f);
-            d.Partial(at, 3150f, amp * 0.35f, 0.006f);
-            d.Partial(at, 4870f, amp * 0.2f, 0.004f);
-            d.Partial(at, 1180f, amp * 0.12f, 0.01f);
+            d.Partial(at, 3150f, amp * 0.6f, 0.009f);
+            d.Partial(at, 4870f, amp * 0.35f, 0.006f);
+            d.Partial(at, 1180f, amp * 0.25f, 0.014f);
         }
 
         return d.Normalised(0.9f);
