@@ -16,6 +16,9 @@ public sealed partial class Autopilot
     // Gap between the steering wanted and the steering the keys have built, below which no key is pressed.
     private const float SteerSlack = 0.04f;
 
+    // The same for the pedal and brake.
+    private const float PedalSlack = 0.1f;
+
     private readonly Queue<(float At, int Steer, int Pedal)> seen = new();
     private float clock;
     private int steerKey;
@@ -39,9 +42,9 @@ public sealed partial class Autopilot
 
         // Keys build the turn up over a fraction of a second and the pilot reacts late: it rides slower
         // into bends and looks further ahead, as a keyboard player learns to.
-        CornerGrip = 3f;
+        CornerGrip = 2.5f;
         PlannedBraking = 2.5f;
-        SteerLead = 0.15f;
+        SteerLead = 0.2f;
         var runtime = Scene.Runtime;
         var poll = runtime.InputSource;
         var scene = Scene;
@@ -54,14 +57,14 @@ public sealed partial class Autopilot
     }
 
     // Turns the wanted steering and pedalling into the keys to hold now; the hub is left to the panel.
-    private void KeyStep(float steer, float pedal, float steerNow)
+    private void KeyStep(float steer, float pedal, float steerNow, float pedalNow)
     {
         var dt = Time.FixedDeltaTime;
         clock += dt;
-        var wantSteer = steer > steerNow + SteerSlack ? 1 : steer < steerNow - SteerSlack ? -1 : 0;
-        if (steer == 0f && MathF.Abs(steerNow) < SteerSlack)
-            wantSteer = 0;
-        var wantPedal = pedal > 0f ? 1 : pedal < -0.3f ? -1 : 0;
+        var wantSteer = HoldToward(steer, steerNow);
+
+        // Brakes are feathered like the bars: a key held to its end would lock the rear wheel.
+        var wantPedal = pedal > 0f ? 1 : Toward(pedal, pedalNow, PedalSlack);
         seen.Enqueue((clock, wantSteer, wantPedal));
 
         var (at, lateSteer, latePedal) = seen.Peek();
@@ -86,6 +89,20 @@ public sealed partial class Autopilot
 
         PressKeys(Scene.Runtime.Input);
     }
+
+    // Steering keys are held while the bars have not yet gone past the turn wanted, and let go once they
+    // have: a released key drops the bars quickly, so holding a little long is the better mistake.
+    private static int HoldToward(float wanted, float now)
+    {
+        if (MathF.Abs(wanted) < SteerSlack)
+            return 0;
+        var side = MathF.Sign(wanted);
+        return (now * side) < (wanted * side) + SteerSlack ? (int)side : 0;
+    }
+
+    // The key that moves the ramped value toward the wanted one, or none within the slack.
+    private static int Toward(float wanted, float now, float slack) =>
+        wanted > now + slack ? 1 : wanted < now - slack ? -1 : 0;
 
     private void PressKeys(InputState input)
     {

@@ -107,7 +107,7 @@ public sealed partial class Autopilot : Behaviour
         var steer = bike.inAIR ? 0f : Steer(pose, position, speed, bike.SteerLimit);
         var pedal = Throttle(speed, SafeSpeedAhead() * Caution);
         if (KeysMode)
-            KeyStep(steer, pedal, hub.Horizontal);
+            KeyStep(steer, pedal, hub.Horizontal, hub.Vertical);
         else
         {
             hub.Horizontal = steer;
