@@ -56,6 +56,8 @@ internal sealed record CommandLine
                 yield return ("--report", report);
             if (ScreenshotPath is { } shot)
                 yield return ("--screenshot", shot);
+            if (AudioWavPath is { } wav)
+                yield return ("--audio-wav", wav);
         }
     }
 
