@@ -18,6 +18,7 @@ public sealed class ExitCodeTests : IDisposable
     [InlineData("--report|/sys/kernel/run.json", 2, "cannot be written (permission denied)")]
     [InlineData("--report|/tmp/aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa.json", 2, "longer than 255 bytes")]
     [InlineData("--screenshot|{data}/missing/shot.png", 2, "missing\" does not exist")]
+    [InlineData("--audio-wav|/tmp", 2, "--audio-wav \"/tmp\" is a folder")]
     [InlineData("--report|/dev/full", 1, "the report could not be written")]
     public void A_bad_output_path_or_data_folder_is_one_line_and_its_exit_code(string extra, int code, string message)
     {
