@@ -10,7 +10,7 @@ public static class FireRoadMesh
 {
     public const float HalfWidth = 1.9f;
 
-    private const float Lift = 0.08f;
+    private const float Lift = 0.12f;
 
     public static void Add(Scene scene, MountainData mountain)
     {
@@ -32,18 +32,20 @@ public static class FireRoadMesh
     {
         var b = new MeshBuilder().WithColor(Color.FromHex(0x8C7B5C));
         Vector3 Edge(Vector2 p) => new(p.X, ground.GetHeight(p.X, p.Y) + Lift, p.Y);
-        (Vector3 Left, Vector3 Right) Across(int i)
+        // Three points across, each on the ground, so a cambered slope does not show through the middle.
+        (Vector3 Left, Vector3 Middle, Vector3 Right) Across(int i)
         {
             var ahead = road[Math.Min(road.Count - 1, i + 1)] - road[Math.Max(0, i - 1)];
             var side = Vector2.Normalize(new Vector2(ahead.Y, -ahead.X)) * HalfWidth;
-            return (Edge(road[i] - side), Edge(road[i] + side));
+            return (Edge(road[i] - side), Edge(road[i]), Edge(road[i] + side));
         }
 
         var last = Across(0);
         for (var i = 1; i < road.Count; i++)
         {
             var next = Across(i);
-            b.Quad(last.Left, next.Left, next.Right, last.Right);
+            b.Quad(last.Left, next.Left, next.Middle, last.Middle);
+            b.Quad(last.Middle, next.Middle, next.Right, last.Right);
             last = next;
         }
 
