@@ -1,0 +1,71 @@
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.UI;
+using Singletrack.Game.App;
+using Singletrack.Game.Timing;
+using Singletrack.World.Hud;
+
+namespace Singletrack.World.Tests.OpenMountain;
+
+[Collection(SavedPoseCollection.Name)]
+public sealed class ChallengeSplashTests
+{
+    private static void LeadEverything(Engine.Storage.PrefStore prefs)
+    {
+        foreach (var trail in TrailCatalogue.RaceTrails)
+            prefs.SetFloat(TrailKeys.PB(trail.Name), prefs.GetFloat(TrailKeys.TR(trail.Name)) - 1f);
+    }
+
+    [Fact]
+    public void The_leader_splash_shows_the_figure_on_its_podium_and_its_button_rides_on()
+    {
+        using var f = new MountainFixture(LeadEverything);
+        var challenge = f.Scene.FindComponent<trailsKOTM>()!;
+        var rider = f.Map.SceneObject;
+        var before = f.BikePosition;
+
+        f.Map.TrailMapOPEN();
+        f.Runner.RunFrames(3);
+        Assert.Equal(1, f.Runtime.Prefs.GetInt(trailsKOTM.AcceptKey));
+        Assert.False(challenge.LeaderSplashShown);
+        f.Map.TrailMapCLOSE_RESUME();
+        f.Runner.RunFrames(3);
+
+        // The figure's own camera draws; the ride holds still behind the splash, the rider off stage.
+        Assert.True(challenge.LeaderSplashShown);
+        Assert.Equal("LeaderCAMERA", Camera.FindActive(f.Scene)!.SceneObject.Name);
+        Assert.Equal(0f, f.Runtime.Time.TimeScale);
+        Assert.False(rider.ActiveSelf);
+        var feet = challenge.LeaderDUMMY!.FindDeep("lFoot")!.Transform.Position.Y;
+        Assert.InRange(feet - trailsKOTM.LeaderSpot.Y, LeaderFigure.TopStep, LeaderFigure.TopStep + 0.2f);
+
+        var button = challenge.splashLEADER!.FindDeep("Close")!.GetComponent<Image>()!;
+        f.Click(button.ScreenRect.Center);
+        f.Runner.RunFrames(3);
+        Assert.False(challenge.LeaderSplashShown);
+        Assert.True(rider.ActiveSelf);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.NotEqual("LeaderCAMERA", Camera.FindActive(f.Scene)!.SceneObject.Name);
+        Assert.InRange((f.BikePosition - before).Length(), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void The_trail_map_carries_the_progress_and_each_trails_markers()
+    {
+        using var f = new MountainFixture(LeadEverything);
+        f.Map.TrailMapOPEN();
+        f.Runner.RunFrames(2);
+        var challenge = f.Scene.FindComponent<trailsKOTM>()!;
+
+        // Ten for the trailheads open at the start, every trail led, the five untimed ones ruled.
+        Assert.Equal("58", challenge.questCOUNT!.Text);
+        Assert.True(challenge.questCOUNT.SceneObject.ActiveInHierarchy);
+        var record = f.Hub["Flow Home"];
+        Assert.False(record.LEADER!.ActiveSelf);
+        Assert.True(record.KOTM!.ActiveSelf);
+        Assert.Equal(challenge.colorLEADER, record.LEADER2!.GetComponent<MeshRenderer>()!.Material!.Color);
+        Assert.Equal(ChallengeMarkers.Waiting, record.KOTM.GetComponent<Image>()!.Color);
+        Assert.NotNull(challenge.SummitGateOPEN);
+        Assert.True(challenge.SummitGateOPEN!.ActiveSelf);
+        Assert.False(challenge.SummitGateSHUT!.ActiveSelf);
+    }
+}
