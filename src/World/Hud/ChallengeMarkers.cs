@@ -18,11 +18,11 @@ public static class ChallengeMarkers
     public static readonly Color Waiting = Color.FromHex(0x7D8894);
 
     // The gems sit above the pin head; the challenge moves the leader gem beside it once accepted.
-    private static readonly Vector3 GemsAt = new(0f, PinMeshes.HeadHeight + 3.4f, 0f);
+    private static readonly Vector3 GemsAt = new(0f, PinMeshes.HeadHeight + PinMeshes.HeadRadius + 2.6f, 0f);
 
     private static readonly Lazy<Mesh> Gem = new(() =>
-        new MeshBuilder().WithColor(Color.White).Cone(new Vector3(0f, -0.9f, 0f), 0.9f, 0.9f, 6)
-            .WithTransform(Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0f, -0.9f, 0f))
+        new MeshBuilder().WithColor(Color.White).Cone(Vector3.Zero, 0.9f, 0.9f, 6)
+            .WithTransform(Matrix4x4.CreateRotationX(MathF.PI))
             .Cone(Vector3.Zero, 0.9f, 0.9f, 6).ToMesh("Challenge Gem"));
 
     public static void Build(trailsHUB hub)
@@ -41,7 +41,7 @@ public static class ChallengeMarkers
             {
                 var gems = record.PIN.CreateChild("ChallengeGEMS");
                 gems.Transform.LocalPosition = GemsAt;
-                gems.Transform.LocalScale = new Vector3(1.4f);
+                gems.Transform.LocalScale = new Vector3(2f);
                 record.LEADER2 = GemObject(gems, record.Trail.Joined + "LEADER2");
                 record.KOTM2 = GemObject(gems, record.Trail.Joined + "KOTM2");
                 record.KOTM2.SetActive(false);

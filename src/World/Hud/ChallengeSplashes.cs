@@ -38,6 +38,7 @@ public static class ChallengeSplashes
         close.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(0f, 44f), new Vector2(420f, 96f));
         close.Click.AddListener(challenge.HideSplashLEADER);
         splash.SetActive(false);
+        splash.AddComponent<SplashFocus>().Button = close;
         return splash;
     }
 
@@ -58,6 +59,7 @@ public static class ChallengeSplashes
         close.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(0f, 44f), new Vector2(520f, 96f));
         close.Click.AddListener(challenge.CloseSplashKOTM);
         splash.SetActive(false);
+        splash.AddComponent<SplashFocus>().Button = close;
         return splash;
     }
 

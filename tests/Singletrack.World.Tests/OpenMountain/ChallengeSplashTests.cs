@@ -39,6 +39,7 @@ public sealed class ChallengeSplashTests
         Assert.InRange(feet - trailsKOTM.LeaderSpot.Y, LeaderFigure.TopStep, LeaderFigure.TopStep + 0.2f);
 
         var button = challenge.splashLEADER!.FindDeep("Close")!.GetComponent<Image>()!;
+        Assert.Same(button.SceneObject.GetComponent<Button>(), UiSystem.Of(f.Runtime).EventSystem!.Selected);
         f.Click(button.ScreenRect.Center);
         f.Runner.RunFrames(3);
         Assert.False(challenge.LeaderSplashShown);
