@@ -28,6 +28,9 @@ public sealed class slideZoom : Behaviour
             zoomAMT.Value = Scene.Runtime.Prefs.GetFloat(ZoomKey, 28f);
         showColor = Color.White.WithAlpha(0.5f);
         hideColor = Color.White.WithAlpha(0f);
+
+        // The fill shows only while the slider is held, from the first frame on.
+        SetFill(hideColor);
     }
 
     /// <summary>The slider is grabbed: its fill shows.</summary>
@@ -54,7 +57,8 @@ public sealed class slideZoom : Behaviour
 
     private void SetFill(Color color)
     {
-        if (zoomAMT?.SceneObject.Find("Fill Area/Fill")?.GetComponent<Image>() is { } fill)
+        // The fill is the child "Fill" of "Fill Area", wherever the slider's track keeps that area.
+        if (zoomAMT?.SceneObject.FindDeep("Fill Area")?.Find("Fill")?.GetComponent<Image>() is { } fill)
             fill.Color = color;
     }
 }

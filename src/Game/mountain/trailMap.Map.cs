@@ -28,6 +28,7 @@ public sealed partial class trailMap
         trailsKOTMLINK?.UpdateProgressGOAT();
         trailsKOTMLINK?.CheckKOTM();
         gameSettingsLINK?.UpdateSFX_MUTE();
+        bike_FXLINK?.tireGRAVEL?.Stop();
         MountainStats.Of(Scene.Runtime).MapOpens++;
     }
 
@@ -44,6 +45,7 @@ public sealed partial class trailMap
         mobileControlsLINK?.ShowMobileUI();
         SetHudDrawn(true);
         gameSettingsLINK?.UpdateSFX_UNMUTE();
+        bike_FXLINK?.tireGRAVEL?.Play();
     }
 
     /// <summary>The map's close control and the map key: close and ride on.</summary>

@@ -43,7 +43,7 @@ public static partial class OpenMountainWiring
         map.unlockParkingLotLINK = quest;
         map.mobileControlsLINK = bike.mobileControlsLINK;
         map.teleportRiderLINK = rider.GetComponent<teleportRider>();
-        map.bike_FXLINK = rider.GetComponentInChildren<bike_FX>(includeInactive: true);
+        map.bike_FXLINK = rider.GetComponentInChildren<bike_FX>(includeInactive: true) ?? scene.FindComponent<bike_FX>(includeInactive: true);
         map.gameSettingsLINK = scene.FindComponent<gameSettings>(includeInactive: true);
         map.welcomeScreenLINK = scene.FindComponent<welcomeScreen>(includeInactive: true);
         map.theEARTH = scene.FindObject("theEARTH");
@@ -96,6 +96,7 @@ public static partial class OpenMountainWiring
         button.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(326f, -80f), new Vector2(100f, 100f));
         button.Navigation = Navigation.None;
         button.Click.AddListener(map.TrailMapOPEN);
+        AddZoomSlider(scene, hud, map.mobileControlsLINK);
         var clock = hud.AddComponent<runClockSwitch>();
         clock.timerCodeLINK = map.timerCodeLINK;
         clock.mobileControlsLINK = map.mobileControlsLINK;

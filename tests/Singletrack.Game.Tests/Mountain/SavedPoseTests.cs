@@ -83,10 +83,14 @@ public sealed class SavedPoseTests
         var zoom = runtime.ActiveScene!.FindComponent<slideZoom>()!;
         Assert.Equal(28f, zoom.zoomAMT!.Value);
 
+        var fill = zoom.zoomAMT.SceneObject.FindDeep("Fill")!.GetComponent<Image>()!;
+        Assert.Equal(0f, fill.Color.A);
         zoom.showSlider();
+        Assert.Equal(0.5f, fill.Color.A);
         zoom.zoomAMT.Value = 41f;
         zoom.updateZoomSlider();
         zoom.hideSlider();
+        Assert.Equal(0f, fill.Color.A);
         Assert.Equal(41f, zoom.frontCamera!.FieldOfView);
         Assert.Equal(41f * 0.75f, zoom.followCamCOLLIDER!.MinimumDistanceFromTarget, 4);
         Assert.Equal(41f, runtime.Prefs.GetFloat("[Options] Zoom"));

@@ -6,7 +6,6 @@ using Singletrack.Game.Camera;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
-using Singletrack.World.Scenes;
 
 namespace Singletrack.World.Tests.OpenMountain;
 
@@ -22,29 +21,17 @@ internal sealed class MountainFixture : IDisposable
 {
     public const string SceneName = "01 Trail Map";
 
+    private readonly Menus.MenuFixture game;
+
     public MountainFixture(Action<PrefStore>? progress = null)
     {
         savePositionMGR.Clear();
-        Folder = Directory.CreateTempSubdirectory("mountain-tests-").FullName;
-        Runtime = new Runtime();
-        Runtime.Services.Set(new DataFolder(Folder));
-        SceneRegistry.RegisterAll(Runtime);
-        if (progress != null)
-        {
-            Game.App.prefsHUB.SetPrefs(Runtime.Prefs, Screen.Of(Runtime));
-            progress(Runtime.Prefs);
-        }
-
-        Runner = new HeadlessRunner(Runtime);
-        Runtime.Scenes.LoadNow(SceneName);
-        Runner.RunFrames(3);
+        game = new Menus.MenuFixture(SceneName, progress);
     }
 
-    public string Folder { get; }
+    public Runtime Runtime => game.Runtime;
 
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
+    public HeadlessRunner Runner => game.Runner;
 
     public Scene Scene => Runtime.ActiveScene!;
 
@@ -85,6 +72,12 @@ internal sealed class MountainFixture : IDisposable
     /// <summary>Where the head of a pin of the map is on the screen.</summary>
     public Vector2 PinHead(SceneObject pin) => OnScreen(pin.Transform.Position + new Vector3(0f, World.OpenMountain.Map.PinMeshes.HeadHeight, 0f));
 
+    /// <summary>Presses and releases a bound button, as a key tap does.</summary>
+    public void Tap(string button) => Hold(input => input.SetButton(button, true), input => input.SetButton(button, false));
+
+    /// <summary>Presses and releases a key.</summary>
+    public void Tap(Key key) => Hold(input => input.SetKey(key, true), input => input.SetKey(key, false));
+
     /// <summary>A left click at a screen point: press in one frame, release in the next.</summary>
     public void Click(Vector2 at)
     {
@@ -99,13 +92,21 @@ internal sealed class MountainFixture : IDisposable
         Runtime.InputSource = null;
     }
 
+    private void Hold(Action<InputState> down, Action<InputState> up)
+    {
+        Runtime.InputSource = down;
+        Runner.RunFrames(1);
+        Runtime.InputSource = up;
+        Runner.RunFrames(2);
+        Runtime.InputSource = null;
+    }
+
     public static void AssertHeading(float expected, float actual) =>
         Assert.InRange(MathF.Abs(EngineMath.DeltaAngle(expected, actual)), 0f, 0.05f);
 
     public void Dispose()
     {
-        Runtime.Dispose();
+        game.Dispose();
         savePositionMGR.Clear();
-        Directory.Delete(Folder, recursive: true);
     }
 }

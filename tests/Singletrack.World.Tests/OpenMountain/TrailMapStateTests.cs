@@ -23,6 +23,7 @@ public sealed class TrailMapStateTests
         Assert.True(GameAudio.IsPaused(f.Runtime));
         Assert.True(f.Map.mobileControlsLINK!.HiddenUI);
         Assert.Equal(1, MountainStats.Of(f.Runtime).MapOpens);
+        Assert.False(f.Map.bike_FXLINK!.tireGRAVEL!.IsPlaying);
 
         f.Map.TrailMapCLOSE();
         Assert.False(f.Map.TrailMapACTIVE);
@@ -30,6 +31,7 @@ public sealed class TrailMapStateTests
         Assert.True(f.Map.theEARTH.ActiveSelf);
         Assert.True(fog.FogOn);
         Assert.False(f.Map.mobileControlsLINK.HiddenUI);
+        Assert.True(f.Map.bike_FXLINK.tireGRAVEL.IsPlaying);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
     }
 
@@ -37,9 +39,9 @@ public sealed class TrailMapStateTests
     public void The_map_key_opens_the_map_and_closes_it_again_with_time_running()
     {
         using var f = new MountainFixture();
-        Tap(f, Engine.Input.InputNames.TrailMap);
+        f.Tap(Engine.Input.InputNames.TrailMap);
         Assert.True(f.Map.TrailMapACTIVE);
-        Tap(f, Engine.Input.InputNames.Cancel);
+        f.Tap(Engine.Input.InputNames.Cancel);
 
         Assert.False(f.Map.TrailMapACTIVE);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
@@ -135,14 +137,5 @@ public sealed class TrailMapStateTests
         Assert.InRange(System.Numerics.Vector3.Distance(DestinationTable.Find(destination)!.Position, f.BikePosition), 0f, 0.05f);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.False(f.Map.TrailMapACTIVE);
-    }
-
-    private static void Tap(MountainFixture f, string button)
-    {
-        f.Runtime.InputSource = input => input.SetButton(button, true);
-        f.Runner.RunFrames(1);
-        f.Runtime.InputSource = input => input.SetButton(button, false);
-        f.Runner.RunFrames(2);
-        f.Runtime.InputSource = null;
     }
 }

@@ -51,6 +51,10 @@ public static class TrailMapScreen
         hub.mapCARDS = cards;
         foreach (var record in hub.Records)
             record.CARD = TrailCard.Build(scene, cards, record.Trail, mountain.Trails[record.Trail.Name].Difficulty);
+
+        // The arrows and Enter pick and ride to pins here: no focus ring walks over the buttons.
+        foreach (var control in root.GetComponentsInChildren<Selectable>(includeInactive: true))
+            control.Navigation = Navigation.None;
         return canvas;
     }
 
