@@ -102,7 +102,11 @@ public sealed class KeyboardRideTests
             dir = dir.Parent;
         Assert.NotNull(dir);
         var config = AppContext.BaseDirectory.Contains("/Release/", StringComparison.Ordinal) ? "Release" : "Debug";
-        return Path.Combine(dir.FullName, "src", "Singletrack", "bin", config, "net10.0", "Singletrack.dll");
+        // The game builds for the machine's runtime into its own folder where it can (ahead-compiled);
+        // a copy left in the plain folder by an older build must not stand in for it.
+        var bin = Path.Combine(dir.FullName, "src", "Singletrack", "bin", config, "net10.0");
+        var native = Path.Combine(bin, System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "Singletrack.dll");
+        return File.Exists(native) ? native : Path.Combine(bin, "Singletrack.dll");
     }
 
     private static Process Start(string dll, params string[] args) => StartIn(Environment.CurrentDirectory, dll, args);
