@@ -1,4 +1,5 @@
 using Singletrack.Engine.UI;
+using Singletrack.Game.Timing;
 using Singletrack.World.Hud;
 
 namespace Singletrack.World.Tests.Menus;
@@ -27,5 +28,24 @@ public sealed class DownhillChallengeTests
         var other = f.Scene.FindObjectIncludingInactive(shown.Replace("FlowHome", "BigRidge", StringComparison.Ordinal))!;
         Assert.Equal(ChallengeMarkers.Waiting, other.GetComponent<Image>()!.Color);
         Assert.Equal(accepted == 0, f.Scene.FindObjectIncludingInactive("FlowHomeLEADER")!.ActiveSelf);
+    }
+
+    // The race scenes carry the challenge, so an accepted one sets each run against its GOAT time.
+    [Theory]
+    [InlineData(0, "LEADER TIME", "1:03<size=60>.50</size>")]
+    [InlineData(1, "GOAT TIME", "45<size=60>.00</size>")]
+    public void A_race_finish_shows_the_target_of_the_challenges_stage(int accepted, string caption, string target)
+    {
+        using var f = new MenuFixture("02 Flow Home", p => p.SetInt("AcceptKOTM", accepted));
+        Assert.Equal(accepted == 1, f.Scene.FindComponent<trailsKOTM>()!.unlockKOTM);
+        var timer = f.Scene.FindComponent<timerCode>()!;
+        timer.GateEntered(timerCode.StartTag);
+        f.Runner.RunFrames(5);
+        timer.Timer = 70f;
+        timer.GateEntered(timerCode.StopTag);
+        f.Runner.RunFrames(3);
+        var texts = f.Scene.FindObjectIncludingInactive("RunPanel")!.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text).ToList();
+        Assert.Contains(caption, texts);
+        Assert.Contains(target, texts);
     }
 }
