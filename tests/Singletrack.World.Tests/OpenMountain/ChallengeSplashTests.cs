@@ -69,4 +69,30 @@ public sealed class ChallengeSplashTests
         Assert.True(challenge.SummitGateOPEN!.ActiveSelf);
         Assert.False(challenge.SummitGateSHUT!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_final_splash_leads_on_to_mossgrove_with_the_game_running()
+    {
+        using var f = new MountainFixture(p =>
+        {
+            foreach (var trail in TrailCatalogue.RaceTrails)
+            {
+                var best = p.GetFloat(TrailKeys.TR(trail.Name)) - 1f;
+                p.SetFloat(TrailKeys.PB(trail.Name), best);
+                p.SetFloat(TrailKeys.KOTM(trail.Name), best);
+            }
+        });
+        var challenge = f.Scene.FindComponent<trailsKOTM>()!;
+        f.Map.TrailMapOPEN();
+        f.Runner.RunFrames(3);
+        Assert.True(challenge.splashKOTM!.ActiveSelf);
+
+        var button = challenge.splashKOTM.FindDeep("Close")!.GetComponent<Image>()!;
+        f.Click(button.ScreenRect.Center);
+        f.Runner.RunFrames(3);
+        Assert.Equal(GameScenes.Mossgrove, f.Scene.Name);
+        Assert.Equal(0, f.Runtime.Prefs.GetInt(trailsKOTM.StartMenuHideKey));
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.False(Game.Camera.GameAudio.IsPaused(f.Runtime));
+    }
 }
