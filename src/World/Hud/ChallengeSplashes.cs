@@ -34,12 +34,7 @@ public static class ChallengeSplashes
         Texts(panel.SceneObject, "TRAIL LEADER", UiTheme.Positive,
             "You beat the trail record on every trail of the mountain.",
             "The King of the Mountain challenge is on: each trail's target is now its GOAT TIME. Beat them all to be crowned.");
-        var close = UiFactory.CreateButton(panel.SceneObject, "Close", "RIDE ON", new Vector2(420f, 96f), UiTheme.Accent);
-        close.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(0f, 44f), new Vector2(420f, 96f));
-        close.Click.AddListener(challenge.HideSplashLEADER);
-        splash.SetActive(false);
-        splash.AddComponent<SplashFocus>().Button = close;
-        return splash;
+        return Closed(splash, panel.SceneObject, "RIDE ON", 420f, challenge.HideSplashLEADER);
     }
 
     private static SceneObject King(SceneObject root, trailsKOTM challenge)
@@ -55,9 +50,16 @@ public static class ChallengeSplashes
         Texts(panel.SceneObject, "KING OF THE MOUNTAIN", UiTheme.Gold,
             "Every GOAT TIME on the mountain is yours.",
             "Take a quiet ride through Mossgrove, the valley beyond the summit.", top: -160f);
-        var close = UiFactory.CreateButton(panel.SceneObject, "Close", "ON TO MOSSGROVE", new Vector2(520f, 96f), UiTheme.Accent);
-        close.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(0f, 44f), new Vector2(520f, 96f));
-        close.Click.AddListener(challenge.CloseSplashKOTM);
+        return Closed(splash, panel.SceneObject, "ON TO MOSSGROVE", 520f, challenge.CloseSplashKOTM);
+    }
+
+    // The splash's one button, which takes the focus as the splash comes up; the splash starts hidden.
+    private static SceneObject Closed(SceneObject splash, SceneObject panel, string text, float width, Action onClose)
+    {
+        var size = new Vector2(width, 96f);
+        var close = UiFactory.CreateButton(panel, "Close", text, size, UiTheme.Accent);
+        close.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(0f, 44f), size);
+        close.Click.AddListener(onClose);
         splash.SetActive(false);
         splash.AddComponent<SplashFocus>().Button = close;
         return splash;
