@@ -25,7 +25,6 @@ public sealed partial class trailsKOTM
         questDONE = Percent(trailsDONE_LOCK, trailsDONE_LEADER, trailsDONE_KOTM);
         if (questCOUNT != null)
             questCOUNT.Text = questDONE.ToString("0", CultureInfo.InvariantCulture);
-        ProgressRefreshes++;
     }
 
     /// <summary>

@@ -72,9 +72,6 @@ public sealed partial class trailsKOTM : Behaviour
     /// <summary>The scene the challenge sits in; the markers and the progress refresh only where they are shown.</summary>
     public string currentSCENE = "";
 
-    /// <summary>How often the progress was recomputed and shown (for the report and the tests).</summary>
-    public int ProgressRefreshes { get; private set; }
-
     // Read as the object joins the scene, so the best-time labels of the same scene find the stage.
     protected override void Awake()
     {
