@@ -102,11 +102,10 @@ public sealed class KeyboardRideTests
             dir = dir.Parent;
         Assert.NotNull(dir);
         var config = AppContext.BaseDirectory.Contains("/Release/", StringComparison.Ordinal) ? "Release" : "Debug";
-        // The game builds for the machine's runtime into its own folder where it can (ahead-compiled);
-        // a copy left in the plain folder by an older build must not stand in for it.
-        var bin = Path.Combine(dir.FullName, "src", "Singletrack", "bin", config, "net10.0");
-        var native = Path.Combine(bin, System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "Singletrack.dll");
-        return File.Exists(native) ? native : Path.Combine(bin, "Singletrack.dll");
+        // On Linux x64 the game builds for its runtime, into a folder of that name.
+        var output = Path.Combine(dir.FullName, "src", "Singletrack", "bin", config, "net10.0");
+        var native = Path.Combine(output, "linux-x64", "Singletrack.dll");
+        return File.Exists(native) ? native : Path.Combine(output, "Singletrack.dll");
     }
 
     private static Process Start(string dll, params string[] args) => StartIn(Environment.CurrentDirectory, dll, args);
