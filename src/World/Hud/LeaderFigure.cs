@@ -25,7 +25,7 @@ public static class LeaderFigure
     private static readonly (string Bone, Vector3 Degrees)[] Stance =
     [
         (RiderBones.Hips, new Vector3(0f, 0f, 0f)),
-        (RiderBones.Chest, new Vector3(-6f, 0f, 0f)),
+        (RiderBones.Chest, new Vector3(-22f, 0f, 0f)),
         (RiderBones.LeftArm, new Vector3(-150f, 0f, -28f)),
         (RiderBones.LeftForearm, new Vector3(-25f, 0f, 0f)),
         (RiderBones.RightArm, new Vector3(-150f, 0f, 28f)),
@@ -46,6 +46,9 @@ public static class LeaderFigure
 
         var figure = template.CreateChild("LeaderRIDER");
         RiderBuilder.Build(figure);
+
+        // Dressed in the player's kit as each copy starts, as a crash ragdoll is.
+        KitWiring.WearOnRagdoll(KitWiring.Source(scene), figure);
         foreach (var (bone, degrees) in Stance)
         {
             if (figure.Find(bone) is { } b)
@@ -55,7 +58,6 @@ public static class LeaderFigure
         // Stand the feet on the top step, wherever the rest pose puts them.
         var feet = figure.Find(RiderBones.LeftFoot)!.Transform.Position.Y;
         figure.Transform.LocalPosition = new Vector3(0f, TopStep - feet + 0.06f, 0f);
-        figure.Transform.LocalRotation = EngineMath.FromEuler(0f, 180f, 0f);
 
         // From the front, a little to the figure's left and below its head, so the splash's panel fits beside it.
         var eye = new Vector3(1.8f, 2.3f, 6.6f);

@@ -37,6 +37,7 @@ public sealed class ChallengeSplashTests
         Assert.False(rider.ActiveSelf);
         var feet = challenge.LeaderDUMMY!.FindDeep("lFoot")!.Transform.Position.Y;
         Assert.InRange(feet - trailsKOTM.LeaderSpot.Y, LeaderFigure.TopStep, LeaderFigure.TopStep + 0.2f);
+        Assert.Same(Shirt(rider), Shirt(challenge.LeaderDUMMY));
 
         var button = challenge.splashLEADER!.FindDeep("Close")!.GetComponent<Image>()!;
         Assert.Same(button.SceneObject.GetComponent<Button>(), UiSystem.Of(f.Runtime).EventSystem!.Selected);
@@ -48,6 +49,9 @@ public sealed class ChallengeSplashTests
         Assert.NotEqual("LeaderCAMERA", Camera.FindActive(f.Scene)!.SceneObject.Name);
         Assert.InRange((f.BikePosition - before).Length(), 0f, 0.5f);
     }
+
+    private static Material? Shirt(Engine.SceneObject rider) =>
+        rider.FindDeep(World.Rider.RiderKitParts.ShirtChest)!.GetComponent<MeshRenderer>()!.Material;
 
     [Fact]
     public void The_trail_map_carries_the_progress_and_each_trails_markers()
