@@ -39,6 +39,12 @@ public sealed class ChallengeSplashTests
         Assert.InRange(feet - trailsKOTM.LeaderSpot.Y, LeaderFigure.TopStep, LeaderFigure.TopStep + 0.2f);
         Assert.Same(Shirt(rider), Shirt(challenge.LeaderDUMMY));
 
+        // It faces its camera: the shoe's toe reaches towards the lens from the foot.
+        var shoe = challenge.LeaderDUMMY.FindDeep(World.Rider.RiderKitParts.ShoesLeft)!;
+        var toe = shoe.Transform.TransformPoint(shoe.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Center) - shoe.Transform.Parent!.Position;
+        var lens = Camera.FindActive(f.Scene)!.Transform.Position - shoe.Transform.Position;
+        Assert.True(System.Numerics.Vector3.Dot(toe with { Y = 0f }, lens with { Y = 0f }) > 0f, "the figure turns its back on the camera");
+
         var button = challenge.splashLEADER!.FindDeep("Close")!.GetComponent<Image>()!;
         Assert.Same(button.SceneObject.GetComponent<Button>(), UiSystem.Of(f.Runtime).EventSystem!.Selected);
         f.Click(button.ScreenRect.Center);
