@@ -63,12 +63,15 @@ public sealed class ChallengeSplashTests
     public void The_trail_map_carries_the_progress_and_each_trails_markers()
     {
         using var f = new MountainFixture(LeadEverything);
-        f.Map.TrailMapOPEN();
-        f.Runner.RunFrames(2);
         var challenge = f.Scene.FindComponent<trailsKOTM>()!;
 
-        // Ten for the trailheads open at the start, every trail led, the five untimed ones ruled.
+        // Ten for the trailheads open at the start (counted by the pins after the challenge's own start),
+        // every trail led, the five untimed ones ruled: right from the first frames.
         Assert.Equal("58", challenge.questCOUNT!.Text);
+        f.Map.TrailMapOPEN();
+        f.Runner.RunFrames(2);
+
+        Assert.Equal("58", challenge.questCOUNT.Text);
         Assert.True(challenge.questCOUNT.SceneObject.ActiveInHierarchy);
         var record = f.Hub["Flow Home"];
         Assert.False(record.LEADER!.ActiveSelf);
