@@ -93,5 +93,17 @@ internal static class GameHooks
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
         CameraFigures.Write(json, scene);
+        WriteChallenge(json, scene);
+    }
+
+    /// <summary>The King of the Mountain stages from the store, and the progress the scene last showed.</summary>
+    private static void WriteChallenge(Utf8JsonWriter json, Scene scene)
+    {
+        var prefs = scene.Runtime.Prefs;
+        json.WriteStartObject("kotm");
+        json.WriteBoolean("accepted", prefs.GetInt(trailsKOTM.AcceptKey) == 1);
+        json.WriteBoolean("finished", prefs.GetInt(trailsKOTM.FinishKey) == 1);
+        json.WriteNumber("progress_percent", scene.FindComponent<trailsKOTM>(includeInactive: true)?.questDONE ?? 0f);
+        json.WriteEndObject();
     }
 }
