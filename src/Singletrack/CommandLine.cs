@@ -7,7 +7,10 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot] [--window WxH] [--screenshot FILE] [--report FILE|-] [--prefs]";
+        "[--autopilot [tricks]] [--teleport NAME] [--open-map] [--window WxH] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
+
+    /// <summary>What can follow --autopilot.</summary>
+    public static readonly string[] AutopilotModes = ["tricks"];
 
     public string? Scene { get; init; }
 
@@ -21,6 +24,15 @@ internal sealed record CommandLine
 
     public bool Autopilot { get; init; }
 
+    /// <summary>The autopilot's mode after --autopilot, or null for plain riding.</summary>
+    public string? AutopilotMode { get; init; }
+
+    /// <summary>A GPS destination of the open mountain to run once its scene has started.</summary>
+    public string? Teleport { get; init; }
+
+    /// <summary>Open the trail map once the open mountain has started.</summary>
+    public bool OpenMap { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     /// <summary>The window's size in pixels when it opens, or null for the usual 1280 x 720.</summary>
@@ -30,7 +42,22 @@ internal sealed record CommandLine
 
     public bool PrintPrefs { get; init; }
 
+    /// <summary>Where to write the run's master mix as a 16-bit WAV; null writes none.</summary>
+    public string? AudioWavPath { get; init; }
+
     public bool Help { get; init; }
+
+    /// <summary>The files the run writes when it ends, by option, for checking before it starts.</summary>
+    public IEnumerable<(string Option, string Path)> OutputFiles
+    {
+        get
+        {
+            if (ReportPath is { } report && report != "-")
+                yield return ("--report", report);
+            if (ScreenshotPath is { } shot)
+                yield return ("--screenshot", shot);
+        }
+    }
 
     /// <summary>Parses the arguments; on a mistake returns null and a one-line message.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -55,7 +82,7 @@ internal sealed record CommandLine
                     result = result with { Scene = Value() ?? Missing(arg, "a scene name", out error) };
                     break;
                 case "--data-dir":
-                    result = result with { DataDir = Value() ?? Missing(arg, "a folder", out error) };
+                    result = result with { DataDir = NotBlank(Value()) ?? Missing(arg, "a folder", out error) };
                     break;
                 case "--headless":
                     result = result with { Headless = true };
@@ -74,7 +101,20 @@ internal sealed record CommandLine
                     result = result with { UntilFinish = true };
                     break;
                 case "--autopilot":
-                    result = result with { Autopilot = true };
+                    var mode = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+                    if (mode != null && !AutopilotModes.Contains(mode))
+                    {
+                        error = $"--autopilot mode '{mode}' is not one of: {string.Join(", ", AutopilotModes)}";
+                        return null;
+                    }
+
+                    result = result with { Autopilot = true, AutopilotMode = mode };
+                    break;
+                case "--teleport":
+                    result = result with { Teleport = Value() ?? Missing(arg, "a destination such as Big_Ridge", out error) };
+                    break;
+                case "--open-map":
+                    result = result with { OpenMap = true };
                     break;
                 case "--window":
                     if (!TryParseSize(Value(), out var size))
@@ -90,6 +130,9 @@ internal sealed record CommandLine
                     break;
                 case "--report":
                     result = result with { ReportPath = Value() ?? Missing(arg, "a file name or -", out error) };
+                    break;
+                case "--audio-wav":
+                    result = result with { AudioWavPath = Value() ?? Missing(arg, "a file name", out error) };
                     break;
                 case "--prefs":
                     result = result with { PrintPrefs = true };
@@ -133,6 +176,8 @@ internal sealed record CommandLine
         size = (w, h);
         return true;
     }
+
+    private static string? NotBlank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
 
     private static string? Missing(string option, string what, out string error)
     {

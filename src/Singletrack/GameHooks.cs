@@ -3,6 +3,7 @@ using System.Text.Json;
 using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
+using Singletrack.Game.App;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
 using Singletrack.World.Hud;
@@ -26,18 +27,30 @@ internal static class GameHooks
         // Developer scenes for looking at the ride presentation and measuring the renderer.
         HudPreviewScene.Register(runtime);
         Window.RenderTestScene.Register(runtime);
+        Window.EffectsDemo.Register(runtime);
     }
 
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
-    public static void AttachAutopilot(Scene scene)
+    public static void AttachAutopilot(Scene scene, string? mode = null)
     {
-        var path = TrailLineOf(scene);
-        if (path == null || Autopilot.Attach(scene, path) == null)
+        var path = TrailLineOf(scene) ?? MountainStart.TrailAt(scene);
+        var pilot = path == null ? null : Autopilot.Attach(scene, path);
+        if (pilot == null)
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
+        else if (mode == "tricks")
+            pilot.StartTricks();
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
-    private static IReadOnlyList<Vector3>? TrailLineOf(Scene scene) => MountainData.Shared.TrailLineOf(scene.Name);
+    private static IReadOnlyList<Vector3>? TrailLineOf(Scene scene) =>
+        scene.Name == GameScenes.Mossgrove ? MossgroveLaps(3) : MountainData.Shared.TrailLineOf(scene.Name);
+
+    // Mossgrove's loop has no finish: the built-in rider goes round a few times and stops halfway round the next.
+    private static List<Vector3> MossgroveLaps(int laps)
+    {
+        var loop = World.Mossgrove.MossgroveValley.Shared.Loop;
+        return [.. Enumerable.Range(0, laps).SelectMany(_ => loop), .. loop.Take(loop.Count / 2)];
+    }
 
     /// <summary>True once a timed run in the scene has crossed its finish.</summary>
     public static bool RunFinished(Scene scene) => RunReport.HasFinished(scene);
@@ -71,6 +84,12 @@ internal static class GameHooks
 
         json.WriteStartObject("rider");
         json.WriteNumber("ragdolls", RiderReport.Ragdolls(scene));
+        json.WriteStartObject("kit");
+        foreach (var (part, material) in Game.Kit.KitReport.Parts(scene))
+            json.WriteString(part, material);
         json.WriteEndObject();
+        json.WriteEndObject();
+        TricksReportJson.Write(json, scene);
+        CameraFigures.Write(json, scene);
     }
 }

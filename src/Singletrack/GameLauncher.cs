@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Singletrack.Audio;
 using Singletrack.Engine;
 using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
@@ -19,6 +20,15 @@ internal static class GameLauncher
     public static int Run(CommandLine options)
     {
         var dataFolder = DataFolder.Resolve(options.DataDir);
+        foreach (var (option, path) in options.OutputFiles)
+        {
+            if (OutputPaths.Problem(option, path) is { } problem)
+            {
+                Console.Error.WriteLine($"Singletrack: {problem}");
+                return 2;
+            }
+        }
+
         if (options.PrintPrefs)
         {
             using var readOnly = PrefStore.OpenReadOnly(dataFolder.Path, line => Console.Error.WriteLine(line));
@@ -38,8 +48,8 @@ internal static class GameLauncher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Singletrack: cannot use the data folder {dataFolder.Path}: {e.Message}");
-            return 3;
+            Console.Error.WriteLine($"Singletrack: cannot use the data folder {dataFolder.Path} ({e.Message}); you can play, but progress will not be saved.");
+            store = PrefStore.InMemory();
         }
 
         using var runtime = new Runtime(store);
@@ -52,17 +62,26 @@ internal static class GameLauncher
             return 2;
         }
 
+        if (MountainStart.Check(options) is { } teleportError)
+        {
+            Console.Error.WriteLine($"Singletrack: {teleportError}");
+            return 2;
+        }
+
+        MountainStart.Install(runtime, options);
+
         // The mountain takes about a second to generate: start it now, while the first scene builds.
         MountainData.Prewarm();
         if (options.Autopilot)
-            runtime.Scenes.SceneLoaded += GameHooks.AttachAutopilot;
+            runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);
 
+        using var wav = options.AudioWavPath != null ? AudioRecording.Start(runtime, options.AudioWavPath) : null;
         var wall = Stopwatch.StartNew();
         var code = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
         wall.Stop();
-        if (options.ReportPath != null)
-            Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath);
+        if (options.ReportPath != null && !Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath))
+            code = 1;
         return code;
     }
 
@@ -89,6 +108,7 @@ internal static class GameLauncher
             Width = options.WindowSize?.Width ?? 1280,
             Height = options.WindowSize?.Height ?? 720,
             ScreenshotPath = options.ScreenshotPath,
+            PlacementFolder = runtime.Services.Get<DataFolder>()?.Path,
             ShouldQuit = () => QuitRequest.Of(runtime).Requested
                 || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)),
         };

@@ -2,13 +2,15 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Singletrack.Engine;
+using Singletrack.Engine.Audio;
 
 namespace Singletrack;
 
 /// <summary>The JSON summary written at exit by --report.</summary>
 internal static class Report
 {
-    public static void Write(Runtime runtime, double wallSeconds, string path)
+    /// <summary>Writes the report; false after one line on standard error when the file could not be written.</summary>
+    public static bool Write(Runtime runtime, double wallSeconds, string path)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -36,8 +38,13 @@ internal static class Report
             WriteStartup(json, runtime);
             using (var process = Process.GetCurrentProcess())
                 json.WriteNumber("peak_working_set_mb", process.PeakWorkingSet64 / (1024 * 1024));
+            WriteAudio(json, runtime);
             if (runtime.ActiveScene != null)
+            {
                 GameHooks.WriteGameFigures(json, runtime.ActiveScene);
+                MountainStart.WriteFigures(json, runtime.ActiveScene);
+            }
+
             json.WriteEndObject();
         }
 
@@ -45,13 +52,29 @@ internal static class Report
         if (path == "-")
         {
             Console.WriteLine(text);
-            return;
+            return true;
         }
 
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        File.WriteAllText(path, text + Environment.NewLine);
+        try
+        {
+            File.WriteAllText(path, text + Environment.NewLine);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Singletrack: the report could not be written to {OutputPaths.Shown(path)}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void WriteAudio(Utf8JsonWriter json, Runtime runtime)
+    {
+        var audio = AudioSystem.Of(runtime);
+        json.WriteStartObject("audio");
+        json.WriteNumber("sources_playing_max", audio.SourcesPlayingMax);
+        json.WriteNumber("clips", audio.ClipsPlayed);
+        json.WriteNumber("mix_ms_p50", Math.Round(audio.MixMsPercentile(50), 4));
+        json.WriteEndObject();
     }
 
     // Where the start went: the runtime's own start, the window, the first scene's build, its first frame.

@@ -13,6 +13,9 @@ internal sealed record WindowOptions
     /// <summary>Save a PNG of the last frame here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Keep the window's place and size between runs in this folder (the data folder); null forgets them.</summary>
+    public string? PlacementFolder { get; init; }
+
     /// <summary>Polled once a frame; true ends the loop (the timed run has finished, say).</summary>
     public Func<bool>? ShouldQuit { get; init; }
 }

@@ -120,6 +120,7 @@ public sealed partial class AudioSource
         v.IsPlaying = true;
         v.IsPaused = Held(v);
         UpdateLevels(v);
+        System.NoteClip(clip);
         System.Track(this);
         Output.Start(v);
         if (v.IsPaused)

@@ -82,5 +82,5 @@ public sealed partial class AudioSource : Behaviour
 
     private AudioSystem System => AudioSystem.Of(Runtime!);
 
-    private IAudioOutput Output => System.Output;
+    private IAudioOutput Output => System.Sink;
 }

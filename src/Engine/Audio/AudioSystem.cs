@@ -7,7 +7,7 @@ namespace Singletrack.Engine.Audio;
 /// through. Silent (<see cref="NullAudioOutput"/>) until the window opens a device.
 /// </summary>
 /// <remarks>One per runtime (a service); it outlives scenes, as the mixer levels and the pause must.</remarks>
-public sealed class AudioSystem
+public sealed partial class AudioSystem
 {
     private readonly List<AudioSource> playing = [];
     private IAudioOutput output = NullAudioOutput.Instance;

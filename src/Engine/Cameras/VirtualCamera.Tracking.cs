@@ -42,7 +42,7 @@ public sealed partial class VirtualCamera
         }
         else
         {
-            heading = CameraDamping.DampAngle(heading, targetHeading, YawDamping, dt);
+            heading = CameraDamping.DampAngle(heading, targetHeading, YawDamping * YawDampingScale, dt);
             trackedPoint = DampPoint(trackedPoint, targetPosition, dt);
         }
 
@@ -50,7 +50,9 @@ public sealed partial class VirtualCamera
         var desired = trackedPoint + Vector3.Transform(FollowOffset, frame);
         var aim = Vector3.Transform(LookAtOffset, frame);
         var lookPoint = (LookAt != null ? LookAt.Position : trackedPoint) + aim;
-        var position = AvoidObstacles ? KeepClear(lookPoint, desired, dt) : desired;
+        var probeFrom = ObstacleOrigin is { } origin ? trackedPoint + Vector3.Transform(origin, frame) : lookPoint;
+        var position = AvoidObstacles ? KeepClear(probeFrom, desired, dt) : desired;
+        position = KeepAboveGround(position, lookPoint, dt);
         var rotation = LookAt != null
             ? EngineMath.LookRotation(lookPoint - position, Vector3.UnitY)
             : frame;
@@ -79,11 +81,11 @@ public sealed partial class VirtualCamera
         return current + Vector3.Transform(gap, frame);
     }
 
-    // Moves the camera in front of the nearest obstacle between the look point and the camera, ignoring
+    // Moves the camera in front of the nearest obstacle between the probe's origin and the camera, ignoring
     // anything within the minimum distance of the target; it snaps in and eases back out.
-    private Vector3 KeepClear(Vector3 lookPoint, Vector3 desired, float dt)
+    private Vector3 KeepClear(Vector3 from, Vector3 desired, float dt)
     {
-        var toCamera = desired - lookPoint;
+        var toCamera = desired - from;
         var length = toCamera.Length();
         IsObstructed = false;
         if (ObstacleProbe == null || length < 1e-4f || MinimumDistanceFromTarget >= length)
@@ -95,7 +97,7 @@ public sealed partial class VirtualCamera
         var direction = toCamera / length;
         var start = MathF.Max(0f, MinimumDistanceFromTarget);
         var allowed = length;
-        if (ObstacleProbe(lookPoint + (direction * start), direction, length - start, CollisionLayerMask, out var hit))
+        if (ObstacleProbe(from + (direction * start), direction, length - start, CollisionLayerMask, out var hit))
             allowed = MathF.Max(start, start + hit - CollisionRadius);
 
         if (allowed < heldDistance || needsSnap)
@@ -110,6 +112,6 @@ public sealed partial class VirtualCamera
         }
 
         IsObstructed = true;
-        return lookPoint + (direction * heldDistance);
+        return from + (direction * heldDistance);
     }
 }

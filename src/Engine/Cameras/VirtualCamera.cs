@@ -38,6 +38,12 @@ public sealed partial class VirtualCamera : Behaviour
     /// </summary>
     public float YawDamping { get; set; }
 
+    /// <summary>
+    /// Seconds of lag one unit of <see cref="YawDamping"/> stands for: 1 reads the damping as seconds to
+    /// close all but 1 % of the gap; a rig tuned in smaller units sets a fraction.
+    /// </summary>
+    public float YawDampingScale { get; set; } = 1f;
+
     /// <summary>How slowly the followed point catches up with the target, per axis of the heading frame, in seconds.</summary>
     public Vector3 PositionDamping { get; set; }
 
@@ -56,11 +62,23 @@ public sealed partial class VirtualCamera : Behaviour
     /// <summary>Seconds the camera takes to move back out once an obstacle is gone (it moves in at once).</summary>
     public float CollisionDamping { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Where the obstacle ray starts, as an offset from the followed point in the heading frame; null starts
+    /// it at the look point. A look point ahead of the target can sit inside a rise the target has not reached.
+    /// </summary>
+    public Vector3? ObstacleOrigin { get; set; }
+
     /// <summary>Layers that count as obstacles.</summary>
     public int CollisionLayerMask { get; set; } = ~0;
 
     /// <summary>The ray cast used for obstacles; without one the camera never avoids anything.</summary>
     public CameraObstacleProbe? ObstacleProbe { get; set; }
+
+    /// <summary>Height of the ground under a world point, or NaN where there is none; without one the camera may go anywhere.</summary>
+    public Func<float, float, float>? GroundHeight { get; set; }
+
+    /// <summary>Height the camera keeps above the ground under it and under the way to its look point, in metres.</summary>
+    public float MinimumClearance { get; set; } = 0.5f;
 
     /// <summary>The pose computed by the last update.</summary>
     public CameraPose State { get; private set; }

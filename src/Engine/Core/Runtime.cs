@@ -100,6 +100,7 @@ public sealed class Runtime : IDisposable
         }
 
         Input.EndFrame();
+        Services.Get<Audio.AudioSystem>()?.EndFrame(unscaledDt);
         Prefs.Tick(Time.UnscaledElapsed);
         Stats.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
     }

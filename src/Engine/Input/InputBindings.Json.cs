@@ -4,6 +4,12 @@ namespace Singletrack.Engine.Input;
 
 public sealed partial class InputBindings
 {
+    /// <summary>Sources one name may list; the rest of a longer list is ignored.</summary>
+    public const int MaxSources = 8;
+
+    /// <summary>Buttons the player cannot be left without: the menus and the pause need them to get anywhere.</summary>
+    private static readonly string[] Essential = [InputNames.Pause, InputNames.Submit, InputNames.Cancel];
+
     /// <summary>
     /// Reads a bindings file over a base table. Each name the file lists replaces that name's sources;
     /// names it leaves out keep the base's.
@@ -13,10 +19,21 @@ public sealed partial class InputBindings
     ///   "buttons": { "Jump": [ { "key": "Space" }, { "pad": "A" } ], "Tricks": [ { "padAxis": "LeftTrigger" } ] },
     ///   "padDeadZone": 0.2 }
     /// </code></example>
-    /// <exception cref="FormatException">The text is not JSON of that shape or names an unknown control.</exception>
-    public static InputBindings Parse(string json, InputBindings baseTable)
+    /// <exception cref="FormatException">The text is not JSON, or not of that shape, or names an unknown control.</exception>
+    public static InputBindings Parse(string json, InputBindings baseTable) =>
+        Parse(json, baseTable, problem => throw new FormatException(problem));
+
+    /// <summary>
+    /// Reads a bindings file over a base table, passing over what it cannot use with one line each to
+    /// <paramref name="warn"/>: an unknown section, name, field or control, a source that names no control,
+    /// sources past the eighth. A name whose sources were all passed over keeps the base's, and so do
+    /// Pause, Submit and Cancel when the file would leave them with none.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not JSON or not one object.</exception>
+    public static InputBindings Parse(string json, InputBindings baseTable, Action<string> warn)
     {
         ArgumentNullException.ThrowIfNull(baseTable);
+        ArgumentNullException.ThrowIfNull(warn);
         var result = baseTable.Clone();
         try
         {
@@ -28,19 +45,20 @@ public sealed partial class InputBindings
                 switch (section.Name)
                 {
                     case "axes":
-                        ReadSection(section.Value, result.axes);
+                        ReadSection(section.Value, result.axes, warn);
                         break;
                     case "buttons":
-                        ReadSection(section.Value, result.buttons);
+                        ReadSection(section.Value, result.buttons, warn);
                         break;
                     case "padDeadZone":
-                        var dz = section.Value.GetSingle();
-                        if (!(dz >= 0f && dz < 1f))
-                            throw new FormatException("padDeadZone must lie in 0..1");
-                        result.PadDeadZone = dz;
+                        if (section.Value.ValueKind == JsonValueKind.Number && section.Value.GetSingle() is var dz and >= 0f and < 1f)
+                            result.PadDeadZone = dz;
+                        else
+                            warn("padDeadZone must be a number in 0..1; the default is kept");
                         break;
                     default:
-                        throw new FormatException($"unknown section \"{section.Name}\"");
+                        warn($"unknown section {Quote(section.Name)} ignored");
+                        break;
                 }
             }
         }
@@ -48,61 +66,56 @@ public sealed partial class InputBindings
         {
             throw new FormatException(e.Message, e);
         }
-        catch (InvalidOperationException e)
-        {
-            throw new FormatException(e.Message, e);
-        }
 
         return result;
     }
 
-    private static void ReadSection(JsonElement section, Dictionary<string, InputSource[]> into)
+    private static void ReadSection(JsonElement section, Dictionary<string, InputSource[]> into, Action<string> warn)
     {
         if (section.ValueKind != JsonValueKind.Object)
-            throw new FormatException("axes and buttons map names to lists of sources");
+        {
+            warn("axes and buttons map names to lists of sources; section ignored");
+            return;
+        }
+
         foreach (var entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind != JsonValueKind.Array)
-                throw new FormatException($"\"{entry.Name}\" must list its sources");
-            var list = new List<InputSource>();
-            foreach (var s in entry.Value.EnumerateArray())
-                list.Add(ReadSource(entry.Name, s));
-            into[entry.Name] = [.. list];
+            var name = entry.Name;
+            if (!into.ContainsKey(name))
+                warn($"no binding is named {Quote(name)}; ignored");
+            else if (entry.Value.ValueKind != JsonValueKind.Array)
+                warn($"{Quote(name)} must list its sources; its defaults are kept");
+            else
+                ReadList(name, entry.Value, into, warn);
         }
     }
 
-    private static InputSource ReadSource(string name, JsonElement e)
+    private static void ReadList(string name, JsonElement list, Dictionary<string, InputSource[]> into, Action<string> warn)
     {
-        if (e.ValueKind != JsonValueKind.Object)
-            throw new FormatException($"a source of \"{name}\" is not an object");
-        var source = new InputSource();
-        foreach (var p in e.EnumerateObject())
+        var sources = new List<InputSource>();
+        var listed = 0;
+        foreach (var s in list.EnumerateArray())
         {
-            source = p.Name switch
+            if (++listed > MaxSources)
             {
-                "key" or "positive" => source with { Key = ParseEnum<Key>(name, p.Value) },
-                "negativeKey" or "negative" => source with { NegativeKey = ParseEnum<Key>(name, p.Value) },
-                "pad" or "padButton" => source with { PadButton = ParseEnum<GamepadButton>(name, p.Value) },
-                "negativePad" => source with { NegativePadButton = ParseEnum<GamepadButton>(name, p.Value) },
-                "padAxis" => source with { PadAxis = ParseEnum<GamepadAxis>(name, p.Value) },
-                "scale" => source with { Scale = p.Value.GetSingle() },
-                "unless" => source with { Unless = p.Value.GetString() },
-                _ => throw new FormatException($"unknown field \"{p.Name}\" in a source of \"{name}\""),
-            };
+                warn($"{Quote(name)} lists more than {MaxSources} sources; the rest are ignored");
+                break;
+            }
+
+            if (TryReadSource(name, s, out var source, out var problem))
+                sources.Add(source);
+            else
+                warn(problem);
         }
 
-        if (source.Key == Key.None && source.NegativeKey == Key.None && source.PadButton == null
-            && source.NegativePadButton == null && source.PadAxis == null)
-            throw new FormatException($"a source of \"{name}\" names no control");
-        return source;
-    }
+        if (sources.Count == 0 && listed > 0)
+            return; // Every source was passed over, each with its line: the defaults stand.
+        if (sources.Count == 0 && Array.IndexOf(Essential, name) >= 0)
+        {
+            warn($"{Quote(name)} cannot be left unbound; its defaults are kept");
+            return;
+        }
 
-    private static T ParseEnum<T>(string name, JsonElement value)
-        where T : struct, Enum
-    {
-        var text = value.GetString();
-        if (text != null && Enum.TryParse<T>(text, true, out var parsed) && Enum.IsDefined(parsed) && !int.TryParse(text, out _))
-            return parsed;
-        throw new FormatException($"\"{text}\" is no {typeof(T).Name} (in \"{name}\")");
+        into[name] = [.. sources];
     }
 }

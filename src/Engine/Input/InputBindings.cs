@@ -9,6 +9,9 @@ public sealed partial class InputBindings
     /// <summary>The bindings file's name inside the data folder.</summary>
     public const string FileName = "input.json";
 
+    /// <summary>Most lines one bindings file may add to the log.</summary>
+    public const int MaxLines = 20;
+
     private static readonly InputSource[] None = [];
 
     private readonly Dictionary<string, InputSource[]> axes = new(StringComparer.Ordinal);
@@ -48,7 +51,8 @@ public sealed partial class InputBindings
 
     /// <summary>
     /// Loads the bindings file of the data folder over the defaults. A missing file gives the defaults; a file
-    /// that cannot be read logs one line and also gives the defaults.
+    /// that cannot be read logs one line and also gives the defaults; each part of a readable file that
+    /// cannot be used logs one line and is passed over (at most <see cref="MaxLines"/> lines in all).
     /// </summary>
     public static InputBindings LoadOrDefault(string dataFolder, DebugLog log)
     {
@@ -56,13 +60,22 @@ public sealed partial class InputBindings
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
             return Defaults();
+        var lines = 0;
+        void Warn(string problem)
+        {
+            if (++lines < MaxLines)
+                log.Warn($"input bindings {path}: {problem}");
+            else if (lines == MaxLines)
+                log.Warn($"input bindings {path}: more problems than these; the rest are not listed");
+        }
+
         try
         {
-            return Parse(File.ReadAllText(path), Defaults());
+            return Parse(File.ReadAllText(path), Defaults(), Warn);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            log.Warn($"input bindings {path} ignored, keeping the defaults: {e.Message}");
+            log.Warn($"input bindings {path} ignored, keeping the defaults: {Shorten(e.Message)}");
             return Defaults();
         }
     }

@@ -21,21 +21,7 @@ public sealed partial class InputState
     public InputBindings Bindings { get; set; } = InputBindings.Defaults();
 
     /// <summary>A named axis, -1..1: the value set directly or the bound control pushed furthest.</summary>
-    public float GetAxis(string name)
-    {
-        var value = axes.TryGetValue(name, out var v) ? v : 0f;
-        var sources = Bindings.AxisArray(name);
-        if (sources == null)
-            return value;
-        for (var i = 0; i < sources.Length; i++)
-        {
-            var s = ReadAxisSource(sources[i]);
-            if (MathF.Abs(s) > MathF.Abs(value))
-                value = s;
-        }
-
-        return Math.Clamp(value, -1f, 1f);
-    }
+    public float GetAxis(string name) => ReadAxis(name, true, true);
 
     /// <summary>A named button is held this frame (set directly or by a bound control).</summary>
     public bool GetButton(string name) => IsHeld(name, false);
@@ -95,14 +81,14 @@ public sealed partial class InputState
         return false;
     }
 
-    private float ReadAxisSource(InputSource s)
+    private float ReadAxisSource(InputSource s, bool digital = true, bool analog = true)
     {
         if (UnlessHeld(s.Unless, false))
             return 0f;
         var v = 0f;
-        if (s.Key != Key.None && GetKey(s.Key))
+        if (digital && s.Key != Key.None && GetKey(s.Key))
             v += 1f;
-        if (s.NegativeKey != Key.None && GetKey(s.NegativeKey))
+        if (digital && s.NegativeKey != Key.None && GetKey(s.NegativeKey))
             v -= 1f;
         var best = v;
         for (var p = 0; p < gamepads.Length; p++)
@@ -111,11 +97,11 @@ public sealed partial class InputState
             if (!pad.Connected)
                 continue;
             var pv = 0f;
-            if (s.PadButton is { } pb && pad.GetButton(pb))
+            if (digital && s.PadButton is { } pb && pad.GetButton(pb))
                 pv += 1f;
-            if (s.NegativePadButton is { } nb && pad.GetButton(nb))
+            if (digital && s.NegativePadButton is { } nb && pad.GetButton(nb))
                 pv -= 1f;
-            if (s.PadAxis is { } axis)
+            if (analog && s.PadAxis is { } axis)
                 pv += ApplyDeadZone(pad.GetAxis(axis)) * s.Scale;
             if (MathF.Abs(pv) > MathF.Abs(best))
                 best = pv;

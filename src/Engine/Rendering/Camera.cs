@@ -31,6 +31,18 @@ public sealed class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 point, float aspect) =>
         CameraMath.WorldToViewport(ViewMatrix, ProjectionMatrix(aspect), point);
 
+    /// <summary>
+    /// The world direction (unit length) of the ray from the camera through a point of the view given as
+    /// fractions from the top-left corner, as <see cref="WorldToViewportPoint"/> returns them.
+    /// </summary>
+    public Vector3 ViewportPointToDirection(Vector2 viewport, float aspect)
+    {
+        var t = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * EngineMath.Deg2Rad * 0.5f);
+        aspect = aspect > 1e-6f ? aspect : 1f;
+        var local = new Vector3(((viewport.X * 2f) - 1f) * t * aspect, (1f - (viewport.Y * 2f)) * t, 1f);
+        return Vector3.Normalize(Vector3.Transform(local, Transform.Rotation));
+    }
+
     /// <summary>The camera that draws the scene: the highest depth among enabled ones, or null.</summary>
     public static Camera? FindActive(Scene scene)
     {

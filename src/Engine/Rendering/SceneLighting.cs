@@ -47,4 +47,10 @@ public sealed class SceneLighting : Component
 
     /// <summary>Distance in metres where fog hides everything.</summary>
     public float FogEnd { get; set; } = 700f;
+
+    /// <summary>Fog on (the ride) or off (an overview such as the trail map, seen from far away).</summary>
+    public bool FogOn { get; set; } = true;
+
+    /// <summary>Where fog starts and ends as drawn: far beyond any view while the fog is off.</summary>
+    public Vector2 FogRange => FogOn ? new Vector2(FogStart, FogEnd) : new Vector2(1e6f, 2e6f);
 }

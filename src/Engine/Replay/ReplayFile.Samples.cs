@@ -4,7 +4,7 @@ namespace Singletrack.Engine.Replay;
 
 internal static partial class ReplayFile
 {
-    private static ReplayClip DecodeSamples(ReplayLayout layout, float step, int steps, int chunkSize, byte[] raw)
+    private static ReplayClip DecodeSamples(string label, ReplayLayout layout, float step, int steps, int chunkSize, byte[] raw)
     {
         var tracks = layout.Tracks;
         var positions = new Vector3[]?[tracks.Count];
@@ -64,7 +64,7 @@ internal static partial class ReplayFile
             }
         }
 
-        return new ReplayClip(layout, step, steps, positions, rotations, shown);
+        return new ReplayClip(label, layout, step, steps, positions, rotations, shown);
     }
 
     private static void ReadChannels(byte[] raw, int steps, int chunkSize, int[][] channels, int[] every)

@@ -1,38 +1,80 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Numerics;
 using System.Text;
+using Singletrack.Engine.Storage;
 
 namespace Singletrack.Engine.Replay;
 
 /// <summary>Writes and reads replay files (layout in <see cref="ReplayFormat"/>).</summary>
 internal static partial class ReplayFile
 {
-    /// <summary>Finishes the encoder and writes the whole file; its size, or -1 after one log line.</summary>
-    public static long Write(ReplayFileTarget target, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, ReplayEncoder encoder, DebugLog log)
+    /// <summary>
+    /// Finishes the encoder and writes the whole file; its size, or -1 after one log line. The bytes go to
+    /// a temporary file beside the target, flushed to the disk, which then takes the target's name in one
+    /// rename: the target is the old file or the complete new one, never a part of either.
+    /// </summary>
+    public static long Write(ReplayFileTarget target, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, ReplayEncoder encoder, IStoreFiles files, DebugLog log)
     {
         var payload = encoder.Finish();
-        var header = BuildHeader(layout, first, step, encoder.StepCount, target.ChunkSize, encoder.RawLength, payload.Count, encoder.PayloadCrc);
+        var header = BuildHeader(target.Label, layout, first, step, encoder.StepCount, target.ChunkSize, encoder.RawLength, payload.Count, encoder.PayloadCrc);
         BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(header.Length - 4), Crc32.Append(0, header.AsSpan(0, header.Length - 4)));
+        var tooBig = OverBudget(step, encoder.StepCount, encoder.RawLength, header.Length + payload.Count);
+        if (tooBig != null)
+        {
+            log.Warn($"Replay \"{target.Path}\" not written: {tooBig}.");
+            return -1;
+        }
+
+        var bytes = new byte[header.Length + payload.Count];
+        header.CopyTo(bytes, 0);
+        payload.AsSpan().CopyTo(bytes.AsSpan(header.Length));
+        var temp = target.Path + ".tmp";
         try
         {
             var dir = Path.GetDirectoryName(target.Path);
             if (!string.IsNullOrEmpty(dir))
                 Directory.CreateDirectory(dir);
-            using var file = new FileStream(target.Path, target.Overwrite ? FileMode.Create : FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.None);
-            file.Write(header);
-            file.Write(payload);
-            target.BytesWritten = header.Length + payload.Count;
-            return target.BytesWritten;
+            if (!target.Overwrite && files.Exists(target.Path))
+                throw new IOException("the file already exists");
+            files.WriteDurably(temp, bytes);
+            files.Rename(temp, target.Path);
+            target.BytesWritten = bytes.Length;
+            return bytes.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn($"Replay \"{target.Path}\" not written: {e.Message}");
+            TryDelete(files, temp);
             return -1;
         }
     }
 
-    private static byte[] BuildHeader(ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, int samples, int chunkSize, long rawLength, int payloadLength, uint payloadCrc)
+    /// <summary>Why a recording of these sizes is more than a replay file may hold; null when it fits.</summary>
+    private static string? OverBudget(float step, long steps, long rawLength, long fileLength)
+    {
+        if (!float.IsFinite(step) || step < ReplayFormat.MinStep || step > ReplayFormat.MaxStep)
+            return $"a physics step of {step} s";
+        if (steps * (double)step > ReplayFormat.MaxSeconds)
+            return $"{steps * (double)step:0} s is longer than any run";
+        var minutes = ReplayFormat.MinutesOf(steps, step);
+        if (fileLength > (long)ReplayFormat.BytesPerMinute * minutes || rawLength > (long)ReplayFormat.RawBytesPerMinute * minutes)
+            return $"{fileLength} bytes for {minutes} min is more than a replay may hold";
+        return null;
+    }
+
+    private static void TryDelete(IStoreFiles files, string path)
+    {
+        try
+        {
+            files.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file is never read; the next recording overwrites it.
+        }
+    }
+
+    private static byte[] BuildHeader(string label, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, int samples, int chunkSize, long rawLength, int payloadLength, uint payloadCrc)
     {
         using var ms = new MemoryStream(256 + (layout.TransformCount * 64));
         using (var w = new BinaryWriter(ms, Encoding.UTF8, leaveOpen: true))
@@ -40,6 +82,7 @@ internal static partial class ReplayFile
             w.Write(ReplayFormat.Magic);
             w.Write(ReplayFormat.Version);
             w.Write((ushort)0);
+            WriteName(w, label);
             w.Write(step);
             w.Write((uint)samples);
             w.Write((ushort)Math.Clamp(chunkSize, 1, ReplayFormat.MaxChunk));
@@ -75,110 +118,25 @@ internal static partial class ReplayFile
         w.Write(first.W);
     }
 
-    private static ReplayLayout.TrackInfo ReadTrack(BinaryReader r)
-    {
-        var path = ReadName(r);
-        var kind = r.ReadByte();
-        var every = r.ReadByte();
-        var positionStep = r.ReadSingle();
-        var rotationSteps = r.ReadSingle();
-        var first = new Quaternion(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
-        var track = new ReplayTrack((kind & ReplayFormat.KindPosition) != 0, (kind & ReplayFormat.KindRotation) != 0, every, positionStep, rotationSteps);
-        if ((kind & ~(ReplayFormat.KindPosition | ReplayFormat.KindRotation)) != 0 || track.Checked() != track || !float.IsFinite(first.LengthSquared()))
-            throw new InvalidDataException("replay header is damaged");
-        return new ReplayLayout.TrackInfo(path, track, first.LengthSquared() > 0f ? Quaternion.Normalize(first) : Quaternion.Identity);
-    }
-
     private static void WriteName(BinaryWriter w, string name)
     {
+        var bytes = NameBytes(name);
+        w.Write((byte)bytes.Length);
+        w.Write(bytes);
+    }
+
+    /// <summary>A name as the file keeps it: at most 255 bytes of UTF-8, cut between characters.</summary>
+    private static byte[] NameBytes(string name)
+    {
         var bytes = Encoding.UTF8.GetBytes(name);
-        var n = Math.Min(bytes.Length, 255);
-        w.Write((byte)n);
-        w.Write(bytes, 0, n);
+        if (bytes.Length <= 255)
+            return bytes;
+        var n = 255;
+        while (n > 0 && (bytes[n] & 0xC0) == 0x80)
+            n--;
+        return bytes[..n];
     }
 
-    /// <summary>Reads a replay file; false with the reason for a missing, short or damaged file.</summary>
-    public static bool TryRead(string path, out ReplayClip? clip, out string error)
-    {
-        clip = null;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                error = "no such file";
-                return false;
-            }
-
-            if (info.Length > ReplayFormat.MaxFileBytes)
-            {
-                error = "file too large";
-                return false;
-            }
-
-            clip = Decode(File.ReadAllBytes(path));
-            error = "";
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
-        {
-            error = e.Message;
-            return false;
-        }
-    }
-
-    private static ReplayClip Decode(byte[] bytes)
-    {
-        using var ms = new MemoryStream(bytes, writable: false);
-        using var r = new BinaryReader(ms, Encoding.UTF8);
-        if (bytes.Length < 4 || r.ReadUInt32() != ReplayFormat.Magic)
-            throw new InvalidDataException("not a replay file");
-        var version = r.ReadUInt16();
-        if (version != ReplayFormat.Version)
-            throw new InvalidDataException($"replay version {version} is not supported");
-        _ = r.ReadUInt16();
-        var step = r.ReadSingle();
-        var samples = r.ReadUInt32();
-        var chunkSize = r.ReadUInt16();
-        var objects = r.ReadUInt16();
-        var entries = new List<ReplayLayout.Entry>();
-        for (var i = 0; i < objects; i++)
-        {
-            var id = ReadName(r);
-            var tracks = new ReplayLayout.TrackInfo[r.ReadUInt16() + 1];
-            for (var p = 0; p < tracks.Length; p++)
-                tracks[p] = ReadTrack(r);
-            entries.Add(new ReplayLayout.Entry(id, tracks));
-        }
-
-        var rawLength = r.ReadUInt32();
-        var payloadLength = r.ReadUInt32();
-        var payloadCrc = r.ReadUInt32();
-        var headerAt = (int)ms.Position;
-        var headerCrc = r.ReadUInt32();
-        if (Crc32.Append(0, bytes.AsSpan(0, headerAt)) != headerCrc)
-            throw new InvalidDataException("replay header checksum does not match");
-        if (payloadLength != bytes.Length - ms.Position)
-            throw new InvalidDataException("replay file is truncated");
-        if (Crc32.Append(0, bytes.AsSpan((int)ms.Position)) != payloadCrc)
-            throw new InvalidDataException("replay checksum does not match");
-        if (!float.IsFinite(step) || step <= 0f || rawLength > ReplayFormat.MaxRawBytes || chunkSize is 0 or > ReplayFormat.MaxChunk)
-            throw new InvalidDataException("replay header is damaged");
-        var layout = new ReplayLayout(entries);
-        if (samples > ReplayFormat.MaxRawBytes || (layout.Channels > 0 && samples / ReplayFormat.MaxEvery * layout.Channels > rawLength))
-            throw new InvalidDataException("replay header is damaged");
-        var raw = new byte[rawLength];
-        using (var inflate = new DeflateStream(new MemoryStream(bytes, (int)ms.Position, (int)payloadLength, writable: false), CompressionMode.Decompress))
-            inflate.ReadExactly(raw);
-        return DecodeSamples(layout, step, (int)samples, chunkSize, raw);
-    }
-
-    private static string ReadName(BinaryReader r)
-    {
-        var n = r.ReadByte();
-        var bytes = r.ReadBytes(n);
-        if (bytes.Length != n)
-            throw new EndOfStreamException("replay file is truncated");
-        return Encoding.UTF8.GetString(bytes);
-    }
+    /// <summary>The name as it reads back from a file.</summary>
+    private static string StoredName(string name) => Encoding.UTF8.GetString(NameBytes(name));
 }

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Singletrack.Engine.Replay;
 
 /// <summary>
-/// Layout of a replay file (version 2). All numbers little-endian.
+/// Layout of a replay file (version 3). All numbers little-endian.
 /// <code>
-/// "STRP"  u16 version  u16 flags  f32 step  u32 samples  u16 chunk
+/// "STRP"  u16 version  u16 flags  label (the trail it was ridden on)  f32 step  u32 samples  u16 chunk
 /// u16 objects, per object: identity, u16 parts, then the root and each part as a track:
 ///   path (empty for the root)  u8 kind (1 position, 2 rotation)  u8 every  f32 position step
 ///   f32 rotation steps  f32 x4 first rotation                          (strings: u8 length + UTF-8)
@@ -27,7 +27,7 @@ namespace Singletrack.Engine.Replay;
 internal static class ReplayFormat
 {
     public const uint Magic = 0x50525453; // "STRP"
-    public const ushort Version = 2;
+    public const ushort Version = 3;
     public const byte KindPosition = 1;
     public const byte KindRotation = 2;
     public const int MaxEvery = 16;
@@ -36,10 +36,26 @@ internal static class ReplayFormat
     /// <summary>Parts whose shown or hidden state is kept.</summary>
     public const int ShownParts = 31;
 
-    /// <summary>Larger files are refused unread: an hour of riding is far below it.</summary>
-    public const int MaxFileBytes = 64 << 20;
+    /// <summary>Longest recording, in seconds: a run stops at 599 s.</summary>
+    public const float MaxSeconds = 600f;
 
-    public const int MaxRawBytes = 512 << 20;
+    /// <summary>Shortest and longest physics step a file may claim.</summary>
+    public const float MinStep = 1f / 1000f;
+
+    public const float MaxStep = 1f;
+
+    /// <summary>File bytes allowed per started minute of recording; a ridden minute takes about 48 KB.</summary>
+    public const int BytesPerMinute = 64 << 10;
+
+    /// <summary>Sample-stream bytes allowed per started minute; a ridden minute inflates to about 230 KB.</summary>
+    public const int RawBytesPerMinute = 16 * BytesPerMinute;
+
+    /// <summary>Larger files are refused unread: ten minutes at the most a minute may take.</summary>
+    public const int MaxFileBytes = 10 * BytesPerMinute;
+
+    /// <summary>Started minutes of a recording of that many steps, at least one.</summary>
+    public static int MinutesOf(long steps, float step) =>
+        (int)Math.Clamp(Math.Ceiling(steps * (double)step / 60.0), 1, 10);
 
     /// <summary>The turn from <paramref name="from"/> to <paramref name="to"/> in rotation steps.</summary>
     public static (int X, int Y, int Z) Delta(Quaternion from, Quaternion to, float steps)

@@ -8,7 +8,8 @@ public sealed partial class ReplayManager
     /// <param name="restoreReplayObjects">Put the objects back where they were when playback ends or stops.</param>
     /// <returns>
     /// The playback's handle, or <see cref="ReplayHandle.None"/> after one log line when the file is
-    /// missing, short or damaged, or the set is empty: no ghost, never an exception.
+    /// missing, short, damaged, recorded under another label than the source asks for, or the set is
+    /// empty: no ghost, never an exception.
     /// </returns>
     public ReplayHandle BeginPlayback(ReplayFileSource source, ReplayScene set, bool allowEmptyScene = false, bool restoreReplayObjects = true)
     {
@@ -20,7 +21,7 @@ public sealed partial class ReplayManager
             return ReplayHandle.None;
         }
 
-        if (!ReplayFile.TryRead(source.Path, out var clip, out var error))
+        if (!ReplayFile.TryRead(source.Path, source.Label, out var clip, out var error))
         {
             Log.Warn($"Replay \"{source.Path}\" not played: {error}.");
             return ReplayHandle.None;

@@ -1,3 +1,5 @@
+using Singletrack.Engine.Storage;
+
 namespace Singletrack.Engine.Replay;
 
 /// <summary>
@@ -58,7 +60,7 @@ public sealed partial class ReplayManager : Behaviour
     {
         if (recordings.Remove(handle.Id, out var rec))
         {
-            rec.Finish(Log);
+            rec.Finish(DiskFiles.Of(SceneObject.Scene!.Runtime), Log);
             rec.Dispose();
         }
 

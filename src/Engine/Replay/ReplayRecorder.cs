@@ -1,4 +1,5 @@
 using System.Numerics;
+using Singletrack.Engine.Storage;
 
 namespace Singletrack.Engine.Replay;
 
@@ -123,7 +124,7 @@ internal sealed class ReplayRecorder : IDisposable
     }
 
     /// <summary>Ends the stream and writes the file; the size written, or -1 after a logged failure.</summary>
-    public long Finish(DebugLog log) => ReplayFile.Write(Target, Layout, first, Step, encoder, log);
+    public long Finish(IStoreFiles files, DebugLog log) => ReplayFile.Write(Target, Layout, first, Step, encoder, files, log);
 
     public void Dispose() => encoder.Dispose();
 }

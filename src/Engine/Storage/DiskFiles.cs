@@ -1,12 +1,19 @@
 namespace Singletrack.Engine.Storage;
 
-/// <summary>The store's file operations on the real file system.</summary>
-internal sealed class DiskFiles : IStoreFiles
+/// <summary>The data folder's file operations on the real file system.</summary>
+public sealed class DiskFiles : IStoreFiles
 {
     public static readonly DiskFiles Instance = new();
 
     private DiskFiles()
     {
+    }
+
+    /// <summary>The runtime's file operations: those in its services, else the real disk.</summary>
+    public static IStoreFiles Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.Services.Get<IStoreFiles>() ?? Instance;
     }
 
     public bool Exists(string path) => File.Exists(path);
@@ -26,6 +33,8 @@ internal sealed class DiskFiles : IStoreFiles
         File.Replace(source, destination, backup, ignoreMetadataErrors: true);
 
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
+
+    public void Rename(string source, string destination) => File.Move(source, destination, overwrite: true);
 
     public void Delete(string path) => File.Delete(path);
 }

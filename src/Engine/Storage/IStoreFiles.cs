@@ -1,10 +1,11 @@
 namespace Singletrack.Engine.Storage;
 
 /// <summary>
-/// The few file operations the store uses. The game uses <see cref="DiskFiles"/>; tests wrap it to stop
-/// a save between any two of its steps.
+/// The few file operations the save game and the ghost files use. The game uses <see cref="DiskFiles"/>;
+/// tests wrap it to fail or stop a save between any two of its steps. A runtime that holds one in its
+/// services uses it for every file of the data folder.
 /// </summary>
-internal interface IStoreFiles
+public interface IStoreFiles
 {
     bool Exists(string path);
 
@@ -18,6 +19,9 @@ internal interface IStoreFiles
 
     /// <summary>Renames a file; fails if the destination exists.</summary>
     void Move(string source, string destination);
+
+    /// <summary>Renames a file over the destination in one atomic step: the destination is the old file or the new one at every instant.</summary>
+    void Rename(string source, string destination);
 
     /// <summary>Deletes the file if it exists.</summary>
     void Delete(string path);

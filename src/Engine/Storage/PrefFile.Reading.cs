@@ -41,6 +41,12 @@ internal static partial class PrefFile
         {
             return Fail(out problem, "not valid JSON: " + e.Message);
         }
+#pragma warning disable CA1031 // A text the decoder chokes on (a lone surrogate in a string, say) is a damaged file like any other.
+        catch (Exception e) when (e is not OutOfMemoryException)
+#pragma warning restore CA1031
+        {
+            return Fail(out problem, "cannot be decoded: " + e.Message);
+        }
     }
 
     private static bool TryReadValue(JsonElement entry, out PrefValue value)

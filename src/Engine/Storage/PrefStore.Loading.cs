@@ -22,14 +22,15 @@ public sealed partial class PrefStore
             TryDelete(loc.TempPath);
 
         var (mainState, mainValues, mainProblem) = Read(loc.MainPath);
-        if (mainState == FileState.Good)
+        mainLoaded = mainState == FileState.Good;
+        if (mainLoaded)
         {
             Fill(mainValues!);
             return;
         }
 
         var (backupState, backupValues, backupProblem) = Read(loc.BackupPath);
-        if (mainState == FileState.Missing && backupState == FileState.Missing)
+        if (mainState == FileState.Missing && backupState == FileState.Missing && !HasGenerations())
             return;
 
         var line = new StringBuilder("Preferences: ");
@@ -56,10 +57,10 @@ public sealed partial class PrefStore
                 line.Append($"; the backup is damaged too ({backupProblem})");
                 if (repair)
                     line.Append(SetAside(loc.BackupPath));
-                line.Append("; starting from first-run defaults");
+                line.Append(LoadNewestGeneration());
                 break;
             default:
-                line.Append("; no backup; starting from first-run defaults");
+                line.Append("; no backup").Append(LoadNewestGeneration());
                 break;
         }
 
@@ -72,13 +73,17 @@ public sealed partial class PrefStore
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+                return (FileState.Damaged, null, "a folder is in its place");
             if (!files.Exists(path))
                 return (FileState.Missing, null, null);
             bytes = files.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+#pragma warning disable CA1031 // Whatever stops a file from being read makes it a damaged file, never a failed start.
+        catch (Exception e) when (e is not OutOfMemoryException)
+#pragma warning restore CA1031
         {
-            return (FileState.Damaged, null, "cannot be read: " + e.Message);
+            return (FileState.Damaged, null, "cannot be read: " + DataFolderLock.Reason(e));
         }
 
         return PrefFile.TryParse(bytes, out var parsed, out var problem)
@@ -101,9 +106,12 @@ public sealed partial class PrefStore
             for (var n = 1; ; n++)
             {
                 var aside = $"{path}.damaged-{n}";
-                if (files.Exists(aside))
+                if (files.Exists(aside) || Directory.Exists(aside))
                     continue;
-                files.Move(path, aside);
+                if (Directory.Exists(path))
+                    Directory.Move(path, aside);
+                else
+                    files.Move(path, aside);
                 return $"; moved it to {aside}";
             }
         }

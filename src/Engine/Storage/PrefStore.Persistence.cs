@@ -11,6 +11,7 @@ public sealed partial class PrefStore
     private DataFolderLock? folderLock;
     private double? changedAt;
     private bool savingBlocked;
+    private bool mainLoaded;
     private bool saveFailing;
     private bool disposed;
 
@@ -23,7 +24,9 @@ public sealed partial class PrefStore
     /// <summary>Opens the save game in a data folder and locks the folder until <see cref="Dispose"/>.</summary>
     /// <remarks>
     /// A damaged file is set aside under a new name and the backup (or an empty store, for the first-run
-    /// defaults to fill) is used instead; one line goes to <paramref name="log"/>.
+    /// defaults to fill) is used instead; one line goes to <paramref name="log"/>. A folder that cannot
+    /// be written (no permission, a read-only disk) still opens, read-only, with one line that progress
+    /// will not be saved.
     /// </remarks>
     /// <exception cref="DataFolderLockedException">Another game process has the folder open.</exception>
     public static PrefStore Open(string dataFolder, DebugLog log)
@@ -47,20 +50,31 @@ public sealed partial class PrefStore
         return store;
     }
 
-    internal static PrefStore Open(string dataFolder, Action<string>? log, IStoreFiles files)
+    /// <inheritdoc cref="Open(string, DebugLog)"/>
+    /// <param name="files">The file operations to use; tests pass one that fails at a chosen step.</param>
+    public static PrefStore Open(string dataFolder, Action<string>? log, IStoreFiles files) =>
+        Open(dataFolder, log, files, DateOnly.FromDateTime(TimeProvider.System.GetLocalNow().DateTime));
+
+    /// <summary>Opens the store as on that day of play (the wall clock names only the daily backup).</summary>
+    internal static PrefStore Open(string dataFolder, Action<string>? log, IStoreFiles files, DateOnly today)
     {
+        ArgumentNullException.ThrowIfNull(files);
         var location = new StoreLocation(dataFolder, files);
-        Directory.CreateDirectory(location.Folder);
-        var folderLock = DataFolderLock.Acquire(location.Folder);
+        var write = log ?? (static _ => { });
+        var folderLock = DataFolderLock.Acquire(location.Folder, out var unwritable);
         try
         {
-            var store = new PrefStore(location, log ?? (static _ => { }), readOnly: false) { folderLock = folderLock };
-            store.Load(repair: true);
+            var store = new PrefStore(location, write, readOnly: unwritable != null) { folderLock = folderLock };
+            if (unwritable != null)
+                write($"Preferences: the data folder {location.Folder} cannot be written ({unwritable}); you can play, but progress will not be saved.");
+            store.Load(repair: unwritable == null);
+            if (unwritable == null)
+                store.KeepGeneration(today);
             return store;
         }
         catch
         {
-            folderLock.Dispose();
+            folderLock?.Dispose();
             throw;
         }
     }

@@ -16,12 +16,24 @@ public sealed class Canvas : Component
     /// <summary>The layout size the UI is designed at.</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1920, 1080);
 
+    private float scaleMultiplier = 1f;
+
     public int SortingOrder { get; set; }
 
     /// <summary>A switched-off canvas neither draws nor takes pointers; its objects stay active.</summary>
     public bool Enabled { get; set; } = true;
 
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+
+    /// <summary>
+    /// Zoom on top of the fitted scale: 1 fits the reference resolution in the window, 2 draws everything
+    /// twice as large. Read by the layout of a root canvas; kept at 0.01 or more.
+    /// </summary>
+    public float ScaleMultiplier
+    {
+        get => scaleMultiplier;
+        set => scaleMultiplier = float.IsFinite(value) ? MathF.Max(0.01f, value) : 1f;
+    }
 
     /// <summary>Window pixels per canvas unit, from the last layout.</summary>
     public float ScaleFactor { get; internal set; } = 1f;

@@ -28,7 +28,7 @@ public sealed partial class UiSystem
                 continue;
             if (!c.SceneObject.ActiveInHierarchy)
                 continue;
-            var scale = CanvasScale(c.ReferenceResolution, screenSize);
+            var scale = CanvasScale(c.ReferenceResolution, screenSize) * c.ScaleMultiplier;
             var size = screenSize / scale;
             c.IsRoot = true;
             c.ScaleFactor = scale;

@@ -57,12 +57,15 @@ public sealed partial class gameSettings
         ApplyBars();
         BARCONTROLS_TOGGLE?.SetIsOnWithoutNotify(regular);
         PEDALCONTROLS_TOGGLE?.SetIsOnWithoutNotify(prefs.GetInt("[GAME] Pedal Controls") == 1);
+
+        // The switch shows what is stored, or a restart would show it off while it is on.
+        VIBRATE_TOGGLE?.SetIsOnWithoutNotify(prefs.GetInt("[GAME] Vibrate") == 1);
         METRIC_TOGGLE?.SetIsOnWithoutNotify(prefs.GetInt("[GAME] Metric") == 1);
 
         var ghost = prefs.GetInt("[GAME] Ghost") == 1;
         GHOST_TOGGLE?.SetIsOnWithoutNotify(ghost);
         if (inGAME)
-            Ghost?.SetActive(ghost);
+            ShowGhost(ghost);
 
         var tricks = prefs.GetInt("[GAME] Tricks") == 1;
         TRICKS_TOGGLE?.SetIsOnWithoutNotify(tricks);

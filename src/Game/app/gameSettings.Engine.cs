@@ -25,6 +25,14 @@ public sealed partial class gameSettings
             panel.settingsButton.Color = tint;
     }
 
+    // The ghost rides only beside a run with a best run to play: switched on before the start gate it
+    // stays hidden at the trailhead until the gate shows it with its playback.
+    private void ShowGhost(bool on)
+    {
+        if (Ghost != null)
+            Ghost.SetActive(on && (timerCodeLINK == null || timerCodeLINK.GhostRiding));
+    }
+
     private void ApplyBars()
     {
         if (camSwitchLINK == null)

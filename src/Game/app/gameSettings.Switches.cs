@@ -20,7 +20,7 @@ public sealed partial class gameSettings
         var on = GHOST_TOGGLE?.IsOn ?? false;
         Runtime!.Prefs.SetInt("[GAME] Ghost", on ? 1 : 0);
         if (inGAME)
-            Ghost?.SetActive(on);
+            ShowGhost(on);
         GameSettingsGO();
     }
 

@@ -23,6 +23,9 @@ public sealed partial class gameSettings : Behaviour
     /// <summary>The camera rig, whose bar-direction flags follow the bars setting.</summary>
     public Camera.camSwitch? camSwitchLINK;
 
+    /// <summary>The run timer of a ride scene: the ghost is shown only while it times a run.</summary>
+    public Timing.timerCode? timerCodeLINK;
+
     /// <summary>The ghost rider's object of a ride scene.</summary>
     public SceneObject? Ghost;
 
@@ -104,8 +107,15 @@ public sealed partial class gameSettings : Behaviour
     /// <summary>Stores the name typed on the player-name screen (cleaned) and marks the game as begun.</summary>
     public void PlayerNameSET()
     {
+        var prefs = Runtime!.Prefs;
         if (PlayerNameINPUT != null)
-            Runtime!.Prefs.SetString("_PlayerNAME", Timing.PlayerName.Clean(PlayerNameINPUT.Text));
-        Runtime!.Prefs.SetInt("NewGAME", 1);
+        {
+            // An empty or blank entry keeps the name the player has rather than a blank leaderboard row.
+            var name = Timing.PlayerName.Chosen(PlayerNameINPUT.Text, prefs.GetString("_PlayerNAME"));
+            prefs.SetString("_PlayerNAME", name);
+            PlayerNameINPUT.SetTextWithoutNotify(name);
+        }
+
+        prefs.SetInt("NewGAME", 1);
     }
 }

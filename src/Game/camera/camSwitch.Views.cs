@@ -51,10 +51,12 @@ public sealed partial class camSwitch
             return;
         }
 
+        // The front camera sits behind the bike, so the stick steers the way it points unless the bars
+        // are mirrored ("[GAME] Bar Controls" 1).
         if (barsREGULAR)
-            hub.Horizontal = x;
-        if (barsGOOFY)
             hub.Horizontal = -x;
+        if (barsGOOFY)
+            hub.Horizontal = x;
     }
 
     private void SetToggles(bool on)

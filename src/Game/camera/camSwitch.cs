@@ -98,6 +98,7 @@ public sealed partial class camSwitch : Behaviour
     // ground, slowly while steering, flying or crashed; the drone is loose on the ground and slow in the air.
     protected override void LateUpdate()
     {
+        RecordView();
         var horizontal = outsideControls?.Horizontal ?? 0f;
         var inAir = bicycle_codeLINK?.inAIR ?? false;
         var crashed = bicycle_codeLINK?.crashed ?? false;

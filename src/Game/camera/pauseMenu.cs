@@ -60,10 +60,13 @@ public sealed class pauseMenu : Behaviour
         ResumeGame();
     }
 
-    /// <summary>The panel's menu button: back to the downhill menu, with time and sound running again.</summary>
+    /// <summary>Where the panel's menu button leads: the downhill menu from a race, the start screen from Mossgrove.</summary>
+    public string LeaveSCENE { get; set; } = "00 Downhill Menu";
+
+    /// <summary>The panel's menu button: back to the menu, with time and sound running again.</summary>
     public void PauseToMenu()
     {
-        Scene.Runtime.Scenes.LoadScene("00 Downhill Menu");
+        Scene.Runtime.Scenes.LoadScene(LeaveSCENE);
         Time.TimeScale = 1f;
         GameAudio.SetPaused(Scene.Runtime, false);
     }

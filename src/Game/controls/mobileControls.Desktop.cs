@@ -43,13 +43,14 @@ public sealed partial class mobileControls
         // Key axes ramp like a player's thumb on a stick, so a held key passes through part throttle:
         // a full stroke from rest is what the bike treats as being stuck.
         var dt = Time.DeltaTime;
+        RestartRampsAfterTeleport();
         var vertical = Ramp(ref keyVertical, input.GetAxis("Vertical"), dt);
         if (pedal == 0)
-            Override(ref hub.Vertical, vertical);
+            Override(ref hub.Vertical, UnderFullAtRest(vertical));
         else if (pedal == 1)
-            Override(ref hub.Vertical, -vertical);
+            Override(ref hub.Vertical, UnderFullAtRest(-vertical));
 
-        var horizontal = Ramp(ref keyHorizontal, input.GetAxis("Horizontal"), dt);
+        var horizontal = SteerInput(input, dt);
         var lean = Ramp(ref keyLean, input.GetAxis("Horizontal Mass"), dt);
         if (bars == 0)
         {

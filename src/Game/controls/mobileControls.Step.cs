@@ -64,21 +64,24 @@ public sealed partial class mobileControls
         if (joystickRight != null)
         {
             if (pedal == 0)
-                hub.Vertical = right.Y;
+                hub.Vertical = UnderFullAtRest(right.Y);
             else if (pedal == 1)
-                hub.Vertical = -right.Y;
+                hub.Vertical = UnderFullAtRest(-right.Y);
+
+            // The camera rides behind the bike: by default a stick pushed right leans and steers right,
+            // as the keys do; the mirrored layout turns both round.
             if (bars == 0)
-                hub.HorizontalMassShift = -right.X;
-            else if (bars == 1)
                 hub.HorizontalMassShift = right.X;
+            else if (bars == 1)
+                hub.HorizontalMassShift = -right.X;
         }
 
         if (joystickLeft == null)
             return;
         if (bars == 0)
-            hub.Horizontal = -left.X;
-        else if (bars == 1)
             hub.Horizontal = left.X;
+        else if (bars == 1)
+            hub.Horizontal = -left.X;
 
         if (flips == 0)
             hub.VerticalMassShift = -left.Y;

@@ -85,7 +85,7 @@ public sealed partial class Autopilot : Behaviour
         var position = pose.Position;
         Track(position);
         var speed = bike.Body.Velocity.Length();
-        if (!Finished && Vector3.Distance(position, Path[^1]) < FinishRadius)
+        if (!Finished && segment >= Path.Count - 4 && Vector3.Distance(position, Path[^1]) < FinishRadius)
             Finished = true;
         if (Finished)
         {
@@ -94,9 +94,11 @@ public sealed partial class Autopilot : Behaviour
             return;
         }
 
-        hub.Horizontal = bike.inAIR ? 0f : Steer(pose, position, speed, bike.tempMaxWheelAngle);
+        hub.Horizontal = bike.inAIR ? 0f : Steer(pose, position, speed, bike.SteerLimit);
         hub.Vertical = Throttle(speed, SafeSpeedAhead() * Caution);
         WatchForStuck(bike.bikeSpeed);
+        if (TricksMode)
+            TrickStep(bike);
     }
 
     private float Steer(Transform pose, Vector3 position, float speed, float maxAngle)

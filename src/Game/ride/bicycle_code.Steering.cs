@@ -4,10 +4,27 @@ namespace Singletrack.Game.Ride;
 
 public sealed partial class bicycle_code
 {
+    // The front tyre's peak: steering past this angle at a speed washes the front out and the turn
+    // opens again, so full stick stops just short of it (measured on dirt: 40 degrees at 10 mph,
+    // 26 at 20, 21 at 30, 17 at 40).
+    private const float GripAngleAt10Mph = 40f * 0.92f;
+    private const float GripAngleFalloff = 0.62f;
+
+    /// <summary>
+    /// The steer angle full stick gives at the current speed: the speed curve, or less where the front
+    /// tyre would wash out, so every step of the stick turns tighter.
+    /// </summary>
+    public float SteerLimit { get; private set; } = 60f;
+
+    /// <summary>The steepest steer angle the front tyre holds at a speed, degrees.</summary>
+    public static float GripSteerAngle(float mph) =>
+        GripAngleAt10Mph * MathF.Pow(10f / MathF.Max(mph, 0.5f), GripAngleFalloff);
+
     // Speed-limited steering, roll damping on straight wheelies, and the coasting reset.
     private void SteerStep(controlHub hub)
     {
         tempMaxWheelAngle = wheelbarRestrictCurve.Evaluate(bikeSpeed);
+        SteerLimit = MathF.Min(tempMaxWheelAngle, GripSteerAngle(bikeSpeed));
         var wheelRotation = coll_frontWheel.Transform.Rotation;
         if (crashed || hub.Horizontal == 0f)
         {
@@ -17,7 +34,7 @@ public sealed partial class bicycle_code
             return;
         }
 
-        var angle = tempMaxWheelAngle * hub.Horizontal;
+        var angle = SteerLimit * hub.Horizontal;
         coll_frontWheel.SteerAngle = angle;
         if (steeringWheel != null)
             steeringWheel.Rotation = wheelRotation * EngineMath.FromEuler(0f, angle, 0f);

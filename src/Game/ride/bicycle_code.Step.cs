@@ -51,6 +51,8 @@ public sealed partial class bicycle_code
         isRearWheelInAir = !coll_rearWheel.IsGrounded;
         inAIR = isFrontWheelInAir && isRearWheelInAir;
 
+        // Before the standing hold can freeze a bike that an obstacle has just stopped dead.
+        ImpactTest();
         if (hub.Vertical != 0f || hub.VerticalMassShift != 0f)
             WakeUp();
         if (!crashed)
@@ -63,6 +65,7 @@ public sealed partial class bicycle_code
         CoastReset(hub);
         if (!crashed)
             CrashTest();
+        StrandedTest();
         UpdateBlocker();
         LongAirtimeFlags();
     }

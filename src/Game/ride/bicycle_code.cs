@@ -150,6 +150,12 @@ public sealed partial class bicycle_code : Behaviour
     /// <summary>The bike's rigid body (on the same object).</summary>
     public RigidBody Body => body;
 
+    /// <summary>
+    /// The bike stands (under 1 mph): a pedal input past 0.99 now trips the stuck guard, so input
+    /// paths read just under full until it rolls.
+    /// </summary>
+    public bool StandsStill => body != null && bikeSpeed < 1f;
+
     /// <summary>Crashes since the scene started (a crash while crashed does not count again).</summary>
     public int CrashCount { get; private set; }
 

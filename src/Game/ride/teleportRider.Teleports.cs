@@ -9,12 +9,17 @@ public sealed partial class teleportRider
     /// <summary>Number of rewinds done in this scene (for the report).</summary>
     public int RewindCount { get; private set; }
 
+    /// <summary>Rewinds and crash respawns so far: input paths start their ramps again after each one.</summary>
+    public int TeleportCount { get; private set; }
+
     /// <summary>Rewind: stop the bike and jump back six poses, roll removed; five poses are dropped.</summary>
     public void TeleportGO()
     {
         rewindON = true;
         StartSequence(StaticGO());
         RewindCount++;
+        TeleportCount++;
+        sinceTeleport = 0f;
         if (riderBody != null)
         {
             riderBody.Velocity = Vector3.Zero;
@@ -35,6 +40,8 @@ public sealed partial class teleportRider
     {
         rewindON = true;
         StartSequence(StaticGO());
+        TeleportCount++;
+        sinceTeleport = 0f;
         if (riderBody != null)
         {
             riderBody.IsKinematic = true;

@@ -87,12 +87,22 @@ public sealed partial class teleportRider : Behaviour
         }
     }
 
+    // Seconds after a rewind or respawn in which nothing is recorded: the bike is still finding its feet.
+    private const float SettleSeconds = 0.5f;
+
+    private float sinceTeleport = float.PositiveInfinity;
+
     protected override void FixedUpdate()
     {
         timeElapsed += Time.FixedDeltaTime;
+        sinceTeleport += Time.FixedDeltaTime;
 
         // Slow or airborne riding records nothing, but the clock runs on, so the next good step records at once.
         if (timeElapsed < 0.5f || linkToBike == null || linkToBike.inAIR || linkToBike.bikeSpeed <= 6f)
+            return;
+
+        // A crashed bike sliding on records nothing either, so the respawn lands before the crash, not in it.
+        if (linkToBike.crashed || sinceTeleport < SettleSeconds)
             return;
         riderPOS.Add(Transform.Position);
         riderROT.Add(Transform.EulerAngles);

@@ -4,28 +4,37 @@ using Singletrack.Engine.Storage;
 namespace Singletrack.Game.Timing;
 
 /// <summary>
-/// The two ghost files of a trail in the data folder: the best run ("Little Ridge.replay") and the run
-/// in progress ("Little Ridge-current.replay").
+/// The ghost files of a trail in the data folder: the best run ("Little Ridge.replay"), the last run
+/// ("Little Ridge-current.replay") and a new best waiting for its records to reach the disk
+/// ("Little Ridge-new.replay").
 /// </summary>
 /// <remarks>
 /// The trail name becomes a file name, so anything in it that could leave the data folder (separators,
 /// "..", characters no file name may hold) is replaced; the catalogue's names pass unchanged.
 /// </remarks>
-public sealed class GhostFiles
+public sealed partial class GhostFiles
 {
     public GhostFiles(string folder, string trailName)
     {
         Folder = folder;
+        Trail = trailName;
         var stem = SafeStem(trailName);
         BestRun = Path.Combine(folder, stem + ".replay");
         CurrentRun = Path.Combine(folder, stem + "-current.replay");
+        NewBest = Path.Combine(folder, stem + "-new.replay");
     }
 
     public string Folder { get; }
 
+    /// <summary>The trail the files are for; every ghost file names it in its header.</summary>
+    public string Trail { get; }
+
     public string BestRun { get; }
 
     public string CurrentRun { get; }
+
+    /// <summary>A new best's recording between the finish and the save of its records.</summary>
+    public string NewBest { get; }
 
     /// <summary>
     /// The data folder of the running game: the registered <see cref="DataFolder"/>, else the folder of

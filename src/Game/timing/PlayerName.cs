@@ -10,6 +10,23 @@ public static class PlayerName
 {
     public const int MaxLength = 20;
 
+    /// <summary>The name of a player who has not chosen one.</summary>
+    public const string Default = "Player 1";
+
+    /// <summary>
+    /// The name to keep after the player typed <paramref name="typed"/>: the cleaned entry, or, when it is
+    /// empty or blank, the <paramref name="current"/> name (itself cleaned, and the default if blank too),
+    /// so the leaderboard never gets a row without a name.
+    /// </summary>
+    public static string Chosen(string? typed, string? current)
+    {
+        var name = Clean(typed);
+        if (name.Length > 0)
+            return name;
+        var kept = Clean(current);
+        return kept.Length > 0 ? kept : Default;
+    }
+
     public static string Clean(string? typed)
     {
         if (string.IsNullOrEmpty(typed))

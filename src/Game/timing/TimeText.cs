@@ -10,15 +10,26 @@ public static class TimeText
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    /// <summary>Minutes, seconds and hundredths, each floored in float arithmetic as the clock counts.</summary>
-    public static (int Minutes, int Seconds, int Hundredths) Split(float t) =>
-        ((int)MathF.Floor(t / 60f), (int)MathF.Floor(t % 60f), (int)MathF.Floor(t * 100f % 100f));
+    // Past this a time is a placeholder (900, 1000, the largest float of a missing record), not a run.
+    private const double LongestThousandths = 1e9;
+
+    /// <summary>
+    /// Minutes, seconds and hundredths of a time. The time is first taken to the nearest thousandth, so a
+    /// stored 38.92 (a float a hair under it) reads 38.92, and only then are the hundredths floored, so a
+    /// running 59.999 still reads 59.99 and never a minute it has not reached.
+    /// </summary>
+    public static (int Minutes, int Seconds, int Hundredths) Split(float t)
+    {
+        var thousandths = (long)Math.Round(Math.Clamp((double)t, 0d, LongestThousandths / 1000d) * 1000d);
+        var hundredths = thousandths / 10;
+        return ((int)(hundredths / 6000), (int)(hundredths / 100 % 60), (int)(hundredths % 100));
+    }
 
     /// <summary>The whole part: "07" under a minute, "1:07" from a minute on.</summary>
     public static string Whole(float t)
     {
         var (m, s, _) = Split(t);
-        return t < 60f ? s.ToString("00", Inv) : m.ToString("0", Inv) + ":" + s.ToString("00", Inv);
+        return m == 0 ? s.ToString("00", Inv) : m.ToString("0", Inv) + ":" + s.ToString("00", Inv);
     }
 
     /// <summary>The fraction part of the two-label clocks: "." and the hundredths.</summary>
@@ -43,7 +54,8 @@ public static class TimeText
     /// <summary>A leaderboard row: "07.&lt;size=60&gt;25&lt;/size&gt;" under a minute, plain "1:07.25" after.</summary>
     public static string LeaderboardRow(float t)
     {
-        var hh = Split(t).Hundredths.ToString("00", Inv);
-        return t < 60f ? Whole(t) + ".<size=60>" + hh + "</size>" : Whole(t) + "." + hh;
+        var (m, _, h) = Split(t);
+        var hh = h.ToString("00", Inv);
+        return m == 0 ? Whole(t) + ".<size=60>" + hh + "</size>" : Whole(t) + "." + hh;
     }
 }

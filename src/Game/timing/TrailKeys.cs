@@ -31,6 +31,9 @@ public static class TrailKeys
     /// <summary>Medal earned on the trail (written at the finish, read by the downhill menu).</summary>
     public static string Earned(string trail, Medal medal) => trail + " " + medal.Word();
 
+    /// <summary>Set while a new best's ghost waits to replace the old one (see <see cref="GhostFiles"/>).</summary>
+    public static string GhostWaiting(string trail) => trail + " GhostWaiting";
+
     /// <summary>Medal already added to the player's totals (the leaderboard's own flag).</summary>
     public static string Counted(string trail, Medal medal) => trail + medal.Word();
 }

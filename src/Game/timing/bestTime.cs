@@ -9,6 +9,12 @@ namespace Singletrack.Game.Timing;
 /// </summary>
 public sealed class bestTime : Behaviour
 {
+    /// <summary>
+    /// Caption of the trail record wherever it is shown: the time to beat to lead the trail on the way to
+    /// the King of the Mountain challenge, not the best time on its leaderboard.
+    /// </summary>
+    public const string LeaderCaption = "LEADER TIME";
+
     public trailsKOTM? trailsKOTMLINK;
 
     public Label? bestTimeTEXT;

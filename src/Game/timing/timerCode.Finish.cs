@@ -1,5 +1,6 @@
 using System.Collections;
 using Singletrack.Engine;
+using Singletrack.Engine.Storage;
 
 namespace Singletrack.Game.Timing;
 
@@ -45,6 +46,7 @@ public sealed partial class timerCode
             KeepNewBest(t);
         MarkMedals(t);
         LeaderboardLINK?.UpdateLEADERBOARD();
+        SaveFinish();
 
         ResultBOX?.SetActive(true);
         HideMobileUI();
@@ -65,29 +67,29 @@ public sealed partial class timerCode
         var prefs = Runtime!.Prefs;
         prefs.SetFloat(TrailKeys.PB(trailName), t);
         prefs.SetFloat(TrailKeys.BestSetter(trailName), t);
-        prefs.Save();
         var f = Files;
         if (f == null)
             return;
-        if (!File.Exists(f.CurrentRun))
+        if (recordStorage is not { BytesWritten: > 0 })
         {
             // The old ghost stays: a best without its recording is better than no ghost at all.
             Log.Warn($"New best on {trailName} but its recording is missing; the old ghost stays.");
             return;
         }
 
-        try
-        {
-            // The copy does not overwrite, so the old best goes first.
-            if (File.Exists(f.BestRun))
-                File.Delete(f.BestRun);
-            File.Copy(f.CurrentRun, f.BestRun, overwrite: false);
-            File.Delete(f.CurrentRun);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Ghost of {trailName} not kept: {e.Message}");
-        }
+        f.StageNewBest(prefs, DiskFiles.Of(Runtime), Log);
+    }
+
+    /// <summary>
+    /// The explicit save after the finish: the records, the ghost's promotion, the board, the medal flags
+    /// and the totals go to the disk in this one save, so a game stopped at any moment keeps all of the
+    /// finish or none of it. The new ghost takes its place once the save is done.
+    /// </summary>
+    private void SaveFinish()
+    {
+        var prefs = Runtime!.Prefs;
+        prefs.Save();
+        Files?.Settle(prefs, DiskFiles.Of(Runtime), Log);
     }
 
     // Each flag on its own test against the board as it stood before this run; a flag is never cleared.
@@ -116,8 +118,9 @@ public sealed partial class timerCode
             return;
         try
         {
-            if (File.Exists(path))
-                File.Delete(path);
+            var files = DiskFiles.Of(Runtime!);
+            if (files.Exists(path))
+                files.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

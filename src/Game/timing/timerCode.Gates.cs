@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Singletrack.Engine.Replay;
+using Singletrack.Engine.Storage;
 
 namespace Singletrack.Game.Timing;
 
@@ -46,11 +47,11 @@ public sealed partial class timerCode
         }
 
         var replays = Replays;
-        recordStorage = new ReplayFileTarget(f.CurrentRun, overwrite: true, CompressionLevel.Fastest, chunkSize: 24);
+        recordStorage = new ReplayFileTarget(f.CurrentRun, overwrite: true, CompressionLevel.Fastest, chunkSize: 24, label: trailName);
         recordHandle = replays.BeginRecording(recordStorage, recordScene ?? new ReplayScene(), allowEmptyScene: false);
-        if (File.Exists(f.BestRun))
+        if (DiskFiles.Of(Runtime!).Exists(f.BestRun))
         {
-            playbackStorage = new ReplayFileSource(f.BestRun);
+            playbackStorage = new ReplayFileSource(f.BestRun, trailName);
             playbackHandle = replays.BeginPlayback(playbackStorage, playbackScene ?? new ReplayScene(), allowEmptyScene: false, restoreReplayObjects: true);
             Run.Ghost = playbackHandle.IsValid;
         }

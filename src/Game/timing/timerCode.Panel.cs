@@ -32,9 +32,13 @@ public sealed partial class timerCode
         panel.UI_ScoreTRICKS?.SetActive(false);
     }
 
-    // The trick counters join the panel with the trick scoring; until then there is nothing to clear.
-    private static void ResetTrickPoints()
+    // Outside a run and outside trick-score mode, trick points do not add up.
+    private void ResetTrickPoints()
     {
+        if (mobileControlsLINK == null)
+            return;
+        mobileControlsLINK.TricksPOINTS_COUNTER = 0;
+        mobileControlsLINK.TricksPOINTS_TOTAL = 0;
     }
 
     private void ShowClock()

@@ -1,6 +1,7 @@
 using Singletrack.Engine;
 using Singletrack.Engine.Audio;
 using Singletrack.Engine.Replay;
+using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Controls;
 
@@ -90,6 +91,9 @@ public sealed partial class timerCode : Behaviour
     /// <summary>What happened to timed runs in this scene, for reports.</summary>
     public RunState Run { get; } = new();
 
+    /// <summary>A timed run is on and the best run's ghost is playing beside it.</summary>
+    public bool GhostRiding => goTime && playbackHandle.IsValid;
+
     private ReplayManager Replays => replays ??= ReplayManager.Of(Scene);
 
     private ReplayManager? replays;
@@ -123,6 +127,8 @@ public sealed partial class timerCode : Behaviour
         recordScene = playerCar != null ? new ReplayScene(playerCar) : new ReplayScene();
         playbackScene = ghostCar != null ? new ReplayScene(ghostCar) : new ReplayScene();
         Replays.PlaybackEnded += GhostFinished;
+        // A finish cut short by a crash is completed or dropped before this ride plays any ghost.
+        Files?.Settle(Runtime!.Prefs, DiskFiles.Of(Runtime), Log);
         TimerSystemON();
     }
 

@@ -54,7 +54,7 @@ internal sealed unsafe class LitShader : IDisposable
         SetSky(Shader, light, sunDir, sunColor, skyZenith, skyHorizon, skyGround);
         Raylib.SetShaderValue(Shader, skyAmbient, Rgb(light.SkyAmbient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, groundAmbient, Rgb(light.GroundAmbient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fog, new Vector2(light.FogStart * fogScale, light.FogEnd * fogScale), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, fog, light.FogRange * fogScale, ShaderUniformDataType.Vec2);
         currentUnlit = -1f;
         SetUnlit(false);
     }

@@ -59,7 +59,7 @@ internal sealed partial class SceneRenderer : IDisposable
         frustum = Frustum.FromViewProjection(view * projection);
 
         // Past the end of the fog everything is the sky's colour: nothing there needs drawing.
-        cullDistance = MathF.Min(camera.FarClip, light.FogEnd);
+        cullDistance = MathF.Min(camera.FarClip, light.FogRange.Y);
 
         Raylib.ClearBackground(ToRaylib(light.SkyHorizon));
         Begin3D();
@@ -73,6 +73,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawTerrains(settings);
         SkyPass.Draw(light, eye, rotation, camera.FieldOfView, width, height, camera.FarClip);
         DrawTransparentMeshes();
+        DrawParticles(scene, rotation);
         DrawDebugLines(scene, settings.ShowPhysicsDebug);
         End3D();
     }

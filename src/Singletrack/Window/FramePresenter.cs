@@ -26,7 +26,9 @@ internal sealed class FramePresenter : IDisposable
     private readonly Shader copyShader = Raylib.LoadShaderFromMemory(null, ShaderSources.CopyFragment);
     private readonly RenderLayer view = new(TextureFilter.Bilinear);
     private readonly RenderLayer overlay = new(TextureFilter.Point);
+    private readonly ScreenshotToast toast = new();
     private string? pendingScreenshot;
+    private bool announceScreenshot;
 
     public FramePresenter(Runtime runtime)
     {
@@ -39,10 +41,17 @@ internal sealed class FramePresenter : IDisposable
     /// <summary>True once this frame has been drawn and swapped.</summary>
     public bool Presented { get; private set; }
 
+    /// <summary>Whether the last screenshot reached its file.</summary>
+    public bool LastCaptureSaved { get; private set; }
+
     public void BeginFrame() => Presented = false;
 
-    /// <summary>Saves the next frame as a PNG at that path.</summary>
-    public void RequestScreenshot(string path) => pendingScreenshot = path;
+    /// <summary>Saves the next frame as a PNG at that path; <paramref name="announce"/> shows its name for a moment after.</summary>
+    public void RequestScreenshot(string path, bool announce = false)
+    {
+        pendingScreenshot = path;
+        announceScreenshot = announce;
+    }
 
     /// <summary>Draws and swaps one frame of the scene (null: an empty frame).</summary>
     public void Present(Scene? scene)
@@ -80,9 +89,13 @@ internal sealed class FramePresenter : IDisposable
 
         if (pendingScreenshot != null)
         {
-            Capture(pendingScreenshot);
+            LastCaptureSaved = Capture(pendingScreenshot);
+            if (LastCaptureSaved && announceScreenshot)
+                toast.Show(pendingScreenshot);
             pendingScreenshot = null;
         }
+
+        toast.Draw(width, height);
 
         Raylib.EndDrawing();
         Presented = true;
@@ -166,15 +179,24 @@ internal sealed class FramePresenter : IDisposable
         Raylib.EndShaderMode();
     }
 
-    private static void Capture(string path)
+    private static bool Capture(string path)
     {
         // Everything queued must reach the back buffer before it is read.
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
-            Directory.CreateDirectory(dir);
+        try
+        {
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+                Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
         var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
+        var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
+        return saved;
     }
 }

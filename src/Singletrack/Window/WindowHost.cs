@@ -15,8 +15,8 @@ namespace Singletrack.Window;
 /// the render scale and the UI over it, feeds the sound device, and paces to the target frame rate.
 /// </summary>
 /// <remarks>
-/// The window remembers nothing between runs; only the game's preference store persists. The caller
-/// owns the runtime and disposes it after <see cref="Run"/> (which saves the store).
+/// With <see cref="WindowOptions.PlacementFolder"/> the window comes back where and as large as the
+/// player left it. The caller owns the runtime and disposes it after <see cref="Run"/> (which saves the store).
 /// </remarks>
 internal static class WindowHost
 {
@@ -29,7 +29,7 @@ internal static class WindowHost
     private static bool justLoaded;
 
     /// <summary>Runs the window until it is closed, the options' time is up or their quit test fires.</summary>
-    /// <returns>The process exit code: 0.</returns>
+    /// <returns>The process exit code: 0, or 1 when the screenshot asked for could not be written.</returns>
     public static int Run(Runtime runtime, WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -43,8 +43,9 @@ internal static class WindowHost
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), Title);
+        OpenWindow(options);
         StartupClock.WindowOpened();
+        RegisterDisplay(runtime);
 
         // Escape pauses the game; only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -54,6 +55,7 @@ internal static class WindowHost
         // A blocking full collection of the world's big arrays would show as a hitch in the ride.
         var previousLatency = GCSettings.LatencyMode;
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        var code = 0;
         try
         {
             using var presenter = new FramePresenter(runtime);
@@ -72,7 +74,14 @@ internal static class WindowHost
             runtime.InterpolatePoses = true;
             Loop(runtime, options, presenter, audio);
             if (options.ScreenshotPath is { } path && !Raylib.WindowShouldClose())
+            {
                 presenter.PresentWithCapture(runtime.ActiveScene, path);
+                if (!presenter.LastCaptureSaved)
+                {
+                    Console.Error.WriteLine($"Singletrack: the screenshot could not be written to {OutputPaths.Shown(path)}.");
+                    code = 1;
+                }
+            }
         }
         finally
         {
@@ -81,10 +90,12 @@ internal static class WindowHost
             runtime.Draw = previousDraw;
             GCSettings.LatencyMode = previousLatency;
             runtime.Prefs.Save();
+            if (options.PlacementFolder is { } folder)
+                CurrentPlacement().Save(folder);
             Raylib.CloseWindow();
         }
 
-        return 0;
+        return code;
     }
 
     private static void MarkLoaded(Scene scene) => justLoaded = true;
@@ -137,12 +148,42 @@ internal static class WindowHost
         if (input.GetButtonDown(InputNames.FullScreen))
             Raylib.ToggleBorderlessWindowed();
         if (input.GetButtonDown(InputNames.Screenshot))
-            presenter.RequestScreenshot(ScreenshotFiles.NextFree(runtime.Services.Get<DataFolder>()?.EnsureExists().Path ?? Environment.CurrentDirectory));
+            presenter.RequestScreenshot(ScreenshotFiles.NextFree(ScreenshotFiles.FolderOf(runtime.Services.Get<DataFolder>()?.EnsureExists().Path ?? Environment.CurrentDirectory)), announce: true);
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             var settings = RenderSettings.Of(runtime);
             settings.ShowPhysicsDebug = !settings.ShowPhysicsDebug;
         }
+    }
+
+    private static void OpenWindow(WindowOptions options)
+    {
+        var saved = options.PlacementFolder is { } folder ? WindowPlacement.Load(folder) : null;
+        var width = Math.Max(320, saved?.Width ?? options.Width);
+        var height = Math.Max(240, saved?.Height ?? options.Height);
+        LibraryCapture.InitWindowAway(width, height, Title);
+        if (saved == null)
+            return;
+        var monitor = Raylib.GetCurrentMonitor();
+        var fit = saved.FitTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(fit.Width, fit.Height);
+        Raylib.SetWindowPosition(fit.X, fit.Y);
+    }
+
+    // The display's own size in pixels, not the window's: the first-run defaults store it.
+    private static void RegisterDisplay(Runtime runtime)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var width = Raylib.GetMonitorWidth(monitor);
+        var height = Raylib.GetMonitorHeight(monitor);
+        if (width > 0 && height > 0)
+            runtime.Services.Set(new Screen { Width = width, Height = height });
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>Vsync only when no target is set; with a target the loop paces itself.</summary>

@@ -87,6 +87,7 @@ public static partial class BikePrefab
         panel.biker_logicLINK = rider;
         panel.teleportRiderLINK = teleport;
 
+        AddEffects(scene, root, bike, effects, hub, rider, panel);
         var rig = new BikeRig(root, body, bike, hub, teleport, rider, panel, effects, front, rear);
         Model.BikeModel.Attach(scene, rig);
         return rig;

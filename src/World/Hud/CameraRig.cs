@@ -1,6 +1,8 @@
 using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
+using Singletrack.Engine.Physics;
+using Singletrack.Engine.Terrain;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Ride;
@@ -24,6 +26,12 @@ public sealed record CameraRig(
     // The front lens is narrow (the stored zoom, 28 degrees at first), so the camera sits well back.
     private static readonly Vector3 FrontOffset = new(0f, 3.2f, -9.5f);
     private static readonly Vector3 DroneOffset = new(0f, 7.5f, -12f);
+
+    /// <summary>Metres the cameras keep between the lens and the ground under it.</summary>
+    public const float MinimumClearance = 0.6f;
+
+    /// <summary>Seconds of lag per unit of the rig's yaw damping.</summary>
+    public const float YawDampingScale = 0.05f;
 
     /// <summary>Builds the rig around a bike built by the prefab.</summary>
     public static CameraRig Build(Scene scene, BikeRig bike)
@@ -54,6 +62,14 @@ public sealed record CameraRig(
         // smoothly would show it jumping back and forth by a step at speed.
         front.PositionDamping = new Vector3(0.15f, 0.3f, 0f);
         front.FieldOfView = 28f;
+        // The ride camera keeps out of the ground, trunks, rocks and gates as the drone does; its obstacle
+        // ray starts at the rider's shoulders, not at the look point ahead, which can sit inside a rise.
+        front.AvoidObstacles = true;
+        front.ObstacleOrigin = new Vector3(0f, 1.4f, 0f);
+        front.MinimumDistanceFromTarget = 1.2f;
+        front.CollisionRadius = 0.4f;
+        front.CollisionDamping = 0.6f;
+        front.MinimumClearance = MinimumClearance;
 
         var droneObject = scene.CreateObject("followCamGO");
         var drone = droneObject.AddComponent<VirtualCamera>();
@@ -67,15 +83,25 @@ public sealed record CameraRig(
         drone.MinimumDistanceFromTarget = 1.5f;
         drone.CollisionRadius = 0.4f;
 
-        // The drone keeps out of everything but the bike and its rider.
+        // Both cameras keep out of everything but the bike and its rider, and above the ground.
         var physics = scene.Physics;
-        drone.CollisionLayerMask = ~(1 << BikePrefab.BikeLayer);
-        drone.ObstacleProbe = (Vector3 origin, Vector3 direction, float max, int mask, out float distance) =>
+        CameraObstacleProbe probe = (Vector3 origin, Vector3 direction, float max, int mask, out float distance) =>
         {
             var hit = physics.Raycast(origin, direction, out var found, max, mask);
             distance = hit ? found.Distance : 0f;
             return hit;
         };
+        var ground = GroundOf(scene);
+        foreach (var view in new[] { front, drone })
+        {
+            view.CollisionLayerMask = ~(1 << BikePrefab.BikeLayer);
+            view.ObstacleProbe = probe;
+            view.GroundHeight = ground;
+            // The rig's damping values are read in twentieths of a second to close all but 1 % of the gap:
+            // 9 on a straight is a lag of a tenth of a second, 20 while steering about a fifth.
+            view.YawDampingScale = YawDampingScale;
+        }
+
         droneObject.SetActive(false);
 
         rig.frontCamGO = frontObject;
@@ -98,6 +124,25 @@ public sealed record CameraRig(
         var occluders = main.AddComponent<fadeOBJECT>();
         occluders.camSwitchLINK = rig;
         occluders.myRider = bikeRoot;
+        rig.brainLINK = brain;
         return new CameraRig(rig, front, drone, brain, camera, occluders);
+    }
+
+    // The height of the scene's terrain under a point: the tile that holds it, NaN off every tile.
+    private static Func<float, float, float> GroundOf(Scene scene)
+    {
+        TerrainData[]? tiles = null;
+        return (x, z) =>
+        {
+            if (tiles == null || tiles.Length == 0)
+                tiles = [.. scene.FindComponents<TerrainCollider>().Select(t => t.Data).OfType<TerrainData>()];
+            foreach (var tile in tiles)
+            {
+                if (tile.Contains(x, z))
+                    return tile.GetHeight(x, z);
+            }
+
+            return float.NaN;
+        };
     }
 }

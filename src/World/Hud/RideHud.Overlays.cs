@@ -9,35 +9,43 @@ namespace Singletrack.World.Hud;
 
 public sealed partial record RideHud
 {
-    private const float FadeSeconds = 0.6f;
+    private const float FadeSeconds = 0.2f;
+
+    private static readonly Vector2 CardSize = new(420f, 540f);
+    private static readonly Vector2 ButtonSize = new(340f, 92f);
 
     // A dimmed screen with a card: the title and resume, restart and menu, navigable by keys and pad.
     private static SceneObject BuildPauseScreen(SceneObject overlays, pauseMenu pause)
     {
         var screen = UiFactory.CreateImage(overlays, "PauseSCREEN", new Color(0.02f, 0.03f, 0.05f, 0.6f));
         screen.Rect().Stretch();
-        var card = UiFactory.CreatePanel(screen.SceneObject, "Card", new Vector2(620f, 600f));
+        // Narrow enough to leave the JUMP and rewind buttons to its right in the clear at every window shape.
+        var card = UiFactory.CreatePanel(screen.SceneObject, "Card", CardSize);
+        card.Rect().Place(Anchors.Center, Anchors.Center, Vector2.Zero, CardSize);
         card.OutlineWidth = 3f;
         card.OutlineColor = new Color(1f, 1f, 1f, 0.15f);
         var title = UiFactory.CreateLabel(card.SceneObject, "Title", "PAUSED", UiTheme.TitleSize);
         title.Bold = true;
-        title.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -44f), new Vector2(560f, 100f));
+        title.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -40f), new Vector2(380f, 100f));
 
-        var resume = UiFactory.CreateButton(card.SceneObject, "Resume", "RESUME", new Vector2(460f, 100f));
-        resume.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 40f), new Vector2(460f, 100f));
+        var resume = UiFactory.CreateButton(card.SceneObject, "Resume", "RESUME", ButtonSize);
+        resume.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 30f), ButtonSize);
         resume.Click.AddListener(pause.ClosePauseScreen);
-        var restart = UiFactory.CreateButton(card.SceneObject, "Restart", "RESTART", new Vector2(460f, 100f), UiTheme.PanelRaised);
-        restart.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -80f), new Vector2(460f, 100f));
+        var restart = UiFactory.CreateButton(card.SceneObject, "Restart", "RESTART", ButtonSize, UiTheme.PanelRaised);
+        restart.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -82f), ButtonSize);
         restart.Click.AddListener(pause.RestartLevel);
-        var menu = UiFactory.CreateButton(card.SceneObject, "Menu", "MENU", new Vector2(460f, 100f), UiTheme.PanelRaised);
-        menu.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -200f), new Vector2(460f, 100f));
+        var menu = UiFactory.CreateButton(card.SceneObject, "Menu", "MENU", ButtonSize, UiTheme.PanelRaised);
+        menu.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -194f), ButtonSize);
         menu.Click.AddListener(pause.PauseToMenu);
         pause.firstSELECTED = resume;
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
     }
 
-    // One black cover and three clips on it: to black, from black, and to black and back.
+    // One black cover and three clips on it: to black, from black, and to black and back. The cover lies
+    // under the result panel's canvas. The clips run in game time like every animation, so the fade is
+    // shorter than the quarter second after which the finish freezes the game: the finished ride goes
+    // dark behind the panel instead of stopping half-dim.
     private static gameFX BuildFades(SceneObject overlays)
     {
         var cover = UiFactory.CreateImage(overlays, "ScreenFade", Color.Black.WithAlpha(0f));

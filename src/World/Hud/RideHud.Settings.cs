@@ -25,7 +25,7 @@ public sealed partial record RideHud
         screen.Rect().Stretch();
         var controls = new List<Selectable>();
         SettingsMenu.Build(screen.SceneObject, settings, controls, scene.Runtime);
-        MenuKit.Heading(screen.SceneObject, "Title", "SETTINGS", UiTheme.TitleSize, new System.Numerics.Vector2(-430, 440), TextAlign.MiddleLeft, 700);
+        MenuKit.Heading(screen.SceneObject, "Title", "SETTINGS", UiTheme.TitleSize, new System.Numerics.Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var keeper = screen.SceneObject.AddComponent<RideSettingsScreen>();
         keeper.Pause = pause;
         var back = MenuKit.BackButton(screen.SceneObject, keeper.Close);

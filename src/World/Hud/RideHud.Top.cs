@@ -4,6 +4,7 @@ using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
+using Singletrack.Game.Timing;
 
 namespace Singletrack.World.Hud;
 
@@ -24,10 +25,10 @@ public sealed partial record RideHud
         score.OutlineColor = new Color(1f, 1f, 1f, 0.18f);
         score.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, Vector2.Zero, new Vector2(360f, 108f));
         panel.UI_ScoreTIME = score.SceneObject;
-        var time = UiFactory.CreateLabel(score.SceneObject, "CurrentTime", "0:00", 72f, TextAlign.MiddleRight);
+        var time = UiFactory.CreateLabel(score.SceneObject, "CurrentTime", TimeText.Whole(0f), 72f, TextAlign.MiddleRight);
         time.Bold = true;
         time.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(0f, 2f), new Vector2(208f, 96f));
-        var milli = UiFactory.CreateLabel(score.SceneObject, "CurrentMilli", ".00", 46f, TextAlign.MiddleLeft);
+        var milli = UiFactory.CreateLabel(score.SceneObject, "CurrentMilli", TimeText.Fraction(0f), 46f, TextAlign.MiddleLeft);
         milli.Bold = true;
         milli.Color = UiTheme.Accent;
         milli.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(210f, -6f), new Vector2(110f, 80f));

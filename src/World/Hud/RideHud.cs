@@ -1,6 +1,7 @@
 using Singletrack.Engine;
 using Singletrack.Engine.Animation;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Timing;
@@ -52,6 +53,7 @@ public sealed partial record RideHud(
         var pause = overlays.SceneObject.AddComponent<pauseMenu>();
         var (pauseButton, settingsButton) = BuildTopLeft(root, panel, pause);
         var toggle = BuildDrone(root, panel, rig.Switch);
+        BuildTrickPopup(root, panel, canvas);
         BuildBlocker(root, panel);
 
         rig.Switch.timerCodeLINK = timer;
@@ -72,7 +74,12 @@ public sealed partial record RideHud(
         pause.PauseSCREEN = BuildPauseScreen(overlays.SceneObject, pause);
         pause.mobileControlsUI = root;
         var fades = BuildFades(overlays.SceneObject);
+        if (timer != null)
+            timer.gameFX_LINK ??= fades;
         BuildRideSettings(scene, overlays.SceneObject, panel, pause, settingsButton);
+        // A bars switch in the ride reaches the rig at once, not at the next scene load.
+        if (scene.FindComponent<gameSettings>(includeInactive: true) is { } settings)
+            settings.camSwitchLINK ??= rig.Switch;
 
         // Shown in the frame before a scene load, so the player sees it while the next scene builds.
         LoadingScreen.Build(overlays.SceneObject, spin: true);

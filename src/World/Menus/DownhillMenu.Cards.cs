@@ -33,7 +33,7 @@ public static partial class DownhillMenu
         _ => s.Racing_18MercyRule_SCENE,
     };
 
-    private static Button Card(SceneObject section, gameManager manager, trailsKOTM challenge, sceneSwitchHUB switcher, int n, int slot)
+    private static Button Card(SceneObject section, gameManager manager, trailsKOTM challenge, sceneSwitchHUB switcher, int n, int slot, MenuNote note)
     {
         var trail = TrailCatalogue.Race(n)!;
         var lockIndex = gameManager.LockIndexOf(n);
@@ -78,7 +78,14 @@ public static partial class DownhillMenu
         var gate = card.AddComponent<TrailCardGate>();
         gate.Button = button;
         if (lockIndex is { } l)
+        {
             gate.Locks.Add(manager.LockSCREEN[l]!);
+            var locked = card.AddComponent<LockedNote>();
+            locked.Note = note;
+            locked.Card = button;
+            locked.Message = LockMessage(l, trail.Name);
+        }
+
         return button;
     }
 
@@ -92,7 +99,10 @@ public static partial class DownhillMenu
         bestCaption.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(26, -130), new Vector2(200, 30));
         labels.bestTimeTEXT = Scaled(card, "bestTimeTEXT", "--:--", 112, new Vector2(26, -160), 0.5f, new Vector2(400, 150));
         labels.bestTimeTEXT_MILLI = Scaled(card, "bestTimeTEXT_MILLI", "", 80, new Vector2(170, -175), 0.5f, new Vector2(200, 120));
-        var recordCaption = UiFactory.CreateLabel(card, "recordTimeLABEL", "TRAIL RECORD", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(260, 30));
+        var follow = card.AddComponent<FollowText>();
+        follow.Lead = labels.bestTimeTEXT;
+        follow.Follower = labels.bestTimeTEXT_MILLI;
+        var recordCaption = UiFactory.CreateLabel(card, "recordTimeLABEL", bestTime.LeaderCaption, UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(260, 30));
         recordCaption.Color = UiTheme.TextMuted;
         recordCaption.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(26, -240), new Vector2(260, 30));
         labels.recordTimeLABEL = recordCaption;
@@ -113,16 +123,20 @@ public static partial class DownhillMenu
 
     private static void Burst(SceneObject card, gameManager manager, int b)
     {
-        // On the card's corner, clear of the tab row above the first row of cards.
-        var star = UiFactory.CreateIcon(card, $"NewBurstICON_{b:00}", UiIcon.Star, UiTheme.Accent, new Vector2(92, 92));
-        star.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(-2, -14), new Vector2(92, 92));
-        star.Transform.LocalEulerAngles = new Vector3(0, 0, -14);
-        var text = UiFactory.CreateLabel(star.SceneObject, "New", "NEW", 22, TextAlign.MiddleCenter, new Vector2(80, 34));
+        // A tag on the card's top edge above its number: inside the card's own width, so it never covers
+        // the focus ring of the card beside it, and low enough to stay clear of the tab row above.
+        var tag = UiFactory.CreateImage(card, $"NewBurstICON_{b:00}", UiTheme.Accent, new Vector2(92, 38), ImageShape.Rounded);
+        tag.CornerRadius = 19;
+        tag.Shadow = true;
+        tag.RaycastTarget = false;
+        tag.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(74, -6), new Vector2(92, 38));
+        tag.Transform.LocalEulerAngles = new Vector3(0, 0, 6);
+        var text = UiFactory.CreateLabel(tag.SceneObject, "New", "NEW", 24, TextAlign.MiddleCenter, new Vector2(92, 38));
         text.Bold = true;
         text.Color = MenuKit.SkyBottom;
         text.ShadowColor = null;
-        text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -3), new Vector2(80, 34));
-        star.SceneObject.SetActive(false);
-        manager.NewBurstICON[b] = star.SceneObject;
+        text.Rect().Stretch();
+        tag.SceneObject.SetActive(false);
+        manager.NewBurstICON[b] = tag.SceneObject;
     }
 }

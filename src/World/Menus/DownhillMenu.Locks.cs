@@ -69,7 +69,14 @@ public static partial class DownhillMenu
         return count;
     }
 
-    private static SceneObject TabLock(SceneObject section, gameManager manager, int t)
+    private static string LockMessage(int k, string trail)
+    {
+        var need = CardLockNeeds[k].Need;
+        var verb = need.StartsWith("WIN ", StringComparison.Ordinal) || need.StartsWith("FINISH ", StringComparison.Ordinal) ? "" : "WIN ";
+        return $"LOCKED: {verb}{need} TO OPEN {trail.ToUpperInvariant()}";
+    }
+
+    private static SceneObject TabLock(SceneObject section, gameManager manager, int t, MenuNote note)
     {
         var shade = UiFactory.CreateImage(section, "LockSCREEN_" + TabNames[t], new Color(0.03f, 0.05f, 0.07f, 0.92f), new Vector2(1840, 720), ImageShape.Rounded);
         shade.CornerRadius = UiTheme.Radius;
@@ -83,6 +90,9 @@ public static partial class DownhillMenu
         var hint = UiFactory.CreateLabel(shade.SceneObject, "Hint", "Every podium place counts a bronze once per trail.", UiTheme.BodySize, TextAlign.MiddleCenter, new Vector2(1600, 50));
         hint.Color = UiTheme.TextMuted;
         hint.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -110), new Vector2(1600, 50));
+        var locked = shade.SceneObject.AddComponent<LockedNote>();
+        locked.Note = note;
+        locked.Message = "LOCKED: " + need;
         if (t == 1)
             manager.LockSCREEN_ADVANCED = shade.SceneObject;
         else

@@ -9,8 +9,11 @@ namespace Singletrack.World.Menus;
 
 public static partial class DownhillMenu
 {
-    /// <summary>The first-visit screen that asks for the name shown on the leaderboards.</summary>
-    private static void NameScreen(SceneObject root, gameManager manager, gameSettings settings)
+    /// <summary>
+    /// The first-visit screen that asks for the name shown on the leaderboards; its button (or Enter in
+    /// the field) keeps the name and rides on into the first trail card.
+    /// </summary>
+    private static void NameScreen(SceneObject root, gameManager manager, gameSettings settings, Button firstCard)
     {
         var screen = UiFactory.CreateImage(root, "PlayerNameSCREEN", new Color(0.01f, 0.02f, 0.03f, 0.86f));
         screen.Rect().Stretch();
@@ -21,15 +24,27 @@ public static partial class DownhillMenu
         sub.Color = UiTheme.TextMuted;
         sub.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, 100), new Vector2(840, 40));
 
-        var input = UiFactory.CreateInputField(panel.SceneObject, "PlayerNameINPUT", "Player 1", new Vector2(680, 100));
+        var input = UiFactory.CreateInputField(panel.SceneObject, "PlayerNameINPUT", PlayerName.Default, new Vector2(680, 100));
         input.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -10), new Vector2(680, 100));
         input.MaxLength = PlayerName.MaxLength;
         input.CharacterFilter = static (_, _, c) => char.IsControl(c) ? '\0' : c;
         settings.PlayerNameINPUT = input;
 
-        var ok = MenuKit.IconTextButton(panel.SceneObject, "PlayerNameOK", "LET'S RIDE", UiIcon.Check, new Vector2(0, -160), new Vector2(420, 96), UiTheme.Positive);
+        // The field's own hint hides while it has the focus, so say under it what an empty entry keeps.
+        var current = PlayerName.Chosen("", settings.Scene.Runtime.Prefs.GetString(TrailKeys.PlayerName));
+        var keep = UiFactory.CreateLabel(panel.SceneObject, "KeepHint", "Leave it empty to ride as " + current + ".", UiTheme.SmallSize * 0.85f, TextAlign.MiddleCenter, new Vector2(680, 36));
+        keep.Color = UiTheme.TextMuted;
+        keep.Literal = true;
+        keep.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0, -92), new Vector2(680, 36));
+
+        var ok = MenuKit.IconTextButton(panel.SceneObject, "PlayerNameOK", "LET'S RIDE", UiIcon.Check, new Vector2(0, -184), new Vector2(420, 96), UiTheme.Positive);
         ok.Click.AddListener(settings.PlayerNameSET);
         ok.Click.AddListener(() => screen.SceneObject.SetActive(false));
+        ok.Click.AddListener(() =>
+        {
+            if (firstCard.IsInteractable)
+                firstCard.Click.Invoke();
+        });
 
         // Enter in the field rides at once, as the button would.
         input.Submitted.AddListener(_ => ok.Click.Invoke());

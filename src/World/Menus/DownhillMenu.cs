@@ -29,7 +29,7 @@ public static partial class DownhillMenu
         var manager = root.AddComponent<gameManager>();
         manager.UnLockCOLOR = UiTheme.PanelRaised;
 
-        MenuKit.Heading(root, "Title", "DOWNHILL", UiTheme.TitleSize, new Vector2(-430, 440), TextAlign.MiddleLeft, 700);
+        MenuKit.Heading(root, "Title", "DOWNHILL", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
         MedalTotals(root, manager);
 
@@ -37,6 +37,8 @@ public static partial class DownhillMenu
         for (var t = 0; t < 3; t++)
             tabButtons.Add(TabButton(root, manager, t));
 
+        // Answers a click on a locked card or tab with what opens it.
+        var note = MenuNote.Create(root, Anchors.BottomCenter, new Vector2(0, 104), 1600, UiTheme.Accent);
         var cards = new List<Selectable>();
         for (var t = 0; t < 3; t++)
         {
@@ -45,10 +47,10 @@ public static partial class DownhillMenu
             SetSection(manager, t, section);
             var sectionCards = new List<Button>();
             for (var i = 0; i < Tabs[t].Length; i++)
-                sectionCards.Add(Card(section, manager, challenge, switcher, Tabs[t][i], i));
+                sectionCards.Add(Card(section, manager, challenge, switcher, Tabs[t][i], i, note));
             if (t > 0)
             {
-                var tabLock = TabLock(section, manager, t);
+                var tabLock = TabLock(section, manager, t, note);
                 foreach (var c in sectionCards)
                     c.GetComponent<TrailCardGate>()!.Locks.Add(tabLock);
             }
@@ -56,7 +58,7 @@ public static partial class DownhillMenu
             cards.AddRange(sectionCards);
         }
 
-        NameScreen(root, manager, settings);
+        NameScreen(root, manager, settings, (Button)cards[0]);
         MenuKit.ControlsHint(root, MenuKit.NavigationHint);
         var focus = root.AddComponent<MenuFocus>();
         focus.Candidates = [.. NameScreenControls(manager), .. cards, .. tabButtons, back];
@@ -74,9 +76,10 @@ public static partial class DownhillMenu
             var medal = MenuKit.Dot(box.SceneObject, "Medal" + kinds[i].Name, kinds[i].Color, 62, new Vector2(x - 30, 0));
             var icon = UiFactory.CreateIcon(medal.SceneObject, "Icon", UiIcon.Trophy, MenuKit.SkyBottom, new Vector2(34, 34));
             icon.Rect().Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(34, 34));
+            // The count starts a little after its disc's edge, so two- and three-digit totals stay clear of it.
             var count = UiFactory.CreateLabel(box.SceneObject, "Medals" + kinds[i].Name, "0", UiTheme.HeadingSize, TextAlign.MiddleLeft, new Vector2(100, 70));
             count.Bold = true;
-            count.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(x + 50, 0), new Vector2(100, 70));
+            count.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(x + 64, 0), new Vector2(100, 70));
             switch (i)
             {
                 case 0:

@@ -40,6 +40,8 @@ public static class MainMenu
 
         MenuKit.ControlsHint(root, MenuKit.NavigationHint);
         var focus = root.AddComponent<MenuFocus>();
-        focus.Candidates = [ride, mountain, kit, settings, quit];
+        var back = MenuReturn.Of(scene.Runtime);
+        back.Watch([ride, mountain, kit, settings]);
+        focus.Candidates = back.FirstTheOneLeftBy([ride, mountain, kit, settings, quit]);
     }
 }

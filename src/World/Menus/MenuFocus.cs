@@ -6,10 +6,13 @@ namespace Singletrack.World.Menus;
 
 /// <summary>
 /// Keeps a menu drivable without a pointer: selects its first control when nothing usable is selected,
-/// and runs the screen's back action on the cancel button (Escape, pad B).
+/// moves the selection to the control the mouse is moved onto, so the ring follows the pointer, and runs
+/// the screen's back action on the cancel button (Escape, pad B).
 /// </summary>
 internal sealed class MenuFocus : Behaviour
 {
+    private System.Numerics.Vector2? lastMouse;
+
     /// <summary>Tried in order; the first active, usable one is selected.</summary>
     public List<Selectable> Candidates = [];
 
@@ -17,9 +20,38 @@ internal sealed class MenuFocus : Behaviour
 
     protected override void Update()
     {
+        FollowMouse();
         SelectFirstUsable(Runtime!, Candidates);
         if (Back != null && Runtime!.Input.GetButtonDown(InputNames.Cancel))
             Back();
+    }
+
+    // Only a mouse that moves takes the selection: one resting over a button must not undo the arrow keys.
+    private void FollowMouse()
+    {
+        var input = Runtime!.Input;
+        if (!input.MousePresent)
+        {
+            lastMouse = null;
+            return;
+        }
+
+        var moved = lastMouse is { } last && last != input.MousePosition;
+        lastMouse = input.MousePosition;
+        if (!moved)
+            return;
+        var events = UiSystem.Of(Runtime!).EventSystem;
+        if (events == null)
+            return;
+        foreach (var c in Candidates)
+        {
+            if (c.IsPointerInside && c.IsActiveAndEnabled && c.IsInteractable)
+            {
+                if (events.Selected != c)
+                    events.SetSelected(c);
+                return;
+            }
+        }
     }
 
     /// <summary>Selects the first active, usable candidate unless a usable control is selected already.</summary>

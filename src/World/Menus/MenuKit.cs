@@ -15,18 +15,24 @@ internal static class MenuKit
     public static readonly Color RidgeNear = Color.FromHex(0x0A151C);
     public static readonly Color Muted = Color.FromHex(0x2A3744);
 
-    /// <summary>A full-screen canvas with the evening-sky backdrop and two ridge lines.</summary>
-    public static Canvas Screen(Scene scene, string name, int order = 0)
+    /// <summary>A full-screen canvas with the evening-sky backdrop and two ridge lines (or none, over a 3D view).</summary>
+    public static Canvas Screen(Scene scene, string name, int order = 0, bool backdrop = true)
     {
         var canvas = UiFactory.CreateCanvas(scene, name, order);
-        var sky = UiFactory.CreateImage(canvas.SceneObject, "Backdrop", SkyBottom);
-        sky.GradientTop = SkyTop;
-        sky.Rect().Stretch();
-        Ridges(canvas.SceneObject);
+        if (backdrop)
+            Backdrop(canvas.SceneObject);
 
         // Over every screen: the menu's last frame shows it while the chosen scene builds.
         LoadingScreen.Build(UiFactory.CreateCanvas(scene, name + " Loading", 100).SceneObject, spin: false);
         return canvas;
+    }
+
+    private static void Backdrop(SceneObject canvas)
+    {
+        var sky = UiFactory.CreateImage(canvas, "Backdrop", SkyBottom);
+        sky.GradientTop = SkyTop;
+        sky.Rect().Stretch();
+        Ridges(canvas);
     }
 
     private static void Ridges(SceneObject parent)
@@ -69,11 +75,17 @@ internal static class MenuKit
         return button;
     }
 
-    /// <summary>The round back button in the top-left corner.</summary>
+    /// <summary>Height of the screen titles beside the back button, from the middle of the screen.</summary>
+    public const float TitleLine = 440f;
+
+    /// <summary>
+    /// The round back button at the left edge, level with the screen's title: both are placed from the
+    /// middle of the screen's height, so a tall window cannot pull them apart.
+    /// </summary>
     public static Button BackButton(SceneObject parent, Action onBack)
     {
         var back = UiFactory.CreateIconButton(parent, "BackButton", UiIcon.ArrowLeft, 110f, UiTheme.PanelRaised);
-        back.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(110, -100), new Vector2(110, 110));
+        back.Rect().Place(Anchors.MiddleLeft, Anchors.Center, new Vector2(110, TitleLine), new Vector2(110, 110));
         back.Click.AddListener(onBack);
         return back;
     }

@@ -59,6 +59,7 @@ public static partial class RaceLoop
         var settings = scene.FindComponent<Game.App.gameSettings>(includeInactive: true)
             ?? scene.CreateObject("gameSettings").AddComponent<Game.App.gameSettings>();
         settings.Ghost ??= ghost;
+        settings.timerCodeLINK ??= timer;
         settings.mobileControlsLINK ??= panel;
         return timer;
     }

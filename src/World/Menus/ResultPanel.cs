@@ -56,6 +56,13 @@ public static partial class ResultPanel
         // Position texts carry their own large size tags; laid out large, shown at a fifth.
         board.PositionFINISH = Scaled(panel, "PositionFINISH", "", 500, new Vector2(-36, -40), 0.24f, new Vector2(1100, 560), TextAlign.MiddleRight, Anchors.TopRight);
         board.PositionFINISH.Color = UiTheme.Gold;
+        var gap = panel.AddComponent<medalGap>();
+        gap.LeaderboardLINK = board;
+        gap.timerCodeLINK = timer;
+        gap.medalGapTEXT = UiFactory.CreateLabel(panel, "medalGapTEXT", "", UiTheme.BodySize, TextAlign.MiddleRight, new Vector2(420, 44));
+        gap.medalGapTEXT.Color = UiTheme.Accent;
+        gap.medalGapTEXT.Bold = true;
+        gap.medalGapTEXT.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-40, -176), new Vector2(420, 44));
 
         var results = panel.AddComponent<bestTimeKOTM>();
         results.trailName = timer.trailName;
@@ -67,7 +74,7 @@ public static partial class ResultPanel
         var records = panel.CreateChild("Record").AddComponent<bestTime>();
         records.trailName = timer.trailName;
         records.trailsKOTMLINK = challenge;
-        records.recordTimeLABEL = Caption(panel, "TRAIL RECORD", -560);
+        records.recordTimeLABEL = Caption(panel, bestTime.LeaderCaption, -560);
         records.recordTimeTEXT = Scaled(panel, "recordTimeTEXT", "", 90, new Vector2(36, -596), 0.6f, new Vector2(1000, 120), TextAlign.MiddleLeft, Anchors.TopLeft);
         records.recordTimeTEXT.Color = UiTheme.Gold;
     }

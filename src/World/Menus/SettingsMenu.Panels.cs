@@ -49,7 +49,7 @@ public static partial class SettingsMenu
 
     private static void Riding(SceneObject panel, gameSettings s, List<Selectable> controls)
     {
-        s.BARCONTROLS_TOGGLE = Switch(panel, "BARCONTROLS_TOGGLE", "REGULAR BARS", -84, controls, s.SwitchBARS);
+        s.BARCONTROLS_TOGGLE = Switch(panel, "BARCONTROLS_TOGGLE", "MIRRORED STEERING", -84, controls, s.SwitchBARS);
         s.PEDALCONTROLS_TOGGLE = Switch(panel, "PEDALCONTROLS_TOGGLE", "REGULAR PEDALS", -160, controls, s.SwitchPEDALS);
         s.FLIPS_TOGGLE = Switch(panel, "FLIPS_TOGGLE", "REVERSE FLIPS", -236, controls, s.SwitchFLIPS);
         s.TRICKS_TOGGLE = Switch(panel, "TRICKS_TOGGLE", "TRICKS", -312, controls, s.SwitchTRICKS);
@@ -67,7 +67,7 @@ public static partial class SettingsMenu
     private static void Rider(SceneObject panel, gameSettings s, List<Selectable> controls)
     {
         Caption(panel, "NAME ON THE LEADERBOARDS", -84);
-        var input = UiFactory.CreateInputField(panel, "PlayerNameINPUT", "Player 1", new Vector2(ColumnWidth - 48, 80));
+        var input = UiFactory.CreateInputField(panel, "PlayerNameINPUT", PlayerName.Default, new Vector2(ColumnWidth - 48, 80));
         input.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -122), new Vector2(ColumnWidth - 48, 80));
         input.MaxLength = PlayerName.MaxLength;
         input.CharacterFilter = static (_, _, c) => char.IsControl(c) ? '\0' : c;
@@ -77,6 +77,8 @@ public static partial class SettingsMenu
         var save = UiFactory.CreateButton(panel, "PlayerNameSAVE", "SAVE NAME", new Vector2(ColumnWidth - 48, 76), UiTheme.Positive);
         save.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -214), new Vector2(ColumnWidth - 48, 76));
         save.Click.AddListener(s.PlayerNameSET);
+        var saved = MenuNote.OnButton(save);
+        save.Click.AddListener(() => saved.Show("SAVED: " + input.Text));
         controls.Add(save);
     }
 }

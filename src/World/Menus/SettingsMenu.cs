@@ -24,7 +24,7 @@ public static partial class SettingsMenu
         var root = canvas.SceneObject;
         var controls = new List<Selectable>();
         Build(root, settings, controls, scene.Runtime);
-        MenuKit.Heading(root, "Title", "SETTINGS", UiTheme.TitleSize, new Vector2(-430, 440), TextAlign.MiddleLeft, 700);
+        MenuKit.Heading(root, "Title", "SETTINGS", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
         MenuKit.ControlsHint(root, MenuKit.NavigationHint);
         var focus = root.AddComponent<MenuFocus>();

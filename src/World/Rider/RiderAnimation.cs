@@ -5,7 +5,7 @@ namespace Singletrack.World.Rider;
 
 /// <summary>
 /// The rider's animation controller: the riding blend over "lean" and "moveAlong", and the three hop
-/// states the jump button cross-fades to. "Jump End" hands back to riding by itself.
+/// states the jump button cross-fades to. "Jump" runs on into "Jump End", which hands back to riding.
 /// </summary>
 public static class RiderAnimation
 {
@@ -24,7 +24,12 @@ public static class RiderAnimation
         animator.Bind(RiderBones.Animated, model.Rider.Transform);
         animator.AddState(RidingBlend());
         animator.AddState(new PoseState(JumpStart, 0.2f, false, (0f, RiderPoses.JumpStart())));
-        animator.AddState(new PoseState(Jump, 0.3f, false, (0f, RiderPoses.Jump())));
+        // The push lasts through the climb; the rider then soaks up the landing and rides on.
+        animator.AddState(new PoseState(Jump, 0.45f, false, (0f, RiderPoses.Jump()))
+        {
+            Next = JumpEnd,
+            NextFade = 0.2f,
+        });
         animator.AddState(new PoseState(JumpEnd, 0.35f, false, (0f, RiderPoses.JumpEnd()), (0.35f, RiderPoses.Riding(0f, 0f)))
         {
             Next = Riding,

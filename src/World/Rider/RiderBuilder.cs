@@ -51,6 +51,7 @@ public static partial class RiderBuilder
         headGeo.Transform.LocalRotation = Quaternion.Inverse(NeckTwist * headRest);
 
         Dress(hips, RiderKitParts.PantsWaist, RiderMeshes.Waist);
+        Dress(hips, RiderKitParts.PantsBelt, RiderMeshes.Belt);
         Dress(spine, RiderKitParts.ShirtTorso, RiderMeshes.Torso);
         Dress(chest, RiderKitParts.ShirtChest, RiderMeshes.Chest);
         Dress(headGeo, RiderKitParts.Helmet, RiderMeshes.Helmet);

@@ -18,6 +18,7 @@ public static class RiderKitParts
     public const string ShirtLeftBottom = "kit_SHIRT_LBOT";
     public const string ShirtRightTop = "kit_SHIRT_RTOP";
     public const string ShirtRightBottom = "kit_SHIRT_RBOT";
+    public const string PantsBelt = "kit_PANTS_BELT";
     public const string PantsWaist = "kit_PANTS_WAIST";
     public const string PantsLeftTop = "kit_PANTS_LTOP";
     public const string PantsLeftBottom = "kit_PANTS_LBOT";
@@ -29,7 +30,7 @@ public static class RiderKitParts
     public static readonly string[] All =
     [
         Helmet, Goggles, GlovesLeft, GlovesRight, ShirtChest, ShirtTorso, ShirtLeftTop, ShirtLeftBottom, ShirtRightTop,
-        ShirtRightBottom, PantsWaist, PantsLeftTop, PantsLeftBottom, PantsRightTop, PantsRightBottom, ShoesLeft, ShoesRight,
+        ShirtRightBottom, PantsBelt, PantsWaist, PantsLeftTop, PantsLeftBottom, PantsRightTop, PantsRightBottom, ShoesLeft, ShoesRight,
     ];
 
     public static readonly Color HelmetColor = Color.FromHex(0xE8E8E4);

@@ -13,6 +13,11 @@ internal static class RiderMeshes
         .WithTransform(Matrix4x4.CreateScale(1f, 0.8f, 0.8f))
         .Capsule(new Vector3(-0.075f, 0f, 0f), new Vector3(0.075f, 0f, 0f), 0.115f, 8, 2));
 
+    /// <summary>A band round the top of the pants, just proud of the shirt's hem.</summary>
+    public static readonly Mesh Belt = Build("pants_belt", b => b
+        .WithTransform(Matrix4x4.CreateScale(1f, 1f, 0.76f))
+        .Tube(new Vector3(0f, 0.04f, 0f), new Vector3(0f, 0.085f, 0f), 0.142f, 0.142f, 10));
+
     public static readonly Mesh Torso = Build("shirt_torso", b => b
         .WithTransform(Matrix4x4.CreateScale(1f, 1f, 0.72f))
         .Tube(new Vector3(0f, -0.03f, 0f), new Vector3(0f, 0.2f, 0f), 0.135f, 0.15f, 8));

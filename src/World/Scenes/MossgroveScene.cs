@@ -1,15 +1,26 @@
-using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Game.App;
+using Singletrack.Game.Camera;
+using Singletrack.World.Mossgrove;
 
 namespace Singletrack.World.Scenes;
 
-/// <summary>"Mossgrove": where the King of the Mountain final splash leads.</summary>
+/// <summary>
+/// "Mossgrove": where the King of the Mountain final splash leads. A quiet valley with a loop trail round a
+/// pond, no clock and no gates; the pause panel's way out goes back to the start screen.
+/// </summary>
 public static class MossgroveScene
 {
     public static void Build(Scene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         SceneScaffold.AddPrefsHub(scene);
-        SceneScaffold.AddCamera(scene, new Vector3(0f, 2f, -6f));
         SceneScaffold.AddSceneSwitch(scene);
+        var rider = MossgroveWorld.Build(scene);
+        var settings = scene.CreateObject("gameSettings").AddComponent<gameSettings>();
+        settings.mobileControlsLINK = rider.GetComponent<Game.Ride.bicycle_code>()?.mobileControlsLINK;
+        RaceScene.AddPresentation(scene);
+        if (scene.FindComponent<pauseMenu>(includeInactive: true) is { } pause)
+            pause.LeaveSCENE = GameScenes.MainMenu;
     }
 }

@@ -12,7 +12,9 @@ public static class OpenMountainScene
         SceneScaffold.AddPrefsHub(scene);
         SceneScaffold.AddSceneSwitch(scene);
         scene.CreateObject("welcomeScreen").AddComponent<welcomeScreen>();
-        OpenMountainWorld.Build(scene);
+        var rider = OpenMountainWorld.Build(scene);
+        var map = OpenMountainWiring.AddBehaviours(scene, rider);
         RaceScene.AddPresentation(scene);
+        OpenMountainWiring.AddHudLinks(scene, map);
     }
 }

@@ -56,6 +56,40 @@ public sealed class BindingFileTests : IDisposable
         Assert.Equal(1f, input.GetAxis(InputNames.Vertical));
     }
 
+    // Each problem is one line naming it; the file's good parts (Jump on J) still apply.
+    [Theory]
+    [InlineData("\"buttons\": { \"Jump\": [ { \"key\": \"J\" } ], \"Fly\": [ { \"key\": \"F\" } ] }", "no binding is named \"Fly\"")]
+    [InlineData("\"buttons\": { \"Jump\": [ { \"key\": \"J\" }, { \"key\": \"P, Q\" } ] }", "\"P, Q\" is no Key (one control a source")]
+    [InlineData("\"buttons\": { \"Jump\": [ { \"key\": \"J\" }, { \"pad\": \"Z\" } ] }", "\"Z\" is no GamepadButton")]
+    [InlineData("\"buttons\": { \"Jump\": [ { \"key\": \"J\", \"target\": \"Moon\" }, { \"key\": \"J\" } ] }", "unknown field \"target\"")]
+    [InlineData("\"buttons\": { \"Jump\": [ { \"key\": \"J\" } ], \"Pause\": [] }", "\"Pause\" cannot be left unbound")]
+    [InlineData("\"buttons\": { \"Jump\": [ { \"key\": \"J\" } ], \"Submit\": [ { \"key\": \"Nope\" } ] }", "\"Nope\" is no Key")]
+    [InlineData("\"buttons\": { \"Jump\": [ { \"key\": \"J\" } ] }, \"sound\": 1", "unknown section \"sound\"")]
+    public void A_bad_part_logs_one_line_naming_it_and_the_rest_applies(string body, string problem)
+    {
+        File.WriteAllText(Path.Combine(folder, InputBindings.FileName), "{ " + body + " }");
+        var log = new DebugLog();
+        var input = new InputState { Bindings = InputBindings.LoadOrDefault(folder, log) };
+        Assert.Contains(problem, Assert.Single(log.Lines), StringComparison.Ordinal);
+        input.SetKey(Key.J, true);
+        Assert.True(input.GetButton(InputNames.Jump));
+        foreach (var essential in new[] { InputNames.Pause, InputNames.Submit, InputNames.Cancel })
+            Assert.Equal(InputBindings.Defaults().ButtonSources(essential), input.Bindings.ButtonSources(essential));
+    }
+
+    [Fact]
+    public void A_huge_file_is_cut_down_to_eight_sources_and_short_lines()
+    {
+        var many = string.Join(", ", Enumerable.Repeat("{ \"key\": \"J\" }", 1_000_000));
+        var longName = new string('x', 5_000_000);
+        File.WriteAllText(Path.Combine(folder, InputBindings.FileName), $"{{ \"buttons\": {{ \"Jump\": [ {many} ], \"{longName}\": [] }} }}");
+        var log = new DebugLog();
+        var b = InputBindings.LoadOrDefault(folder, log);
+        Assert.Equal(InputBindings.MaxSources, b.ButtonSources(InputNames.Jump).Count);
+        Assert.Equal(2, log.Lines.Count);
+        Assert.All(log.Lines, line => Assert.InRange(line.Length, 1, 300));
+    }
+
     [Fact]
     public void No_file_gives_the_defaults_silently()
     {

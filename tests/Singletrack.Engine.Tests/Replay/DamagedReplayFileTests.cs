@@ -17,6 +17,10 @@ public sealed class DamagedReplayFileTests
         TruncatedHalfway,
         OldVersion,
         NewerVersion,
+        Claiming512MiB,
+        Padded524KB,
+        OtherTrail,
+        FolderInItsPlace,
     }
 
     [Theory]
@@ -30,10 +34,14 @@ public sealed class DamagedReplayFileTests
     [InlineData(Damage.TruncatedHalfway)]
     [InlineData(Damage.OldVersion)]
     [InlineData(Damage.NewerVersion)]
+    [InlineData(Damage.Claiming512MiB)]
+    [InlineData(Damage.Padded524KB)]
+    [InlineData(Damage.OtherTrail)]
+    [InlineData(Damage.FolderInItsPlace)]
     public void Damaged_file_plays_no_ghost_and_logs_one_line(Damage damage)
     {
         using var f = new ReplayFixture();
-        var path = f.Record(200);
+        var path = f.Record(200, label: damage == Damage.OtherTrail ? "Flow Home" : "Little Ridge");
         var bytes = File.ReadAllBytes(path);
         switch (damage)
         {
@@ -73,17 +81,45 @@ public sealed class DamagedReplayFileTests
                 bytes[4] = 0x2A;
                 File.WriteAllBytes(path, bytes);
                 break;
+            case Damage.Claiming512MiB:
+                File.WriteAllBytes(path, CraftedReplays.Claiming512MiB(bytes));
+                break;
+            case Damage.Padded524KB:
+                File.WriteAllBytes(path, CraftedReplays.Padded524KB(bytes));
+                break;
+            case Damage.FolderInItsPlace:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
         }
 
         f.Ghost.ReplayIdentity = f.Bike.EffectiveIdentity;
         var home = f.Ghost.Transform.Position;
         var before = f.Runtime.Log.Lines.Count;
-        var play = f.Manager.BeginPlayback(new ReplayFileSource(path), new ReplayScene(f.Ghost));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var play = f.Manager.BeginPlayback(new ReplayFileSource(path, "Little Ridge"), new ReplayScene(f.Ghost));
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         f.Runner.RunFrames(5);
 
         Assert.False(play.IsValid);
         Assert.Equal(home, f.Ghost.Transform.Position);
         Assert.Equal(before + 1, f.Runtime.Log.Lines.Count);
         Assert.Contains("not played", f.Runtime.Log.Lines.Last(), StringComparison.Ordinal);
+        Assert.InRange(allocated, 0, 8L << 20);
+    }
+
+    [Fact]
+    public void A_ghost_plays_on_the_trail_it_was_ridden_on_or_with_no_label_asked()
+    {
+        using var f = new ReplayFixture();
+        var path = f.Record(200, label: "Little Ridge");
+        Assert.Equal("Little Ridge", CraftedReplays.Label(File.ReadAllBytes(path)));
+        f.Ghost.ReplayIdentity = f.Bike.EffectiveIdentity;
+        foreach (var label in new[] { "Little Ridge", null })
+        {
+            var play = f.Manager.BeginPlayback(new ReplayFileSource(path, label), new ReplayScene(f.Ghost));
+            Assert.True(play.IsValid);
+            f.Manager.StopPlayback(ref play);
+        }
     }
 }

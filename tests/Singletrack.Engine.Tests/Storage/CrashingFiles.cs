@@ -52,6 +52,12 @@ internal sealed class CrashingFiles(int crashAtStep) : IStoreFiles
         Step();
     }
 
+    public void Rename(string source, string destination)
+    {
+        disk.Rename(source, destination);
+        Step();
+    }
+
     public void Delete(string path)
     {
         Step();

@@ -20,6 +20,9 @@ public sealed class DamagedFileTests
         "{ \"version\": 1, \"values\": { \"a\": { \"type\": \"bool\", \"value\": true } } }",
         "{ \"version\": 1, \"values\": { \"a\": { \"type\": \"string\", \"value\": 3 } } }",
         "{ \"version\": 1, \"values\": { \"a\": 3 } }",
+        // A lone surrogate escape decodes to no string at all, in a value or in a key.
+        "{ \"version\": 1, \"values\": { \"a\": { \"type\": \"string\", \"value\": \"\\udc00\" } } }",
+        "{ \"version\": 1, \"values\": { \"\\ud800x\": { \"type\": \"int\", \"value\": 1 } } }",
     };
 
     [Theory]
@@ -70,6 +73,25 @@ public sealed class DamagedFileTests
             Assert.Equal("also not json", File.ReadAllText(dir.File("prefs.json.bak.damaged-1")));
         using var restarted = PrefStore.OpenReadOnly(dir.Path);
         Assert.Equal(1, restarted.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_set_aside_and_saving_works_again()
+    {
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.PrefsFile);
+        File.WriteAllText(dir.BackupFile, Good);
+        var lines = new List<string>();
+        using (var store = PrefStore.Open(dir.Path, lines.Add))
+        {
+            Assert.Equal(7, store.GetInt("a"));
+            Assert.Contains("a folder is in its place", Assert.Single(lines), StringComparison.Ordinal);
+            store.SetInt("a", 8);
+        }
+
+        Assert.True(Directory.Exists(dir.File("prefs.json.damaged-1")));
+        using var restarted = PrefStore.OpenReadOnly(dir.Path);
+        Assert.Equal(8, restarted.GetInt("a"));
     }
 
     [Fact]

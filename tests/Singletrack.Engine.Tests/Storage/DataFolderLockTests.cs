@@ -49,4 +49,26 @@ public sealed class DataFolderLockTests
         using var second = PrefStore.Open(b.Path);
         Assert.NotEqual(first.FilePath, second.FilePath);
     }
+
+    // Folders even the administrator may not write: one that cannot be made, one that exists.
+    [Theory]
+    [InlineData("/sys/singletrack-tests")]
+    [InlineData("/sys/kernel")]
+    public void An_unwritable_folder_plays_without_saving_and_is_not_called_in_use(string folder)
+    {
+        var lines = new List<string>();
+        using (var store = PrefStore.Open(folder, lines.Add))
+        {
+            Assert.True(store.IsReadOnly);
+            var line = Assert.Single(lines);
+            Assert.Contains("progress will not be saved", line, StringComparison.Ordinal);
+            Assert.Contains("permission denied", line, StringComparison.Ordinal);
+            Assert.DoesNotContain("in use", line, StringComparison.Ordinal);
+            store.SetInt("a", 1);
+            store.Save();
+        }
+
+        Assert.Single(lines);
+        Assert.False(File.Exists(Path.Combine(folder, "prefs.json")));
+    }
 }

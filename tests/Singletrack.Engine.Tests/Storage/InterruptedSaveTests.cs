@@ -98,6 +98,8 @@ public sealed class InterruptedSaveTests
 
         public void Move(string source, string destination) => DiskFiles.Instance.Move(source, destination);
 
+        public void Rename(string source, string destination) => DiskFiles.Instance.Rename(source, destination);
+
         public void Delete(string path) => DiskFiles.Instance.Delete(path);
     }
 }

@@ -111,8 +111,8 @@ public sealed class CameraRigTests
     }
 
     [Theory]
-    [InlineData(0, -0.6f)]
-    [InlineData(1, 0.6f)]
+    [InlineData(0, 0.6f)]
+    [InlineData(1, -0.6f)]
     public void Switching_views_flips_the_steering_for_the_bar_layout_and_stores_the_drone_flag(int bars, float frontSteering)
     {
         using var f = new RigFixture(r => r.Runtime.Prefs.SetInt("[GAME] Bar Controls", bars));

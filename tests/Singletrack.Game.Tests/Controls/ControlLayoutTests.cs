@@ -4,11 +4,11 @@ public sealed class ControlLayoutTests
 {
     // Left stick (0.5, 0.25), right stick (-0.5, 0.75) under each layout.
     [Theory]
-    [InlineData(0, 0, 0, 0.75f, -0.5f, 0.5f, -0.25f)]
-    [InlineData(1, 0, 0, -0.75f, -0.5f, 0.5f, -0.25f)]
-    [InlineData(0, 1, 0, 0.75f, 0.5f, -0.5f, -0.25f)]
-    [InlineData(0, 0, 1, 0.75f, -0.5f, 0.5f, 0.25f)]
-    [InlineData(1, 1, 1, -0.75f, 0.5f, -0.5f, 0.25f)]
+    [InlineData(0, 0, 0, 0.75f, 0.5f, -0.5f, -0.25f)]
+    [InlineData(1, 0, 0, -0.75f, 0.5f, -0.5f, -0.25f)]
+    [InlineData(0, 1, 0, 0.75f, -0.5f, 0.5f, -0.25f)]
+    [InlineData(0, 0, 1, 0.75f, 0.5f, -0.5f, 0.25f)]
+    [InlineData(1, 1, 1, -0.75f, -0.5f, 0.5f, 0.25f)]
     public void Touch_sticks_map_by_the_layout_settings(
         int pedal, int bars, int flips, float vertical, float horizontal, float lean, float massShift)
     {
@@ -25,7 +25,7 @@ public sealed class ControlLayoutTests
     }
 
     // Keys: pedal 0.6, steer 0.5, lean -0.4, weight shift 0.3, with the sticks released. Steering and lean
-    // run the other way round from the touch sticks for the same bar setting.
+    // run the same way as the touch sticks for the same bar setting.
     [Theory]
     [InlineData(0, 0, 0, 0.6f, 0.5f, -0.4f, -0.3f)]
     [InlineData(1, 0, 0, -0.6f, 0.5f, -0.4f, -0.3f)]
@@ -50,23 +50,23 @@ public sealed class ControlLayoutTests
     }
 
     [Fact]
-    public void Pushing_the_left_stick_right_steers_negative_with_goofy_bars_and_positive_with_regular()
+    public void Pushing_the_left_stick_right_steers_right_by_default_and_left_with_mirrored_bars()
     {
         using var f = new PanelFixture();
         f.Hold(f.Left, 1f, 0f);
         f.SetPrefs(0, 0, 0);
         f.Step();
-        Assert.True(f.Hub.Horizontal < 0f);
+        Assert.True(f.Hub.Horizontal > 0f);
         f.SetPrefs(0, 1, 0);
         f.Step();
-        Assert.True(f.Hub.Horizontal > 0f);
+        Assert.True(f.Hub.Horizontal < 0f);
     }
 
     [Fact]
     public void A_moving_key_wins_over_the_stick_and_a_released_key_leaves_the_stick()
     {
         using var f = new PanelFixture();
-        f.SetPrefs(0, 1, 0);
+        f.SetPrefs(0, 0, 0);
         f.Hold(f.Right, 0f, 0.4f);
         f.Hold(f.Left, 0.7f, 0f);
         f.Runtime.Input.SetAxis("Vertical", -1f);
@@ -93,7 +93,7 @@ public sealed class ControlLayoutTests
         f.Step();
 
         Assert.Equal(0.5f, f.Hub.Vertical);
-        Assert.Equal(-0.5f, f.Hub.Horizontal);
+        Assert.Equal(0.5f, f.Hub.Horizontal);
         // Weight shift falls back to the raw stick value written first in the step.
         Assert.Equal(0.625f, f.Hub.VerticalMassShift);
     }

@@ -32,7 +32,7 @@ public sealed class PanelStateTests
         f.Runtime.Input.SetAxis("Horizontal", 1f);
         f.Runtime.Input.SetAxis("Vertical R", 1f);
         f.Button("Tricks", true);
-        f.Step(30);
+        f.Step(60);
 
         Assert.Equal(0f, f.Hub.Vertical);
         Assert.Equal(0f, f.Hub.VerticalMassShift);
@@ -133,6 +133,12 @@ public sealed class PanelStateTests
         Assert.True(f.Panel.JumpTIMER > 0f);
         f.Button("Jump", false);
         f.Step();
+
+        // The fixture's bike has no wheels to hop on: the release calls the hop off, which ends a second later.
+        f.Step(5);
+        Assert.True(f.Panel.bunnyHOP_ON);
+        f.Step(50);
         Assert.False(f.Panel.bunnyHOP_ON);
+        Assert.Equal(0f, f.Panel.JumpTIMER);
     }
 }

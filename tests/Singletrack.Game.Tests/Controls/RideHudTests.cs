@@ -53,15 +53,20 @@ public sealed class RideHudTests
     }
 
     [Fact]
-    public void Jump_button_arms_a_hop_on_the_bike_and_releasing_it_lets_go()
+    public void Jump_button_arms_a_hop_on_the_bike_and_releasing_it_launches_the_hop()
     {
         using var p = new Preview();
         var jump = p.CentreOf(p.Panel.jumpButton!.SceneObject);
         p.Touch(3, jump, true);
         p.Runner.RunFrames(2);
         Assert.True(p.Panel.bunnyHOP_ON);
+        Assert.Equal(0, p.Panel.Tricks.Hops);
         p.Touch(3, jump, false);
-        p.Runner.RunFrames(1);
+        p.Runner.RunFrames(3);
+        Assert.Equal(1, p.Panel.Tricks.Hops);
+
+        // The hop is over 0.62 s after the release.
+        p.Runner.RunFrames(40);
         Assert.False(p.Panel.bunnyHOP_ON);
     }
 

@@ -101,18 +101,19 @@ public sealed class AutopilotTests
     [Fact]
     public void Autopilot_rewinds_when_it_cannot_get_going()
     {
-        // A wall across the line: it stalls against it and gives up.
+        // A wall across the line, close enough that the bike meets it at a walking pace (faster, the rider
+        // would be thrown): it stalls against it and gives up.
         using var ride = RideHarness.Create(
             s =>
             {
                 FixtureGround.Flat(s, "ground", 0f, -30f, 30f, -50f, 200f);
-                FixtureGround.Block(s, "wall", new Vector3(0f, 1.5f, 9f), new Vector3(60f, 3f, 1f));
+                FixtureGround.Block(s, "wall", new Vector3(0f, 1.5f, 2.5f), new Vector3(60f, 3f, 1f));
             },
             RideFixture.StartPosition);
         var path = new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 100f) };
         var pilot = Autopilot.Attach(ride.Scene, path)!;
         ride.RunSeconds(15.0);
-        Assert.True(pilot.StuckRewinds >= 1);
+        Assert.True(pilot.StuckRewinds >= 1, $"crashes {ride.Bike.Bike.CrashCount}");
         Assert.Equal(pilot.StuckRewinds, RideReport.From(ride.Scene)!.Rewinds);
     }
 

@@ -120,12 +120,13 @@ public sealed class GameSettingsTests
     }
 
     [Fact]
-    public void Empty_player_name_is_stored_and_still_begins_the_game()
+    public void Empty_player_name_keeps_a_name_and_still_begins_the_game()
     {
         using var p = new Panel();
         p.S.PlayerNameINPUT!.SetTextWithoutNotify("");
         p.S.PlayerNameSET();
-        Assert.Equal("", p.Prefs.GetString("_PlayerNAME", "unset"));
+        Assert.Equal(PlayerName.Default, p.Prefs.GetString("_PlayerNAME", "unset"));
+        Assert.Equal(PlayerName.Default, p.S.PlayerNameINPUT.Text);
         Assert.Equal(1, p.Prefs.GetInt("NewGAME"));
     }
 

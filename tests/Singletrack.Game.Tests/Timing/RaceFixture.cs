@@ -17,16 +17,34 @@ internal sealed class RaceFixture : IDisposable
     public static readonly float[] LittleRidgeBoard = [20.92f, 23.52f, 26.05f, 28.28f, 30.87f, 32.58f, 35.64f, 37.84f, 45.42f, 51.18f];
     public static readonly float[] FlowHomeBoard = [50.46f, 52.85f, 55.74f, 60.52f, 64.26f, 70.29f, 86.65f, 82.45f, 85.77f, 90.35f];
 
+    private readonly bool ownsFolder;
+
     public RaceFixture(string trail = Trail)
+        : this(Directory.CreateTempSubdirectory("race-tests-").FullName, null, null, trail)
     {
-        Folder = Directory.CreateTempSubdirectory("race-tests-").FullName;
-        Runtime = new Runtime();
+    }
+
+    /// <summary>
+    /// A race on a data folder the caller owns, with the save game opened from it on the given file
+    /// operations (tests pass ones that fail); the store is seeded only when it is new.
+    /// </summary>
+    public RaceFixture(string folder, PrefStore? prefs, IStoreFiles? files, string trail = Trail)
+    {
+        Folder = folder;
+        ownsFolder = prefs == null;
+        Runtime = new Runtime(prefs);
         Runtime.Services.Set(new DataFolder(Folder));
-        Seed(Runtime.Prefs, "Little Ridge", 34.72f, LittleRidgeBoard);
-        Seed(Runtime.Prefs, "Flow Home", 63.5f, FlowHomeBoard);
-        Runtime.Prefs.SetFloat("Flow Home KOTM", 45f);
-        Runtime.Prefs.SetString(TrailKeys.PlayerName, "Player 1");
-        Runtime.Prefs.SetInt(TrailKeys.Ghost, 1);
+        if (files != null)
+            Runtime.Services.Set(files);
+        if (!Runtime.Prefs.HasKey(TrailKeys.PlayerName))
+        {
+            Seed(Runtime.Prefs, "Little Ridge", 34.72f, LittleRidgeBoard);
+            Seed(Runtime.Prefs, "Flow Home", 63.5f, FlowHomeBoard);
+            Runtime.Prefs.SetFloat("Flow Home KOTM", 45f);
+            Runtime.Prefs.SetString(TrailKeys.PlayerName, "Player 1");
+            Runtime.Prefs.SetInt(TrailKeys.Ghost, 1);
+        }
+
         Runtime.Scenes.Register("race", 1, scene => Build(scene, trail));
         Runtime.Scenes.LoadNow("race");
         Runner = new HeadlessRunner(Runtime);
@@ -120,7 +138,8 @@ internal sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (ownsFolder)
+            Directory.Delete(Folder, recursive: true);
     }
 
     /// <summary>Rolls down the slope at 8 m/s.</summary>

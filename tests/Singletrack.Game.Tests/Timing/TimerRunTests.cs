@@ -127,4 +127,24 @@ public sealed class TimerRunTests
         f.Timer.TimerSystemOFF();
         Assert.False(panel.TimerON);
     }
+
+    // Outside a run and outside trick-score mode the trick points are cleared; in either they add up.
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 250)]
+    [InlineData(false, true, 250)]
+    public void Trick_points_keep_only_during_a_run_or_in_trick_mode(bool run, bool trickMode, int kept)
+    {
+        using var f = new RaceFixture();
+        var panel = f.Runtime.ActiveScene!.CreateObject("Panel").AddComponent<Game.Controls.mobileControls>();
+        f.Timer.mobileControlsLINK = panel;
+        f.Timer.goTricks = trickMode;
+        if (run)
+            f.Timer.GateEntered(timerCode.StartTag);
+        panel.TricksPOINTS_COUNTER = 250;
+        panel.TricksPOINTS_TOTAL = 250;
+        f.Runner.RunFrames(2);
+        Assert.Equal(kept, panel.TricksPOINTS_COUNTER);
+        Assert.Equal(kept, panel.TricksPOINTS_TOTAL);
+    }
 }

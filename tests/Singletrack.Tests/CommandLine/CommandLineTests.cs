@@ -8,11 +8,13 @@ public sealed class CommandLineTests
     [InlineData("--seconds abc", "--seconds needs a positive number of seconds")]
     [InlineData("--seconds -1", "--seconds needs a positive number of seconds")]
     [InlineData("--seconds NaN", "--seconds needs a positive number of seconds")]
+    [InlineData("--audio-wav", "--audio-wav needs a file name")]
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
     [InlineData("--window 1920", "--window needs a size such as 1920x1080")]
     [InlineData("--window 100x100", "--window needs a size such as 1920x1080")]
     [InlineData("--window -1920x1080", "--window needs a size such as 1920x1080")]
+    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
@@ -24,7 +26,7 @@ public sealed class CommandLineTests
     public void Every_option_is_understood()
     {
         var parsed = Singletrack.CommandLine.Parse(
-            ["--scene", "01 Little Ridge", "--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--until-finish", "--autopilot", "--window", "1920x1080", "--report", "-", "--prefs"],
+            ["--scene", "01 Little Ridge", "--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--until-finish", "--autopilot", "--window", "1920x1080", "--report", "-", "--audio-wav", "mix.wav", "--prefs"],
             out var error);
         Assert.Null(error);
         Assert.NotNull(parsed);
@@ -34,6 +36,19 @@ public sealed class CommandLineTests
         Assert.Equal(2.5, parsed.Seconds);
         Assert.Equal("-", parsed.ReportPath);
         Assert.Equal((1920, 1080), parsed.WindowSize);
+        Assert.Equal("mix.wav", parsed.AudioWavPath);
+    }
+
+    [Theory]
+    [InlineData("--autopilot", null)]
+    [InlineData("--autopilot tricks", "tricks")]
+    [InlineData("--autopilot --headless --seconds 1", null)]
+    public void Autopilot_takes_an_optional_mode(string args, string? mode)
+    {
+        var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.True(parsed!.Autopilot);
+        Assert.Equal(mode, parsed.AutopilotMode);
     }
 
     [Fact]

@@ -65,28 +65,33 @@ public sealed class KeyboardRideTests
     }
 
     [XdotoolFact]
-    public void The_bindings_file_moves_the_screenshot_key()
+    public void The_bindings_file_moves_the_screenshot_key_and_only_the_game_writes_the_picture()
     {
         var dataDir = Directory.CreateTempSubdirectory("st-bind-").FullName;
+        var elsewhere = Directory.CreateTempSubdirectory("st-cwd-").FullName;
         try
         {
             File.WriteAllText(Path.Combine(dataDir, "input.json"), "{ \"buttons\": { \"Screenshot\": [ { \"key\": \"F9\" } ] } }");
-            using var game = Start(GameDll(), "--seconds", "8", "--data-dir", dataDir);
+            using var game = StartIn(elsewhere, GameDll(), "--seconds", "8", "--data-dir", dataDir);
             var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Singletrack$").Split('\n')[0].Trim();
             Assert.False(string.IsNullOrEmpty(window), "the game window never appeared");
 
             Thread.Sleep(4000);
             Xdotool("windowfocus", "--sync", window);
+            // The window library's own F12 capture must not reach the working directory either.
             Xdotool("key", "--window", window, "F12");
             Thread.Sleep(500);
             Xdotool("key", "--window", window, "F9");
             Assert.True(game.WaitForExit(120_000), "the game did not stop after --seconds");
 
-            Assert.Equal(["Singletrack-001.png"], Directory.GetFiles(dataDir, "*.png").Select(Path.GetFileName));
+            Assert.Equal(["Singletrack-001.png"], Directory.GetFiles(Path.Combine(dataDir, "screenshots")).Select(Path.GetFileName));
+            Assert.Empty(Directory.GetFiles(dataDir, "*.png", SearchOption.TopDirectoryOnly));
+            Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
         }
         finally
         {
             Directory.Delete(dataDir, true);
+            Directory.Delete(elsewhere, true);
         }
     }
 
@@ -100,9 +105,12 @@ public sealed class KeyboardRideTests
         return Path.Combine(dir.FullName, "src", "Singletrack", "bin", config, "net10.0", "Singletrack.dll");
     }
 
-    private static Process Start(string dll, params string[] args)
+    private static Process Start(string dll, params string[] args) => StartIn(Environment.CurrentDirectory, dll, args);
+
+    // The F12 of the window library writes into the folder the game was started from: start it elsewhere.
+    private static Process StartIn(string workingDirectory, string dll, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = workingDirectory };
         info.ArgumentList.Add(dll);
         foreach (var a in args)
             info.ArgumentList.Add(a);

@@ -45,4 +45,51 @@ public sealed class RideSettingsTests
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.True(timer.goTime);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_bars_switch_in_a_ride_turns_the_camera_rig_at_once(int stored, bool switchedTo)
+    {
+        using var f = new MenuFixture("00 Main Menu", p => p.SetInt("[GAME] Bar Controls", stored));
+        f.Load("01 Little Ridge");
+        var rig = f.Scene.FindComponent<camSwitch>()!;
+        var settings = f.Scene.FindComponent<Game.App.gameSettings>(includeInactive: true)!;
+        Assert.Equal(stored == 1, rig.barsREGULAR);
+
+        settings.BARCONTROLS_TOGGLE!.IsOn = switchedTo;
+        f.Runner.RunFrames(1);
+
+        Assert.Equal(switchedTo ? 1 : 0, f.Runtime.Prefs.GetInt("[GAME] Bar Controls"));
+        Assert.Equal(switchedTo, rig.barsREGULAR);
+        Assert.Equal(!switchedTo, rig.barsGOOFY);
+    }
+
+    [Fact]
+    public void A_setting_switched_before_the_start_gate_keeps_the_ghost_hidden_until_the_run()
+    {
+        using var f = new MenuFixture("00 Main Menu", p => p.SetInt("[GAME] Ghost", 1));
+        f.Load("01 Little Ridge");
+        var first = f.Scene.FindComponent<timerCode>()!;
+        first.GateEntered(timerCode.StartTag);
+        f.Runner.RunFrames(20);
+        first.GateEntered(timerCode.StopTag);
+        f.Runner.RunFrames(2);
+        f.Runtime.Time.TimeScale = 1f;
+        f.Load("01 Little Ridge");
+        var settings = f.Scene.FindComponent<Game.App.gameSettings>(includeInactive: true)!;
+        var ghost = f.Scene.FindObjectIncludingInactive("Ghost Bike")!;
+
+        settings.METRIC_TOGGLE!.IsOn = !settings.METRIC_TOGGLE.IsOn;
+        settings.GHOST_TOGGLE!.IsOn = false;
+        settings.GHOST_TOGGLE.IsOn = true;
+        f.Runner.RunFrames(1);
+        Assert.False(ghost.ActiveSelf);
+
+        f.Scene.FindComponent<timerCode>()!.GateEntered(timerCode.StartTag);
+        f.Runner.RunFrames(1);
+        Assert.True(ghost.ActiveSelf);
+        settings.GHOST_TOGGLE.IsOn = false;
+        Assert.False(ghost.ActiveSelf);
+    }
 }

@@ -1,6 +1,7 @@
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Timing;
+using Singletrack.World.Menus;
 
 namespace Singletrack.World.Tests.Menus;
 
@@ -20,10 +21,11 @@ public sealed class DownhillMenuSceneTests
         Assert.Equal([1], open);
         Assert.Equal("--:--", f.Find<Label>("bestTimeTEXT").Text);
         Assert.Equal("34<size=60>.72</size>", f.Find<Label>("recordTimeTEXT").Text);
+        Assert.Equal("LEADER TIME", f.Find<Label>("recordTimeLABEL").Text);
     }
 
     [Fact]
-    public void Typed_name_is_stored_clean_and_the_card_takes_the_selection()
+    public void Typed_name_is_stored_clean_and_lets_ride_rides_the_first_trail()
     {
         using var f = new MenuFixture("00 Downhill Menu");
         var field = f.Find<InputField>("PlayerNameINPUT");
@@ -32,9 +34,6 @@ public sealed class DownhillMenuSceneTests
         f.Runner.RunFrames(2);
         Assert.Equal("<b>Zed</b>", f.Runtime.Prefs.GetString("_PlayerNAME"));
         Assert.Equal(1, f.Runtime.Prefs.GetInt("NewGAME"));
-        Assert.False(f.Scene.FindObjectIncludingInactive("PlayerNameSCREEN")!.ActiveSelf);
-        Assert.Equal("Card01", f.Selected?.Name);
-        f.Submit();
         Assert.Equal("01 Little Ridge", f.Scene.Name);
     }
 
@@ -45,7 +44,28 @@ public sealed class DownhillMenuSceneTests
         f.Find<InputField>("PlayerNameINPUT").SetTextWithoutNotify("Kai");
         f.Submit();
         Assert.Equal("Kai", f.Runtime.Prefs.GetString("_PlayerNAME"));
-        Assert.False(f.Scene.FindObjectIncludingInactive("PlayerNameSCREEN")!.ActiveSelf);
+        Assert.Equal("01 Little Ridge", f.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(null, "", "Player 1")]
+    [InlineData(null, "   ", "Player 1")]
+    [InlineData("Kai", "", "Kai")]
+    [InlineData("Kai", " \t ", "Kai")]
+    [InlineData("", "", "Player 1")]
+    public void An_empty_or_blank_name_keeps_the_name_the_player_has(string? stored, string typed, string kept)
+    {
+        using var f = new MenuFixture("00 Main Menu", p =>
+        {
+            if (stored != null)
+                p.SetString("_PlayerNAME", stored);
+        });
+        f.Load("00 Downhill Menu");
+        f.Find<InputField>("PlayerNameINPUT").SetTextWithoutNotify(typed);
+        f.Find<Button>("PlayerNameOK").Press();
+        f.Runner.RunFrames(2);
+        Assert.Equal(kept, f.Runtime.Prefs.GetString("_PlayerNAME"));
+        Assert.Equal(1, f.Runtime.Prefs.GetInt("NewGAME"));
     }
 
     [Fact]
@@ -90,5 +110,38 @@ public sealed class DownhillMenuSceneTests
         f.Find<Button>("Card02").OnSubmit();
         f.Runner.RunFrames(2);
         Assert.Equal("00 Downhill Menu", f.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData("Card02", "LOCKED: FINISH LITTLE RIDGE TO OPEN FLOW HOME")]
+    [InlineData("TabADVANCED", "LOCKED: WIN 5 BRONZE MEDALS TO OPEN THE ADVANCED TRAILS")]
+    public void Clicking_something_locked_says_what_opens_it(string clicked, string said)
+    {
+        using var f = new MenuFixture("00 Main Menu", p => p.SetInt("NewGAME", 1));
+        f.Load("00 Downhill Menu");
+        var note = f.Scene.FindComponent<MenuNote>()!;
+        Assert.Null(note.Showing);
+        if (clicked.StartsWith("Tab", StringComparison.Ordinal))
+        {
+            Click(f, f.Find<Button>(clicked).Rect().ScreenRect.Center);
+            Click(f, f.Find<Image>("LockSCREEN_ADVANCED").Rect().ScreenRect.Center);
+        }
+        else
+        {
+            Click(f, f.Find<Button>(clicked).Rect().ScreenRect.Center);
+        }
+
+        Assert.Equal(said, note.Showing);
+        Assert.Equal("00 Downhill Menu", f.Scene.Name);
+        f.Runner.RunSeconds(MenuNote.ShownSeconds + 0.5);
+        Assert.Null(note.Showing);
+    }
+
+    private static void Click(MenuFixture f, System.Numerics.Vector2 at)
+    {
+        f.Runtime.Input.TouchDown(0, at);
+        f.Runner.RunFrames(1);
+        f.Runtime.Input.TouchUp(0);
+        f.Runner.RunFrames(2);
     }
 }

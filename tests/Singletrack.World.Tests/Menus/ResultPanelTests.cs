@@ -54,6 +54,24 @@ public sealed class ResultPanelTests
     }
 
     [Fact]
+    public void A_fourth_place_shows_the_leader_time_and_what_bronze_needs()
+    {
+        using var f = RaceOnSlope();
+        var timer = f.Scene.FindComponent<timerCode>()!;
+        timer.GateEntered(timerCode.StartTag);
+        f.Runner.RunFrames(5);
+        timer.Timer = 26.58f;
+        timer.GateEntered(timerCode.StopTag);
+        f.Runner.RunFrames(3);
+
+        Assert.Equal("4<size=350>th</size>", f.Find<Label>("PositionFINISH").Text);
+        Assert.Equal("0.53 s to bronze", f.Find<Label>("medalGapTEXT").Text);
+        var captions = f.Scene.FindObjectIncludingInactive("RunPanel")!.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text).ToList();
+        Assert.Contains("LEADER TIME", captions);
+        Assert.DoesNotContain(captions, c => c.Contains("RECORD", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Restart_and_trails_buttons_unfreeze_and_leave()
     {
         using var f = RaceOnSlope();

@@ -1,4 +1,7 @@
+using Singletrack.Engine;
+using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
+using Singletrack.World.Scenes;
 using Singletrack.Game.App;
 
 namespace Singletrack.World.Tests.Menus;
@@ -45,5 +48,44 @@ public sealed class SettingsSceneTests
         f.Find<InputField>("PlayerNameINPUT").SetTextWithoutNotify("Kim");
         f.Find<Button>("PlayerNameSAVE").Press();
         Assert.Equal("Kim", prefs.GetString("_PlayerNAME"));
+        Assert.Equal("SAVED: Kim", f.Find<World.Menus.MenuNote>("PlayerNameSAVE").Showing);
+        f.Runner.RunSeconds(World.Menus.MenuNote.ShownSeconds + 0.5);
+        Assert.Equal("SAVE NAME", f.Find<Button>("PlayerNameSAVE").SceneObject.Find("Text")!.GetComponent<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_vibration_switch_shows_its_stored_value_after_a_restart(bool on)
+    {
+        var folder = Directory.CreateTempSubdirectory("settings-restart-").FullName;
+        try
+        {
+            foreach (var run in new[] { 1, 2 })
+            {
+                using var runtime = new Runtime(PrefStore.Open(folder));
+                runtime.Services.Set(new DataFolder(folder));
+                SceneRegistry.RegisterAll(runtime);
+                runtime.Scenes.LoadNow("00 Settings");
+                new HeadlessRunner(runtime).RunFrames(3);
+                var toggle = runtime.ActiveScene!.FindObjectIncludingInactive("VIBRATE_TOGGLE")!.GetComponent<Toggle>()!;
+                if (run == 1)
+                {
+                    if (toggle.IsOn == on)
+                        toggle.IsOn = !on;
+                    toggle.IsOn = on;
+                    runtime.Prefs.Save();
+                }
+                else
+                {
+                    Assert.Equal(on ? 1 : 0, runtime.Prefs.GetInt("[GAME] Vibrate"));
+                    Assert.Equal(on, toggle.IsOn);
+                }
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 }

@@ -46,6 +46,7 @@ public static partial class BikeModel
             part.SetParent(frame, true);
 
         var model = AddRider(root, rig.Rider, pedals);
+        KitWiring.Wear(scene, root, rig.Rider.SceneObject, rig.Rider.ragDoll);
         WirePanel(root, rig.Panel, bar, neck, rig.Rider.SceneObject);
         var crank = pedals.Crank.AddComponent<pedalControls>();
         crank.linkToBike = bike;

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Raylib_cs;
+using Singletrack.Engine;
+using Singletrack.Engine.Particles;
+
+namespace Singletrack.Rendering;
+
+/// <summary>
+/// Particles: every live particle of the scene as a small hexagon facing the camera (rounder than a square,
+/// still cheap), coloured by its age, all of them in one batch after the see-through meshes. They test depth
+/// but do not write it, so sprays overlap softly.
+/// </summary>
+internal sealed partial class SceneRenderer
+{
+    private void DrawParticles(Scene scene, Quaternion cameraRotation)
+    {
+        var systems = ParticleRegistry.Of(scene.Runtime).Systems;
+        var any = false;
+        foreach (var s in systems)
+            any |= s.ParticleCount > 0 && s.Scene == scene;
+        if (!any)
+            return;
+        var right = Vector3.Transform(Vector3.UnitX, cameraRotation) * 0.5f;
+        var up = Vector3.Transform(Vector3.UnitY, cameraRotation) * 0.5f;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Triangles);
+        foreach (var s in systems)
+        {
+            if (s.Scene != scene)
+                continue;
+            foreach (ref readonly var p in s.Particles)
+            {
+                var size = s.SizeOf(p);
+                if (size <= 0f || Vector3.DistanceSquared(p.Position, eye) > cullDistance * cullDistance)
+                    continue;
+                var c = s.ColorOf(p);
+                Rlgl.Color4ub(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+                Hexagon(p.Position, right * size, up * size, p.SizeScale);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Stats.AddDraw(6 * CountParticles(systems, scene));
+    }
+
+    private static int CountParticles(IReadOnlyList<ParticleSystem> systems, Scene scene)
+    {
+        var n = 0;
+        foreach (var s in systems)
+            n += s.Scene == scene ? s.ParticleCount : 0;
+        return n;
+    }
+
+    // Unit hexagon corners; each particle turns it by its own size factor so neighbours do not line up.
+    private static readonly (float X, float Y)[] Corners =
+        [.. Enumerable.Range(0, 6).Select(i => (MathF.Cos(i * MathF.PI / 3f), MathF.Sin(i * MathF.PI / 3f)))];
+
+    private static void Hexagon(Vector3 centre, Vector3 right, Vector3 up, float turn)
+    {
+        var (sin, cos) = MathF.SinCos(turn * 3f);
+        var r = (right * cos) + (up * sin);
+        var u = (up * cos) - (right * sin);
+        for (var i = 0; i < 6; i++)
+        {
+            var (ax, ay) = Corners[i];
+            var (bx, by) = Corners[(i + 1) % 6];
+            Vertex(centre);
+            Vertex(centre + (r * ax) + (u * ay));
+            Vertex(centre + (r * bx) + (u * by));
+        }
+    }
+
+    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+
+    private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Singletrack.Engine.Rendering;
+using Singletrack.Game.Mountain;
+using Singletrack.World.Mountain;
+
+namespace Singletrack.World.OpenMountain.Map;
+
+/// <summary>
+/// The trail map's miniature of the mountain, built once per process from the same height map, water and
+/// trails as the full-size world and drawn at the map's scale: low-poly ground, water, trails as ribbons
+/// coloured by difficulty.
+/// </summary>
+public static class MiniatureMeshes
+{
+    /// <summary>Metres of the world between two corners of the miniature's ground.</summary>
+    public const float GroundStep = 18f;
+
+    /// <summary>Half width of a trail's ribbon and its lift above the ground, in map units.</summary>
+    public const float RibbonHalfWidth = 0.55f;
+
+    public const float RibbonLift = 0.35f;
+
+    private static readonly Lazy<Mesh> GroundMesh = new(() => BuildGround(MountainData.Shared));
+    private static readonly Lazy<Mesh> TrailsMesh = new(() => BuildTrails(MountainData.Shared));
+    private static readonly Lazy<Mesh> WaterMesh = new(() => BuildWater(MountainData.Shared));
+
+    public static Mesh Ground => GroundMesh.Value;
+
+    public static Mesh Trails => TrailsMesh.Value;
+
+    public static Mesh Water => WaterMesh.Value;
+
+    /// <summary>A trail's colour on the map: green easy, blue advanced, black expert, orange free ride.</summary>
+    public static Color DifficultyColor(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.Easy => Color.FromHex(0x3FAE49),
+        Difficulty.Advanced => Color.FromHex(0x2F6FDB),
+        Difficulty.Expert => Color.FromHex(0x1E1E1E),
+        _ => Color.FromHex(0xE8792B),
+    };
+
+    private static Mesh BuildGround(MountainData mountain)
+    {
+        var t = mountain.Terrain;
+        var nx = Math.Max(2, (int)(t.SizeX / GroundStep));
+        var nz = Math.Max(2, (int)(t.SizeZ / GroundStep));
+        var b = new MeshBuilder();
+        for (var iz = 0; iz < nz; iz++)
+        {
+            for (var ix = 0; ix < nx; ix++)
+            {
+                var x0 = t.Origin.X + (t.SizeX * ix / nx);
+                var x1 = t.Origin.X + (t.SizeX * (ix + 1) / nx);
+                var z0 = t.Origin.Z + (t.SizeZ * iz / nz);
+                var z1 = t.Origin.Z + (t.SizeZ * (iz + 1) / nz);
+                var a = Corner(t, x0, z0);
+                var c = Corner(t, x1, z1);
+                var up = Corner(t, x0, z1);
+                var right = Corner(t, x1, z0);
+                b.WithColor(GroundColor(mountain, (x0 + x1) * 0.5f, (z0 + z1) * 0.5f));
+                b.Triangle(a, up, c);
+                b.Triangle(a, c, right);
+            }
+        }
+
+        return b.ToMesh("TrailMap Ground");
+    }
+
+    private static Vector3 Corner(Engine.Terrain.TerrainData t, float x, float z) => trailMap.ToMap(new Vector3(x, t.GetHeight(x, z), z));
+
+    // The blend map's layers mixed as the full-size ground is, lightened a touch with height so that the
+    // ridges read from above.
+    private static Color GroundColor(MountainData mountain, float x, float z)
+    {
+        var t = mountain.Terrain;
+        var colour = Vector3.Zero;
+        var total = 0f;
+        if (t.Blend is { } blend)
+        {
+            var (tx, tz) = blend.TexelAt((x - t.Origin.X) / t.SizeX, (z - t.Origin.Z) / t.SizeZ);
+            for (var l = 0; l < blend.Layers && l < Palette.TerrainLayers.Count; l++)
+            {
+                var w = blend.GetWeight(tx, tz, l);
+                var c = Palette.TerrainLayers[l];
+                colour += new Vector3(c.R, c.G, c.B) * w;
+                total += w;
+            }
+        }
+
+        colour = total > 1e-4f ? colour / total : new Vector3(0.35f, 0.52f, 0.24f);
+        var h = (t.GetHeight(x, z) - t.MinHeight) / MathF.Max(1f, t.MaxHeight - t.MinHeight);
+        colour *= 0.85f + (0.35f * h);
+        return new Color(Math.Clamp(colour.X, 0f, 1f), Math.Clamp(colour.Y, 0f, 1f), Math.Clamp(colour.Z, 0f, 1f));
+    }
+
+    private static Mesh BuildTrails(MountainData mountain)
+    {
+        var b = new MeshBuilder();
+        foreach (var trail in mountain.Trails.Values)
+        {
+            b.WithColor(DifficultyColor(trail.Difficulty));
+            var line = trail.CentreLine;
+            const int stride = 6;
+            for (var i = 0; i + stride < line.Count; i += stride)
+                Ribbon(b, line[i], line[Math.Min(line.Count - 1, i + stride)]);
+        }
+
+        return b.ToMesh("TrailMap Trails");
+    }
+
+    private static void Ribbon(MeshBuilder b, Vector3 from, Vector3 to)
+    {
+        var a = trailMap.ToMap(from) + new Vector3(0f, RibbonLift, 0f);
+        var c = trailMap.ToMap(to) + new Vector3(0f, RibbonLift, 0f);
+        var along = c - a;
+        along.Y = 0f;
+        if (along.LengthSquared() < 1e-8f)
+            return;
+        var side = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X)) * RibbonHalfWidth;
+
+        // Drawn a little past each end so that the pieces overlap at bends.
+        var extend = Vector3.Normalize(along) * (RibbonHalfWidth * 0.8f);
+        b.Quad(a - side - extend, c - side + extend, c + side + extend, a + side - extend);
+    }
+
+    private static Mesh BuildWater(MountainData mountain)
+    {
+        var w = mountain.Water;
+        var b = new MeshBuilder().WithColor(Color.FromHex(0x3D7CC9));
+        Disc(b, w.Lake, w.LakeRadius);
+        Disc(b, w.Pond, w.PondRadius);
+        for (var i = 0; i + 1 < w.RiverBed.Count; i++)
+            Ribbon(b, w.RiverBed[i] - new Vector3(0f, 1.5f, 0f), w.RiverBed[i + 1] - new Vector3(0f, 1.5f, 0f));
+        return b.ToMesh("TrailMap Water");
+    }
+
+    private static void Disc(MeshBuilder b, Vector3 centre, float radius)
+    {
+        const int segments = 24;
+        var c = trailMap.ToMap(centre) + new Vector3(0f, 0.15f, 0f);
+        var r = radius / trailMap.MapScaleXZ;
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            var p0 = c + new Vector3(MathF.Sin(a0) * r, 0f, MathF.Cos(a0) * r);
+            var p1 = c + new Vector3(MathF.Sin(a1) * r, 0f, MathF.Cos(a1) * r);
+            b.Triangle(c, p0, p1);
+        }
+    }
+}
