@@ -35,7 +35,6 @@ internal static class WindowHost
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
         RasterizerThreads.Apply();
-        Ui.FontLibrary.PrepareInBackground();
         // Raylib would otherwise stop the loop inside its event wait while the window is minimised, and the
         // minimise and restore would then reach the game together, too late to pause a timed run.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
