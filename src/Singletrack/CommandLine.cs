@@ -56,6 +56,8 @@ internal sealed record CommandLine
                 yield return ("--report", report);
             if (ScreenshotPath is { } shot)
                 yield return ("--screenshot", shot);
+            if (AudioWavPath is { } wav)
+                yield return ("--audio-wav", wav);
         }
     }
 
@@ -164,6 +166,8 @@ internal sealed record CommandLine
         return result;
     }
 
+    private static string? NotBlank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
+
     private static bool TryParseSize(string? text, out (int Width, int Height) size)
     {
         size = default;
@@ -176,8 +180,6 @@ internal sealed record CommandLine
         size = (w, h);
         return true;
     }
-
-    private static string? NotBlank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
 
     private static string? Missing(string option, string what, out string error)
     {

@@ -97,7 +97,7 @@ internal sealed class FramePresenter : IDisposable
 
         toast.Draw(width, height);
 
-        Raylib.EndDrawing();
+        LibraryCapture.EndDrawing();
         Presented = true;
     }
 

@@ -89,7 +89,8 @@ internal static class WindowHost
             runtime.Draw = previousDraw;
             GCSettings.LatencyMode = previousLatency;
             runtime.Prefs.Save();
-            if (options.PlacementFolder is { } folder)
+            // Full screen and minimised are passing states: the window the player arranged is what comes back.
+            if (options.PlacementFolder is { } folder && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
                 CurrentPlacement().Save(folder);
             Raylib.CloseWindow();
         }

@@ -11,10 +11,10 @@ public sealed class CommandLineTests
     [InlineData("--audio-wav", "--audio-wav needs a file name")]
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
+    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
     [InlineData("--window 1920", "--window needs a size such as 1920x1080")]
     [InlineData("--window 100x100", "--window needs a size such as 1920x1080")]
     [InlineData("--window -1920x1080", "--window needs a size such as 1920x1080")]
-    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
@@ -35,8 +35,8 @@ public sealed class CommandLineTests
         Assert.True(parsed.Headless && parsed.UntilFinish && parsed.Autopilot && parsed.PrintPrefs);
         Assert.Equal(2.5, parsed.Seconds);
         Assert.Equal("-", parsed.ReportPath);
-        Assert.Equal((1920, 1080), parsed.WindowSize);
         Assert.Equal("mix.wav", parsed.AudioWavPath);
+        Assert.Equal((1920, 1080), parsed.WindowSize);
     }
 
     [Theory]
