@@ -80,6 +80,7 @@ internal static class GameHooks
         json.WriteBoolean("finished", run.Finished);
         json.WriteNumber("time", Math.Round(run.Time, 3));
         json.WriteBoolean("ghost", run.Ghost);
+        WriteSplits(json, run);
         json.WriteEndObject();
 
         json.WriteStartObject("rider");
@@ -91,5 +92,34 @@ internal static class GameHooks
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
         CameraFigures.Write(json, scene);
+    }
+
+    // Each split: the run's time, the best run's there and the difference (null without a best).
+    private static void WriteSplits(Utf8JsonWriter json, RunReport run)
+    {
+        json.WriteStartArray("splits");
+        for (var i = 0; i < run.Splits.Count; i++)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("time", Math.Round(run.Splits[i], 3));
+            if (SplitGap.Delta(run.Splits[i], run.BestSplits, i) is { } delta)
+            {
+                json.WriteNumber("best", Math.Round(run.BestSplits[i], 3));
+                json.WriteNumber("delta", Math.Round(delta, 3));
+            }
+            else
+            {
+                json.WriteNull("best");
+                json.WriteNull("delta");
+            }
+
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        if (run.BestPossible is { } best)
+            json.WriteNumber("best_possible", Math.Round(best, 3));
+        else
+            json.WriteNull("best_possible");
     }
 }
