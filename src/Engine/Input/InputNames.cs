@@ -29,6 +29,9 @@ public static class InputNames
 
     public const string TrailMap = "Trail Map";
 
+    /// <summary>Back before the start gate with the run cleared, at once.</summary>
+    public const string Restart = "Restart";
+
     public const string Pause = "Pause";
 
     public const string FullScreen = "Full Screen";
