@@ -39,6 +39,8 @@ internal static class GameHooks
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
         else if (mode == "tricks")
             pilot.StartTricks();
+        else if (mode == "restart")
+            AutopilotRestart.Attach(scene);
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
