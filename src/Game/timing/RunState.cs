@@ -24,6 +24,9 @@ public sealed class RunState
     /// <summary>The best run's split times the last finished run was compared with.</summary>
     public IReadOnlyList<float> BestSplits { get; internal set; } = [];
 
+    /// <summary>The personal best the last finished run was compared with; null without one.</summary>
+    public float? BestTime { get; internal set; }
+
     /// <summary>The sum of the best sections on the trail after the last finished run; null without.</summary>
     public float? BestPossible { get; internal set; }
 

@@ -29,6 +29,14 @@ public static class SplitGap
         return hundredths < 0f ? SplitStanding.Ahead : hundredths > 0f ? SplitStanding.Behind : SplitStanding.Level;
     }
 
+    /// <summary>A split's time in a table: "3.68" under a minute, "1:03.68" from a minute on.</summary>
+    public static string Time(float t)
+    {
+        var (m, sec, _) = TimeText.Split(t);
+        var whole = m == 0 ? sec.ToString(System.Globalization.CultureInfo.InvariantCulture) : TimeText.Whole(t);
+        return whole + TimeText.Fraction(t);
+    }
+
     /// <summary>The delta as the HUD shows it: "-1.23" ahead, "+0.40" behind, "+0.00" level.</summary>
     public static string Text(float delta)
     {

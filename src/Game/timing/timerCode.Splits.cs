@@ -31,8 +31,12 @@ public sealed partial class timerCode
     /// <summary>How the run stands at the last split: the tint of the ride clock between splits.</summary>
     public SplitStanding ClockStanding => goTime ? SplitGap.Of(LastSplitDelta) : SplitStanding.None;
 
+    private float? bestAtStart;
+
     private void ClearSplits()
     {
+        var best = Runtime!.Prefs.GetFloat(TrailKeys.PB(trailName), float.MaxValue);
+        bestAtStart = best < TimeLimit ? best : null;
         splitTimes.Clear();
         BestSplits = [];
         LastSplitDelta = null;
@@ -56,6 +60,7 @@ public sealed partial class timerCode
             recordStorage.Splits = [.. splitTimes];
         Run.Splits = [.. splitTimes];
         Run.BestSplits = BestSplits;
+        Run.BestTime = bestAtStart;
     }
 
     // A run that passed every split takes each section it won; the best possible is their sum.
