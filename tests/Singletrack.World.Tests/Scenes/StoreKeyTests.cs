@@ -14,10 +14,10 @@ namespace Singletrack.World.Tests.Scenes;
 public sealed class StoreKeyTests
 {
     // Keys with no first-run default, read with their fallback until the game first writes them: the last
-    // run's time, the medal-counted flags, and the discovery, best time and challenge time of the trails
-    // whose first-run block does not hold them (the open-mountain-only trails; the two race trails without
-    // a King of the Mountain time).
-    private static readonly string[] PerTrailWrittenLater = [" LOCK", " PB", " KOTM", "BRONZE", "SILVER", "GOLD"];
+    // run's time, the medal-counted flags, and the discovery, best time, trail record and challenge time of
+    // the trails whose first-run block does not hold them (the open-mountain-only trails, whose times the
+    // King of the Mountain challenge reads; the two race trails without a King of the Mountain time).
+    private static readonly string[] PerTrailWrittenLater = [" LOCK", " PB", " TR", " KOTM", "BRONZE", "SILVER", "GOLD"];
 
     private static readonly HashSet<string> Known =
     [
