@@ -5,28 +5,39 @@ namespace Singletrack;
 
 /// <summary>
 /// "--autopilot restart": the built-in rider presses Restart once, a few seconds into its first timed
-/// run, and then rides the rebuilt scene to the finish; the report's loads show the restart's rebuild.
+/// run (or a little longer into a ride that starts none), and then rides the rebuilt scene; the
+/// report's loads show the restart's rebuild.
 /// </summary>
 internal sealed class AutopilotRestart : Behaviour
 {
     /// <summary>Seconds of the run before the press.</summary>
     public const float After = 4f;
 
+    /// <summary>Seconds of a ride with no timed run before the press.</summary>
+    public const float AfterUntimed = 8f;
+
+    private float ridden;
+
     public static void Attach(Scene scene)
     {
         var services = scene.Runtime.Services;
-        if (services.Get<Pressed>() != null || timerCode.Of(scene) == null)
+        if (services.Get<Pressed>() != null)
             return;
         scene.CreateObject("Autopilot Restart").AddComponent<AutopilotRestart>();
     }
 
     protected override void Update()
     {
+        ridden += Time.DeltaTime;
         var timer = timerCode.Of(Scene);
-        if (timer is not { goTime: true } || timer.Timer < After || Scene.FindComponent<RunRestart>() is not { } restart)
+        var timed = timer is { goTime: true } && timer.Timer >= After;
+        var untimed = timer is not { Run.Started: true } && ridden >= AfterUntimed;
+        if (!(timed || untimed) || Scene.FindComponent<RunRestart>() is not { } restart)
             return;
         Scene.Runtime.Services.Set(new Pressed());
-        Scene.Runtime.Log.Info($"--autopilot restart: Restart pressed {timer.Timer:0.00} s into the run.");
+        Scene.Runtime.Log.Info(timed
+            ? $"--autopilot restart: Restart pressed {timer!.Timer:0.00} s into the run."
+            : $"--autopilot restart: Restart pressed {ridden:0.00} s into the ride.");
         restart.Restart();
     }
 

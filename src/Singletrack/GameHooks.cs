@@ -41,7 +41,9 @@ internal static class GameHooks
             pilot.StartTricks();
         else if (mode == "keys")
             pilot.StartKeys();
-        else if (mode == "restart")
+
+        // The press comes on a ride the built-in rider cannot ride too (the open mountain away from a trail).
+        if (mode == "restart")
             AutopilotRestart.Attach(scene);
     }
 
