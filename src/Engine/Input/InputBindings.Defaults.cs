@@ -36,6 +36,7 @@ public sealed partial class InputBindings
         b.BindButton(InputNames.Rewind, InputSource.Keys(Key.R), InputSource.Pad(GamepadButton.Y));
         b.BindButton(InputNames.Restart, InputSource.Keys(Key.Backspace));
         b.BindButton(InputNames.TrailMap, InputSource.Keys(Key.M), InputSource.Pad(GamepadButton.Back));
+        b.BindButton(InputNames.FastForward, InputSource.Keys(Key.F), InputSource.Pad(GamepadButton.X));
         b.BindButton(InputNames.Pause, InputSource.Keys(Key.Escape), InputSource.Pad(GamepadButton.Start));
         b.BindButton(InputNames.FullScreen, InputSource.Keys(Key.F11));
         b.BindButton(InputNames.Screenshot, InputSource.Keys(Key.F12));
