@@ -14,10 +14,11 @@ namespace Singletrack.World.Tests.Scenes;
 public sealed class StoreKeyTests
 {
     // Keys with no first-run default, read with their fallback until the game first writes them: the last
-    // run's time, the medal-counted flags, and the discovery, best time and challenge time of the trails
-    // whose first-run block does not hold them (the open-mountain-only trails; the two race trails without
-    // a King of the Mountain time).
-    private static readonly string[] PerTrailWrittenLater = [" LOCK", " PB", " KOTM", "BRONZE", "SILVER", "GOLD"];
+    // run's time, the medal-counted flags, and the discovery, best time, trail record and challenge time of
+    // the trails whose first-run block does not hold them (the open-mountain-only trails, whose times the
+    // King of the Mountain challenge reads; the two race trails without a King of the Mountain time), and the
+    // mark of a new best ghost waiting to replace the old one.
+    private static readonly string[] PerTrailWrittenLater = [" LOCK", " PB", " TR", " KOTM", "BRONZE", "SILVER", "GOLD", " GhostWaiting"];
 
     private static readonly HashSet<string> Known =
     [
@@ -39,7 +40,11 @@ public sealed class StoreKeyTests
         runtime.Scenes.LoadNow(name);
         var runner = new HeadlessRunner(runtime);
         if (MountainData.Shared.TrailLineOf(name) is { } line && Autopilot.Attach(runtime.ActiveScene!, line) is { } pilot)
-            runner.RunUntil(() => pilot.Finished && Game.Timing.RunReport.HasFinished(runtime.ActiveScene!), 120);
+        {
+            // A whole run, so the finish's records, board, medals and ghost keys are among those checked.
+            Assert.True(runner.RunUntil(() => Game.Timing.RunReport.HasFinished(runtime.ActiveScene!), 300), $"{name}: the run never finished");
+            runner.RunSeconds(3);
+        }
         else
             runner.RunSeconds(3);
         runtime.Prefs.KeyUsed = null;
