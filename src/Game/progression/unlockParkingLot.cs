@@ -6,7 +6,7 @@ namespace Singletrack.Game.Progression;
 /// The parking-lot quest line. So far it carries what the trail map touches: the map-open flag and the
 /// quest's reactions to a pin tap.
 /// </summary>
-public sealed class unlockParkingLot : Behaviour
+public sealed partial class unlockParkingLot : Behaviour
 {
     /// <summary>True while the full trail map is shown; set and cleared only by the map's open and close.</summary>
     public bool TrailMapACTIVE;
