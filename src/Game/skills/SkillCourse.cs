@@ -20,7 +20,7 @@ public sealed record SkillCourse(
     public string CloneName => ConeTag + "(Clone)";
 
     /// <summary>The course that follows this one in the cycle slalom, snake, brakes, berms.</summary>
-    public SkillCourse Next => SkillCourses.ByNumber((Number % 4) + 1)!;
+    public SkillCourse NextInCycle() => SkillCourses.ByNumber((Number % 4) + 1)!;
 }
 
 /// <summary>The four courses in cycle order.</summary>

@@ -36,8 +36,8 @@ public sealed partial class skillZone
     {
         yield return Wait.Seconds(0.2f);
         mobileControlsLINK?.RiderKinematicON();
-        if (bicycle_codeLINK != null)
-            bicycle_codeLINK.coll_rearWheel.MotorTorque = 0f;
+        if (bicycle_codeLINK?.coll_rearWheel is { } wheel)
+            wheel.MotorTorque = 0f;
         yield return Wait.Seconds(0.1f);
         SkillsINSTRUCTIONS?.SetActive(true);
         yield return Wait.Seconds(0.1f);
@@ -105,7 +105,7 @@ public sealed partial class skillZone
     private void PlaceRider(Vector3 position, Vector3 euler)
     {
         var rotation = EngineMath.FromEuler(euler.X, euler.Y, 0f);
-        if (trailMapLINK?.myRider is { } body)
+        if ((trailMapLINK?.myRider ?? riderBody) is { } body)
         {
             body.Position = position;
             body.Rotation = rotation;

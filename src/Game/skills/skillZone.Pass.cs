@@ -109,8 +109,8 @@ public sealed partial class skillZone
             return null;
 
         // The run ends at the passed course whose successor is not passed; a broken run has two such ends.
-        var ends = SkillCourses.All.Where(c => done.Contains(c.Number) && !done.Contains(c.Next.Number)).ToList();
-        return ends.Count == 1 ? ends[0].Next : null;
+        var ends = SkillCourses.All.Where(c => done.Contains(c.Number) && !done.Contains(c.NextInCycle().Number)).ToList();
+        return ends.Count == 1 ? ends[0].NextInCycle() : null;
     }
 
     public IEnumerator SkillsGatesOFF()
