@@ -15,6 +15,7 @@ internal static class Program
         ["replay"] = ReplaySuite.Run,
         ["world"] = WorldSuite.Run,
         ["rider"] = args => RiderSuite.Run(args.Contains("--quick")),
+        ["frames"] = FramesSuite.Run,
     };
 
     private static int Main(string[] args)

@@ -7,7 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot [tricks]] [--teleport NAME] [--open-map] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
+        "[--autopilot [tricks]] [--teleport NAME] [--open-map] [--window WxH] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
 
     /// <summary>What can follow --autopilot.</summary>
     public static readonly string[] AutopilotModes = ["tricks"];
@@ -35,6 +35,9 @@ internal sealed record CommandLine
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The window's size in pixels when it opens, or null for the usual 1280 x 720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     public string? ReportPath { get; init; }
 
     public bool PrintPrefs { get; init; }
@@ -53,6 +56,8 @@ internal sealed record CommandLine
                 yield return ("--report", report);
             if (ScreenshotPath is { } shot)
                 yield return ("--screenshot", shot);
+            if (AudioWavPath is { } wav)
+                yield return ("--audio-wav", wav);
         }
     }
 
@@ -113,6 +118,15 @@ internal sealed record CommandLine
                 case "--open-map":
                     result = result with { OpenMap = true };
                     break;
+                case "--window":
+                    if (!TryParseSize(Value(), out var size))
+                    {
+                        error = "--window needs a size such as 1920x1080";
+                        return null;
+                    }
+
+                    result = result with { WindowSize = size };
+                    break;
                 case "--screenshot":
                     result = result with { ScreenshotPath = Value() ?? Missing(arg, "a file name", out error) };
                     break;
@@ -153,6 +167,19 @@ internal sealed record CommandLine
     }
 
     private static string? NotBlank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
+
+    private static bool TryParseSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w < 320 || h < 240 || w > 16384 || h > 16384)
+            return false;
+        size = (w, h);
+        return true;
+    }
 
     private static string? Missing(string option, string what, out string error)
     {

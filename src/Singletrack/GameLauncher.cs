@@ -105,6 +105,8 @@ internal static class GameLauncher
         var window = new WindowOptions
         {
             Seconds = options.Seconds,
+            Width = options.WindowSize?.Width ?? 1280,
+            Height = options.WindowSize?.Height ?? 720,
             ScreenshotPath = options.ScreenshotPath,
             PlacementFolder = runtime.Services.Get<DataFolder>()?.Path,
             ShouldQuit = () => QuitRequest.Of(runtime).Requested

@@ -1,13 +1,26 @@
+using System.Diagnostics;
 using Singletrack.Engine.Storage;
 
 namespace Singletrack.Tests.Shared;
 
+/// <summary>What happens at the faulty step.</summary>
+public enum Fault
+{
+    /// <summary>The step fails (a full disk, say) and every later step works again.</summary>
+    Failure,
+
+    /// <summary>The step fails and so does every later one, as nothing runs after a crash.</summary>
+    Crash,
+
+    /// <summary>The process is killed at the step, for real.</summary>
+    Kill,
+}
+
 /// <summary>
-/// The real file system with one fault at a chosen step: the n-th write, flush, rename or delete fails.
-/// A write cut short leaves half its bytes in the file. As a plain failure (a full disk, say) every
-/// later step works again; as a crash every later step fails too, as nothing runs after a crash.
+/// The real file system with one fault at a chosen step: the n-th write, flush, rename or delete.
+/// A write cut short leaves half its bytes in the file.
 /// </summary>
-internal sealed class FaultyFiles(int failAt, bool crash) : IStoreFiles
+internal sealed class FaultyFiles(int failAt, Fault fault) : IStoreFiles
 {
     private readonly IStoreFiles disk = DiskFiles.Instance;
     private int step;
@@ -37,7 +50,7 @@ internal sealed class FaultyFiles(int failAt, bool crash) : IStoreFiles
         {
             using (var partial = new FileStream(path, FileMode.Create, FileAccess.Write))
                 partial.Write(bytes, 0, bytes.Length / 2);
-            throw Fault();
+            throw Hit();
         }
 
         disk.WriteDurably(path, bytes);
@@ -46,28 +59,28 @@ internal sealed class FaultyFiles(int failAt, bool crash) : IStoreFiles
     public void Replace(string source, string destination, string backup)
     {
         if (Hits("replace", destination))
-            throw Fault();
+            throw Hit();
         disk.Replace(source, destination, backup);
     }
 
     public void Move(string source, string destination)
     {
         if (Hits("move", destination))
-            throw Fault();
+            throw Hit();
         disk.Move(source, destination);
     }
 
     public void Rename(string source, string destination)
     {
         if (Hits("rename", destination))
-            throw Fault();
+            throw Hit();
         disk.Rename(source, destination);
     }
 
     public void Delete(string path)
     {
         if (Hits("delete", path))
-            throw Fault();
+            throw Hit();
         disk.Delete(path);
     }
 
@@ -83,10 +96,20 @@ internal sealed class FaultyFiles(int failAt, bool crash) : IStoreFiles
         if (step++ != failAt)
             return false;
         Fired = true;
-        crashed = crash;
+        crashed = fault == Fault.Crash;
         FaultAt = $"{what} of {Path.GetFileName(path)}";
         return true;
     }
 
-    private IOException Fault() => new($"injected fault at the {FaultAt}");
+    private IOException Hit()
+    {
+        if (fault == Fault.Kill)
+        {
+            using var self = Process.GetCurrentProcess();
+            self.Kill();
+            self.WaitForExit();
+        }
+
+        return new IOException($"injected fault at the {FaultAt}");
+    }
 }

@@ -23,10 +23,14 @@ public sealed partial class AudioMixdown : IAudioOutput
     private readonly List<AudioVoice> finished = [];
     private float[] buffer = new float[4096];
     private double owedFrames;
+    private int lastLength;
 
     internal AudioMixdown(AudioSystem system) => this.system = system;
 
     public bool IsAudible => system.Output.IsAudible;
+
+    /// <summary>The block the last <see cref="Render"/> mixed (the runtime renders one at the end of each frame).</summary>
+    public ReadOnlySpan<float> LastBlock => buffer.AsSpan(0, lastLength);
 
     /// <summary>Voices being mixed.</summary>
     public int VoiceCount => cursors.Count;
@@ -44,7 +48,11 @@ public sealed partial class AudioMixdown : IAudioOutput
             }
 
             c.Clip = clip;
-            c.Position = voice.Time * clip.SampleRate;
+            var at = voice.Time * clip.SampleRate;
+            // A loop wrapping round starts its voice again at about where the mix already is: keep the mix's
+            // own place then, or every wrap would skip or repeat up to a frame of sound.
+            if (!(voice.Loop && NearOnLoop(c.Position, at, clip.Frames, clip.SampleRate / 10)))
+                c.Position = at;
         }
 
         system.Output.Start(voice);
@@ -68,7 +76,8 @@ public sealed partial class AudioMixdown : IAudioOutput
         owedFrames -= frames;
         if (buffer.Length < frames * Channels)
             buffer = new float[frames * Channels * 2];
-        var mix = buffer.AsSpan(0, frames * Channels);
+        lastLength = frames * Channels;
+        var mix = buffer.AsSpan(0, lastLength);
         mix.Clear();
         finished.Clear();
         foreach (var (voice, cursor) in cursors)
@@ -88,6 +97,14 @@ public sealed partial class AudioMixdown : IAudioOutput
             cursors.Remove(v);
         Limit(mix);
         return mix;
+    }
+
+    private static bool NearOnLoop(double a, double b, int length, int within)
+    {
+        if (length <= 0)
+            return false;
+        var d = Math.Abs(a - b) % length;
+        return Math.Min(d, length - d) < within;
     }
 
     private sealed class Cursor

@@ -24,14 +24,8 @@ public sealed class WavWriter : IDisposable
 
     public int Channels { get; }
 
-    /// <summary>Opens (and creates the folder of) a file to write.</summary>
-    public static WavWriter Create(string path, int sampleRate, int channels)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        return new WavWriter(File.Create(path), sampleRate, channels);
-    }
+    /// <summary>Creates (or replaces) a file to write; its folder must exist.</summary>
+    public static WavWriter Create(string path, int sampleRate, int channels) => new(File.Create(path), sampleRate, channels);
 
     /// <summary>Appends samples in -1..1; anything beyond is clamped to full scale.</summary>
     public void Write(ReadOnlySpan<float> samples)

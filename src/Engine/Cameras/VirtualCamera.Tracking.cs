@@ -49,10 +49,14 @@ public sealed partial class VirtualCamera
         var frame = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * EngineMath.Deg2Rad);
         var desired = trackedPoint + Vector3.Transform(FollowOffset, frame);
         var aim = Vector3.Transform(LookAtOffset, frame);
-        var lookPoint = (LookAt != null ? LookAt.Position : trackedPoint) + aim;
+        var lookFrom = LookAt != null ? LookAt.Position : trackedPoint;
+        var lookPoint = FollowSlope(lookFrom, lookFrom + aim);
         var probeFrom = ObstacleOrigin is { } origin ? trackedPoint + Vector3.Transform(origin, frame) : lookPoint;
+
+        // Raised over the ground first, so on a climb behind the bike the camera rises rather than diving in.
+        desired = KeepAboveGround(desired, lookPoint, dt);
         var position = AvoidObstacles ? KeepClear(probeFrom, desired, dt) : desired;
-        position = KeepAboveGround(position, lookPoint, dt);
+        position += new Vector3(0f, MathF.Max(0f, GroundShortfall(position, lookPoint, MinimumClearance)), 0f);
         var rotation = LookAt != null
             ? EngineMath.LookRotation(lookPoint - position, Vector3.UnitY)
             : frame;

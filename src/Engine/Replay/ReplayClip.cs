@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Singletrack.Engine.Replay;
 
 /// <summary>A replay file decoded: every tracked transform's samples, each track at its own rate.</summary>
-internal sealed class ReplayClip(string label, ReplayLayout layout, float step, int stepCount, Vector3[]?[] positions, Quaternion[]?[] rotations, int[][] shown)
+internal sealed class ReplayClip(string? label, ReplayLayout layout, float step, int stepCount, Vector3[]?[] positions, Quaternion[]?[] rotations, int[][] shown)
 {
-    /// <summary>What the recording was made on (the trail), as its header names it.</summary>
-    public string Label { get; } = label;
+    /// <summary>What the recording was made on (the trail), as its header names it; null in a file from before labels.</summary>
+    public string? Label { get; } = label;
 
     public ReplayLayout Layout { get; } = layout;
 

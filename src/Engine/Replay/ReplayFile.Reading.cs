@@ -44,7 +44,7 @@ internal static partial class ReplayFile
             if (bytes.Length > ReplayFormat.MaxFileBytes)
                 return Fail(out error, $"file too large ({bytes.Length} bytes)");
             var read = Decode(bytes);
-            if (expectedLabel != null && !string.Equals(read.Label, StoredName(expectedLabel), StringComparison.Ordinal))
+            if (expectedLabel != null && read.Label != null && !string.Equals(read.Label, StoredName(expectedLabel), StringComparison.Ordinal))
                 return Fail(out error, $"it was ridden on \"{Cut(read.Label)}\", not on \"{Cut(expectedLabel)}\"");
             clip = read;
             error = "";
@@ -74,10 +74,10 @@ internal static partial class ReplayFile
         if (bytes.Length < 4 || r.ReadUInt32() != ReplayFormat.Magic)
             throw new InvalidDataException("not a replay file");
         var version = r.ReadUInt16();
-        if (version != ReplayFormat.Version)
+        if (version != ReplayFormat.Version && version != ReplayFormat.UnlabelledVersion)
             throw new InvalidDataException($"replay version {version} is not supported");
         _ = r.ReadUInt16();
-        var label = ReadName(r);
+        var label = version == ReplayFormat.UnlabelledVersion ? null : ReadName(r);
         var step = r.ReadSingle();
         var samples = r.ReadUInt32();
         var chunkSize = r.ReadUInt16();

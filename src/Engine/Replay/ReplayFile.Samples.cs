@@ -4,7 +4,7 @@ namespace Singletrack.Engine.Replay;
 
 internal static partial class ReplayFile
 {
-    private static ReplayClip DecodeSamples(string label, ReplayLayout layout, float step, int steps, int chunkSize, byte[] raw)
+    private static ReplayClip DecodeSamples(string? label, ReplayLayout layout, float step, int steps, int chunkSize, byte[] raw)
     {
         var tracks = layout.Tracks;
         var positions = new Vector3[]?[tracks.Count];

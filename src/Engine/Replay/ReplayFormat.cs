@@ -28,6 +28,9 @@ internal static class ReplayFormat
 {
     public const uint Magic = 0x50525453; // "STRP"
     public const ushort Version = 3;
+
+    /// <summary>The layout before files named their trail: still read, so a best ghost kept by an earlier build is not lost.</summary>
+    public const ushort UnlabelledVersion = 2;
     public const byte KindPosition = 1;
     public const byte KindRotation = 2;
     public const int MaxEvery = 16;

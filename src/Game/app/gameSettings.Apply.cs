@@ -13,6 +13,7 @@ public sealed partial class gameSettings
         var opacity = prefs.GetFloat("[GAME] HUD_Opacity");
         ControlsUI_SLIDER?.SetValueWithoutNotify(opacity);
         ControlsUI_COLOR = new Color(1f, 1f, 1f, ControlsUI_SLIDER?.Value ?? opacity);
+        ShowOnScreenControls();
 
         // The levels are applied whether or not a slider moves, so a stored volume equal to the
         // slider's starting value still reaches the mixer.

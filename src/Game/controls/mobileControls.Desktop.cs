@@ -154,6 +154,7 @@ public sealed partial class mobileControls
         if (input.GetButtonDown("Rewind") && pressConsumedFrame != frame)
             rewindPending = true;
         ShowKeysOnSticks(input);
+        FadeSticks(input, Time.UnscaledDeltaTime);
     }
 
     // The sticks show the keys that drive them: the handle moves the way the key points, so a player on

@@ -21,9 +21,9 @@ public static partial class SoundBank
             var at = (i * spacing) + d.Random.Range(-0.08f, 0.08f) * spacing;
             var amp = d.Random.Range(0.7f, 1f) * (i % 3 == 0 ? 1f : 0.85f);
             d.Grain(at, 5200f, amp, 0.0012f, 3f);
-            d.Partial(at, 3150f, amp * 0.35f, 0.006f);
-            d.Partial(at, 4870f, amp * 0.2f, 0.004f);
-            d.Partial(at, 1180f, amp * 0.12f, 0.01f);
+            d.Partial(at, 3150f, amp * 0.6f, 0.009f);
+            d.Partial(at, 4870f, amp * 0.35f, 0.006f);
+            d.Partial(at, 1180f, amp * 0.25f, 0.014f);
         }
 
         return d.Normalised(0.9f);
@@ -31,7 +31,8 @@ public static partial class SoundBank
 
     /// <summary>
     /// A tyre rolling on loose stones: hundreds of little crunches a second at random pitches over the
-    /// low rumble of the tread. Played faster it sounds like more speed.
+    /// low rumble of the tread. Played faster it sounds like more speed. Made quieter than the free hub's
+    /// loops, so the ticking still carries over the tyres at speed.
     /// </summary>
     private static float[] Gravel()
     {
@@ -44,7 +45,7 @@ public static partial class SoundBank
             d.Grain(at, d.Random.Range(big ? 700f : 1400f, big ? 1600f : 5200f), d.Random.Range(0.15f, big ? 0.7f : 0.4f), big ? 0.006f : 0.0025f, 4f);
         }
 
-        return d.Normalised(0.85f);
+        return d.Normalised(0.55f);
     }
 
     /// <summary>Tyre on turf: a soft swish of blades brushing the tread, breathing with the knobs, and a few snaps of twigs.</summary>

@@ -45,6 +45,9 @@ public sealed partial class GhostFiles
         var key = TrailKeys.GhostWaiting(Trail);
         try
         {
+            // A recording cut off while it was being written; no ride is recording now.
+            if (files.Exists(CurrentRun + ".tmp"))
+                files.Delete(CurrentRun + ".tmp");
             if (prefs.GetInt(key) != 1)
             {
                 // Left by a finish whose records never reached the disk.

@@ -75,7 +75,7 @@ public sealed partial class Leaderboard
         }
 
         prefs.SetFloat(TrailKeys.Time(trail, k), t);
-        prefs.SetString(TrailKeys.Name(trail, k), prefs.GetString(TrailKeys.PlayerName));
+        prefs.SetString(TrailKeys.Name(trail, k), PlayerNAME);
         ChangeLeaderboardNames();
         HighlightedPLACE = k;
         CurrentPLACE[k - 1]?.SetActive(true);

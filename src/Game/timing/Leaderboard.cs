@@ -66,9 +66,9 @@ public sealed partial class Leaderboard : Behaviour
         var trail = timerCodeLINK.trailName;
         var t = timerCodeLINK.lastTime;
 
-        PlayerNAME = prefs.GetString(TrailKeys.PlayerName);
+        PlayerNAME = PlayerName.Clean(prefs.GetString(TrailKeys.PlayerName));
         for (var p = 1; p <= Places; p++)
-            LeaderboardNAME[p - 1] = prefs.GetString(TrailKeys.Name(trail, p));
+            LeaderboardNAME[p - 1] = NameAt(trail, p);
 
         HighlightedPLACE = 0;
         foreach (var marker in CurrentPLACE)
@@ -121,7 +121,10 @@ public sealed partial class Leaderboard : Behaviour
     {
         var trail = timerCodeLINK?.trailName ?? "";
         for (var p = 1; p <= Places; p++)
-            UserNAME_TEXT[p - 1] = Runtime!.Prefs.GetString(TrailKeys.Name(trail, p));
+            UserNAME_TEXT[p - 1] = NameAt(trail, p);
         ShowRows();
     }
+
+    /// <summary>The name on a row, cleaned as a typed name is: the store may hold anything.</summary>
+    private string NameAt(string trail, int place) => PlayerName.Clean(Runtime!.Prefs.GetString(TrailKeys.Name(trail, place)));
 }

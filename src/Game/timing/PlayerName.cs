@@ -3,8 +3,9 @@ using System.Text;
 namespace Singletrack.Game.Timing;
 
 /// <summary>
-/// The player's name is typed by the player, so it is cleaned before it is stored: control characters
-/// are dropped, surrounding blanks trimmed and the length capped. Displays show it literally.
+/// The player's name is typed by the player, so it is cleaned before it is stored, and again wherever a
+/// name is read back from the store (which a person may have edited): control characters are dropped,
+/// surrounding blanks trimmed and the length capped. Displays show it literally.
 /// </summary>
 public static class PlayerName
 {

@@ -45,7 +45,7 @@ internal sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        Stats.AddDraw(6 * CountParticles(systems, scene));
+        Stats.AddDraw(4 * CountParticles(systems, scene));
     }
 
     private static int CountParticles(IReadOnlyList<ParticleSystem> systems, Scene scene)
@@ -65,14 +65,22 @@ internal sealed partial class SceneRenderer
         var (sin, cos) = MathF.SinCos(turn * 3f);
         var r = (right * cos) + (up * sin);
         var u = (up * cos) - (right * sin);
+        Span<Vector3> c = stackalloc Vector3[6];
         for (var i = 0; i < 6; i++)
-        {
-            var (ax, ay) = Corners[i];
-            var (bx, by) = Corners[(i + 1) % 6];
-            Vertex(centre);
-            Vertex(centre + (r * ax) + (u * ay));
-            Vertex(centre + (r * bx) + (u * by));
-        }
+            c[i] = centre + (r * Corners[i].X) + (u * Corners[i].Y);
+
+        // Four triangles cover the hexagon: the middle one and three around it.
+        Triangle(c[0], c[2], c[4]);
+        Triangle(c[0], c[1], c[2]);
+        Triangle(c[2], c[3], c[4]);
+        Triangle(c[4], c[5], c[0]);
+    }
+
+    private static void Triangle(Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vertex(a);
+        Vertex(b);
+        Vertex(c);
     }
 
     private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);

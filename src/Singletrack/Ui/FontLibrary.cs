@@ -5,7 +5,9 @@ namespace Singletrack.Ui;
 /// <summary>
 /// The UI's fonts: an open sans family found on the system (DejaVu Sans first, then other common open
 /// fonts, then Raylib's built-in font), each loaded at a ladder of pixel sizes on first use so text is
-/// drawn from a size at or just above the one asked for and stays crisp.
+/// drawn from a size at or just above the one asked for and stays crisp. Besides Latin the fonts carry
+/// Greek, Cyrillic, Hebrew and Arabic letters, for the names players give themselves; a character the
+/// font lacks is drawn as the replacement glyph (a diamond with a question mark), never as nothing.
 /// </summary>
 /// <remarks>Needs the window's GL context; the font files stay where the system keeps them.</remarks>
 internal sealed unsafe class FontLibrary : IDisposable
@@ -31,21 +33,23 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly Font?[] regular = new Font?[Sizes.Length];
     private readonly Font?[] bold = new Font?[Sizes.Length];
     private readonly int[] codepoints = Codepoints();
+    private readonly HashSet<int> covered = [];
 
     public FontLibrary(Action<string>? log = null)
     {
-        foreach (var (r, b) in Candidates)
-        {
-            if (!File.Exists(r))
-                continue;
-            RegularPath = r;
-            BoldPath = File.Exists(b) ? b : r;
-            break;
-        }
+        (RegularPath, BoldPath) = FindFamily();
 
         log?.Invoke(RegularPath != null ? $"ui font: {RegularPath}" : "ui font: no open font found, using the built-in font");
         AscentRatio = RegularPath != null ? MeasureAscent(Get(64, false)) : 0.8f;
+        FindCoverage(RegularPath != null ? Get(Sizes[^1], false) : Raylib.GetFontDefault());
+        Fallback = covered.Contains(0xFFFD) ? 0xFFFD : '?';
     }
+
+    /// <summary>The glyph drawn for a character the font does not have.</summary>
+    public int Fallback { get; }
+
+    /// <summary>Whether the loaded fonts draw that character.</summary>
+    public bool Covers(int codepoint) => covered.Contains(codepoint);
 
     public string? RegularPath { get; }
 
@@ -66,13 +70,31 @@ internal sealed unsafe class FontLibrary : IDisposable
         if (set[i] is { } f)
             return f;
         var path = boldWeight ? BoldPath! : RegularPath;
-        var font = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
+        var font = FontAtlases.Take(RegularPath, i, boldWeight) ?? Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font))
             font = Raylib.GetFontDefault();
         else
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         set[i] = font;
         return font;
+    }
+
+    /// <summary>Starts rasterising every size of the family on a worker, for the first <see cref="LoadAll"/>.</summary>
+    public static void PrepareInBackground()
+    {
+        if (FindFamily() is ({ } regularPath, { } boldPath))
+            FontAtlases.Start(regularPath, boldPath, Codepoints());
+    }
+
+    private static (string? Regular, string? Bold) FindFamily()
+    {
+        foreach (var (r, b) in Candidates)
+        {
+            if (File.Exists(r))
+                return (r, File.Exists(b) ? b : r);
+        }
+
+        return (null, null);
     }
 
     /// <summary>Loads every size of both weights now (about a fifth of a second), so no frame of play waits for one.</summary>
@@ -109,6 +131,17 @@ internal sealed unsafe class FontLibrary : IDisposable
         return ratio is > 0.5f and < 1f ? ratio : 0.797f;
     }
 
+    // A character counts when the font gave it a glyph of its own with an advance; the others fall back.
+    private void FindCoverage(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            if (g.AdvanceX > 0 || font.Recs[i].Width > 0)
+                covered.Add(g.Value);
+        }
+    }
+
     private static int[] Codepoints()
     {
         var list = new List<int>();
@@ -122,7 +155,19 @@ internal sealed unsafe class FontLibrary : IDisposable
                 list.Add(c);
         }
 
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2032, 0x2033, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715, 0x25B6, 0x25C0]);
+        // Greek and Coptic, Cyrillic, Hebrew, Arabic: the letters of the other scripts players write names in.
+        // A few rare signs and letters are left out for the same overhang as the capital J above.
+        int[] overhanging = [0x46E, 0x488, 0x489, 0x48A, 0x6B3, 0x6B5, 0x6B6, 0x6B7, 0x6B8];
+        foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(0x370, 0x3FF), (0x400, 0x4FF), (0x591, 0x5F4), (0x600, 0x6FF)])
+        {
+            for (var c = from; c <= to; c++)
+            {
+                if (Array.IndexOf(overhanging, c) < 0)
+                    list.Add(c);
+            }
+        }
+
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2032, 0x2033, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715, 0x25B6, 0x25C0, 0xFFFD]);
         return [.. list];
     }
 }

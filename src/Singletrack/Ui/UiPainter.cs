@@ -216,6 +216,9 @@ internal sealed partial class UiPainter : IDisposable
         }
     }
 
+    /// <summary>The character itself when the font has it, else the font's fallback glyph.</summary>
+    private int Drawable(int codepoint) => fonts!.Covers(codepoint) ? codepoint : fonts.Fallback;
+
     private int Codepoints(string text, int start, int length)
     {
         if (codepoints.Length < length)
@@ -227,15 +230,16 @@ internal sealed partial class UiPainter : IDisposable
             var c = text[i];
             if (char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(text[i + 1]))
             {
-                codepoints[n++] = char.ConvertToUtf32(c, text[i + 1]);
+                codepoints[n++] = Drawable(char.ConvertToUtf32(c, text[i + 1]));
                 i++;
             }
             else if (c != '\n' && c != '\r')
             {
-                codepoints[n++] = c;
+                codepoints[n++] = Drawable(c);
             }
         }
 
+        RightToLeft.ReverseRuns(codepoints.AsSpan(0, n));
         return n;
     }
 

@@ -97,8 +97,19 @@ internal sealed class FramePresenter : IDisposable
 
         toast.Draw(width, height);
 
-        Raylib.EndDrawing();
+        LibraryCapture.EndDrawing();
         Presented = true;
+    }
+
+    /// <summary>
+    /// Gets a newly loaded scene ready before its first frame: every mesh it can show from its camera is
+    /// uploaded and the UI's fonts are loaded, so the first frames cost what the later ones do.
+    /// </summary>
+    public void Warm(Scene scene)
+    {
+        renderer.Warm(scene, RenderSettings.Of(runtime));
+        ui.Prepare(scene, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        ui.Invalidate();
     }
 
     /// <summary>Draws the scene once more as it stands and saves that frame.</summary>
@@ -140,13 +151,16 @@ internal sealed class FramePresenter : IDisposable
             return false;
         }
 
-        if (ui.Repaint.RegionCount == 0)
-            return true;
-        if (overlay.Begin(width, height))
+        // A layer made anew, or left at another size, holds nothing to keep: all of it is drawn.
+        if (!overlay.Fits(width, height))
         {
             ui.Invalidate();
             ui.Repaint.Finish(width, height);
         }
+
+        if (ui.Repaint.RegionCount == 0)
+            return true;
+        overlay.Begin(width, height);
 
         ui.DrawChanges();
         Raylib.EndTextureMode();

@@ -36,6 +36,23 @@ internal static class LibraryCapture
         }
     }
 
+    /// <summary>
+    /// Ends the frame's drawing. The library takes its F12 capture in here, and its warnings about the
+    /// folder that is not there would reach the console, so only errors are let through meanwhile.
+    /// </summary>
+    public static void EndDrawing()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            Raylib.EndDrawing();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+    }
+
     private static void TryDelete(string folder)
     {
         try

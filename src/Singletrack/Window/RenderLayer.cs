@@ -9,12 +9,13 @@ internal sealed class RenderLayer(TextureFilter filter) : IDisposable
     private RenderTexture2D target;
     private bool loaded;
 
-    /// <summary>Starts drawing into the layer at that size.</summary>
-    /// <returns>True when the layer was made anew, and so holds nothing yet.</returns>
-    public bool Begin(int width, int height)
+    /// <summary>True when the layer holds a picture of that size.</summary>
+    public bool Fits(int width, int height) => loaded && target.Texture.Width == width && target.Texture.Height == height;
+
+    /// <summary>Starts drawing into the layer at that size, made anew (holding nothing) if it had another.</summary>
+    public void Begin(int width, int height)
     {
-        var fresh = !loaded || target.Texture.Width != width || target.Texture.Height != height;
-        if (fresh)
+        if (!Fits(width, height))
         {
             if (loaded)
                 Raylib.UnloadRenderTexture(target);
@@ -25,7 +26,6 @@ internal sealed class RenderLayer(TextureFilter filter) : IDisposable
         }
 
         Raylib.BeginTextureMode(target);
-        return fresh;
     }
 
     /// <summary>Draws the layer over the whole of the bound target of that size.</summary>

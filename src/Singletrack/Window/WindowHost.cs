@@ -25,6 +25,9 @@ internal static class WindowHost
     // Nobody sees a minimised window: a few frames a second keep the game answering without using the machine.
     private const int MinimisedFrameRate = 10;
 
+    // A scene was loaded since the last frame was drawn.
+    private static bool justLoaded;
+
     /// <summary>Runs the window until it is closed, the options' time is up or their quit test fires.</summary>
     /// <returns>The process exit code: 0, or 1 when the screenshot asked for could not be written.</returns>
     public static int Run(Runtime runtime, WindowOptions options)
@@ -32,6 +35,7 @@ internal static class WindowHost
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
         RasterizerThreads.Apply();
+        Ui.FontLibrary.PrepareInBackground();
         // Raylib would otherwise stop the loop inside its event wait while the window is minimised, and the
         // minimise and restore would then reach the game together, too late to pause a timed run.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -58,9 +62,12 @@ internal static class WindowHost
             using var audio = AudioDevice.Open(runtime);
             var input = new DeviceInput();
             runtime.InputSource = input.Poll;
+            runtime.Scenes.SceneLoaded += MarkLoaded;
             runtime.Draw = scene =>
             {
                 HandleWindowKeys(runtime, presenter);
+                if (justLoaded)
+                    Settle(presenter, scene);
                 presenter.Present(scene);
                 StartupClock.FirstFrameShown();
             };
@@ -78,16 +85,29 @@ internal static class WindowHost
         }
         finally
         {
+            runtime.Scenes.SceneLoaded -= MarkLoaded;
             runtime.InputSource = previousInput;
             runtime.Draw = previousDraw;
             GCSettings.LatencyMode = previousLatency;
             runtime.Prefs.Save();
-            if (options.PlacementFolder is { } folder)
+            // Full screen and minimised are passing states: the window the player arranged is what comes back.
+            if (options.PlacementFolder is { } folder && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
                 CurrentPlacement().Save(folder);
             Raylib.CloseWindow();
         }
 
         return code;
+    }
+
+    private static void MarkLoaded(Scene scene) => justLoaded = true;
+
+    // The screen still shows the last frame before the load (its loading panel) while the new scene is got
+    // ready to draw and the load's garbage is collected, instead of in the new scene's first frames.
+    private static void Settle(FramePresenter presenter, Scene scene)
+    {
+        justLoaded = false;
+        presenter.Warm(scene);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private static void Loop(Runtime runtime, WindowOptions options, FramePresenter presenter, AudioDevice audio)

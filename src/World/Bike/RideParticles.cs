@@ -15,7 +15,7 @@ public static class RideParticles
     {
         ArgumentNullException.ThrowIfNull(obj);
         var p = obj.AddComponent<ParticleSystem>();
-        p.RateOverTime = 240f;
+        p.RateOverTime = 200f;
         p.Lifetime = 0.75f;
         p.StartSpeed = 3.6f;
         p.SpeedSpread = 1.6f;
@@ -58,14 +58,14 @@ public static class RideParticles
         var template = new SceneObject(name);
         var scale = big ? 1f : 0.6f;
         var drops = template.AddComponent<ParticleSystem>();
-        drops.BurstOnStart = big ? 160 : 70;
+        drops.BurstOnStart = big ? 120 : 70;
         drops.Lifetime = 0.9f * scale;
         drops.StartSpeed = 5.5f * scale;
         drops.SpeedSpread = 2f * scale;
         drops.SpreadAngle = 40f;
         drops.EmitRadius = 0.4f * scale;
-        drops.StartSize = 0.07f;
-        drops.EndSize = 0.04f;
+        drops.StartSize = 0.12f;
+        drops.EndSize = 0.06f;
         drops.StartColor = new Color(0.78f, 0.88f, 0.95f, 0.95f);
         drops.EndColor = new Color(0.6f, 0.75f, 0.85f, 0.2f);
         drops.MaxParticles = 200;

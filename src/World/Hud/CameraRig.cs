@@ -2,6 +2,7 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
 using Singletrack.Engine.Physics;
+using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Terrain;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
@@ -70,6 +71,8 @@ public sealed record CameraRig(
         front.CollisionRadius = 0.4f;
         front.CollisionDamping = 0.6f;
         front.MinimumClearance = MinimumClearance;
+        front.LookFollowsGround = true;
+        front.PreferredClearance = 1.8f;
 
         var droneObject = scene.CreateObject("followCamGO");
         var drone = droneObject.AddComponent<VirtualCamera>();
@@ -125,8 +128,24 @@ public sealed record CameraRig(
         occluders.camSwitchLINK = rig;
         occluders.myRider = bikeRoot;
         rig.brainLINK = brain;
+        AttachStatic(bike, main);
         return new CameraRig(rig, front, drone, brain, camera, occluders);
     }
+
+    // The rewind's static flash is a pane just beyond the near clip of the rendered camera, wide enough
+    // for the widest lens, so whatever the view it covers the screen.
+    private static void AttachStatic(bicycle_code bike, SceneObject main)
+    {
+        if (bike.teleportRiderLINK?.Static is not { } flash || flash.GetComponent<MeshRenderer>() is not { } pane)
+            return;
+        flash.Transform.SetParent(main.Transform, false);
+        flash.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
+        flash.Transform.LocalRotation = Quaternion.Identity;
+        pane.Mesh = StaticPane;
+        pane.CastShadows = false;
+    }
+
+    private static readonly Mesh StaticPane = PlaceholderMeshes.Box("static_pane", new Vector3(2.4f, 1.4f, 0.01f), Vector3.Zero);
 
     // The height of the scene's terrain under a point: the tile that holds it, NaN off every tile.
     private static Func<float, float, float> GroundOf(Scene scene)
@@ -134,8 +153,8 @@ public sealed record CameraRig(
         TerrainData[]? tiles = null;
         return (x, z) =>
         {
-            if (tiles == null || tiles.Length == 0)
-                tiles = [.. scene.FindComponents<TerrainCollider>().Select(t => t.Data).OfType<TerrainData>()];
+            // The scene's terrain is built with the scene, before the first frame asks.
+            tiles ??= [.. scene.FindComponents<TerrainCollider>().Select(t => t.Data).OfType<TerrainData>()];
             foreach (var tile in tiles)
             {
                 if (tile.Contains(x, z))

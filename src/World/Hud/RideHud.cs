@@ -72,6 +72,7 @@ public sealed partial record RideHud(
         refresh.droneSTATS = panel.UI_DroneStats;
 
         pause.PauseSCREEN = BuildPauseScreen(overlays.SceneObject, pause);
+        ControlsCard.Build(overlays.SceneObject, panel, pause);
         pause.mobileControlsUI = root;
         var fades = BuildFades(overlays.SceneObject);
         if (timer != null)

@@ -18,6 +18,7 @@ internal sealed class RideSettingsScreen : Behaviour
     public List<Selectable> Candidates = [];
 
     private bool pausedHere;
+    private System.Numerics.Vector2? lastMouse;
     private long openedFrame = -1;
 
     public bool IsOpen => SceneObject.ActiveSelf;
@@ -46,7 +47,11 @@ internal sealed class RideSettingsScreen : Behaviour
         pausedHere = false;
     }
 
-    protected override void Update() => SelectFirst();
+    protected override void Update()
+    {
+        MenuFocus.FollowMouse(Runtime!, Candidates, ref lastMouse);
+        SelectFirst();
+    }
 
     // After every frame update, so the pause menu, which also answers Escape, has seen the game still paused
     // in the frame the key closes this screen.

@@ -25,6 +25,29 @@ internal static class KeyBindingText
         return text.Length > 0 ? text : "—";
     }
 
+    /// <summary>The keys alone ("W / S"), or a dash when only the pad is bound.</summary>
+    public static string DescribeKeys(IReadOnlyList<InputSource> sources)
+    {
+        var keys = sources.Where(s => s.Key != Key.None)
+            .Select(s => s.NegativeKey != Key.None ? $"{KeyName(s.Key)} / {KeyName(s.NegativeKey)}" : KeyName(s.Key)).Distinct().ToList();
+        return keys.Count > 0 ? string.Join(", ", keys) : "—";
+    }
+
+    /// <summary>The pad controls alone ("RT, LT"), or a dash when only keys are bound.</summary>
+    public static string DescribePad(IReadOnlyList<InputSource> sources)
+    {
+        var pad = new List<string>();
+        foreach (var s in sources)
+        {
+            if (s.PadButton is { } b)
+                pad.Add(PadName(b));
+            if (s.PadAxis is { } a)
+                pad.Add(AxisName(a));
+        }
+
+        return pad.Count > 0 ? string.Join(", ", pad.Distinct()) : "—";
+    }
+
     private static string KeyName(Key k) => k switch
     {
         Key.Up => "↑",

@@ -20,16 +20,19 @@ internal sealed class MenuFocus : Behaviour
 
     protected override void Update()
     {
-        FollowMouse();
+        FollowMouse(Runtime!, Candidates, ref lastMouse);
         SelectFirstUsable(Runtime!, Candidates);
         if (Back != null && Runtime!.Input.GetButtonDown(InputNames.Cancel))
             Back();
     }
 
-    // Only a mouse that moves takes the selection: one resting over a button must not undo the arrow keys.
-    private void FollowMouse()
+    /// <summary>
+    /// Selects the candidate a moving mouse is over. Only a mouse that moves takes the selection: one
+    /// resting over a button must not undo the arrow keys. <paramref name="lastMouse"/> is the caller's.
+    /// </summary>
+    public static void FollowMouse(Runtime runtime, List<Selectable> candidates, ref System.Numerics.Vector2? lastMouse)
     {
-        var input = Runtime!.Input;
+        var input = runtime.Input;
         if (!input.MousePresent)
         {
             lastMouse = null;
@@ -40,10 +43,10 @@ internal sealed class MenuFocus : Behaviour
         lastMouse = input.MousePosition;
         if (!moved)
             return;
-        var events = UiSystem.Of(Runtime!).EventSystem;
+        var events = UiSystem.Of(runtime).EventSystem;
         if (events == null)
             return;
-        foreach (var c in Candidates)
+        foreach (var c in candidates)
         {
             if (c.IsPointerInside && c.IsActiveAndEnabled && c.IsInteractable)
             {

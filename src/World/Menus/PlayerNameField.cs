@@ -8,5 +8,5 @@ internal sealed class PlayerNameField : Behaviour
 {
     public InputField? Field;
 
-    protected override void Start() => Field?.SetTextWithoutNotify(Runtime!.Prefs.GetString("_PlayerNAME"));
+    protected override void Start() => Field?.SetTextWithoutNotify(Game.Timing.PlayerName.Clean(Runtime!.Prefs.GetString("_PlayerNAME")));
 }

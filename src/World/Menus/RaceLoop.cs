@@ -53,6 +53,7 @@ public static partial class RaceLoop
         timer.playerCar = playerCar;
         timer.ghostCar = ghostCar;
         timer.mobileControlsLINK = panel;
+        Bike.TimerSounds.Wire(timer);
         ResultPanel.Build(scene, timer, challenge);
 
         // The settings apply the stored levels and the ghost switch in every ride.

@@ -21,6 +21,14 @@ public static partial class SettingsMenu
         s.RES_HIGH = Choice(panel, res, "RES_HIGH", "HIGH (80%)", -460, controls, s.ScreenRes_HIGH);
         s.RES_HDR = Choice(panel, res, "RES_HDR", "FULL", -532, controls, s.ScreenRes_HDR);
         s.ControlsUI_SLIDER = Slide(panel, "ControlsUI_SLIDER", "ON-SCREEN CONTROLS OPACITY", -630, controls, s.UpdateHUD_OPACITY);
+        var onScreen = UiFactory.CreateButton(panel, "ONSCREEN_BUTTON", "On-screen controls: Auto", new Vector2(ColumnWidth - 48, 56), UiTheme.Control);
+        onScreen.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -728), new Vector2(ColumnWidth - 48, 56));
+        var onScreenLabel = onScreen.SceneObject.Find("Text")!.GetComponent<Label>()!;
+        onScreenLabel.FontSize = 26;
+        s.ONSCREEN_LABEL = onScreenLabel;
+        onScreen.Click.AddListener(s.CycleOnScreenControls);
+        controls.Add(onScreen);
+        s.ShowOnScreenControls();
     }
 
     private static Toggle Choice(SceneObject panel, ToggleGroup group, string name, string text, float y, List<Selectable> controls, Action chosen)

@@ -50,8 +50,10 @@ public static partial class OpenMountainWorld
             MountainColliders.AddTrigger(zone, new Vector3(0f, 1.5f, 0f), new Vector3(5f, 3f, 5f));
             var parked = scene.CreateObject($"{stop.Go} Truck", zone.Transform.Position + (stop.Pose.Forward * 3f) - new Vector3(0f, Landmarks.PoseAboveGround, 0f), stop.Pose.Rotation, go.Transform);
             parked.AddComponent(new MeshRenderer { Mesh = truckMesh, Material = materials.Props });
+            Bike.TruckSound.Attach(parked);
             var live = scene.CreateObject(stop.Live, parked.Transform.Position, stop.Pose.Rotation, trucks.Transform);
             live.AddComponent(new MeshRenderer { Mesh = truckMesh, Material = materials.Props });
+            Bike.TruckSound.Attach(live);
             live.SetActive(false);
             scene.CreateObject(stop.Exit, stop.RideEnd.Position, stop.RideEnd.Rotation, stops.Transform);
         }

@@ -23,7 +23,7 @@ public sealed class MixdownTests
         f.System.Mixer.SetFloat(parameter, AudioMixer.LinearToDb(slider));
         f.Source.Play();
         f.Runner.RunFrames(2);
-        Assert.Equal(level, Peak(mix.Render(0.1f)), 3);
+        Assert.Equal(level, Peak(mix.LastBlock), 3);
     }
 
     [Theory]
@@ -47,10 +47,10 @@ public sealed class MixdownTests
         f.Source.Play();
         other.Play();
         f.Runner.RunFrames(2);
-        Assert.Equal(0.5f, Peak(mix.Render(0.1f)), 3);
+        Assert.Equal(0.5f, Peak(mix.LastBlock), 3);
         other.Stop();
-        f.Runner.RunFrames(1);
-        Assert.Equal(0f, Peak(mix.Render(0.1f)));
+        f.Runner.RunFrames(2);
+        Assert.Equal(0f, Peak(mix.LastBlock));
     }
 
     [Fact]
@@ -61,16 +61,41 @@ public sealed class MixdownTests
         f.Source.Clip = Square;
         f.Source.Pitch = 2f;
         f.Source.Play();
-        f.Runner.RunFrames(1);
-        Assert.Equal(0.5f, Peak(mix.Render(0.55f)), 3);
-        Assert.Equal(0f, Peak(mix.Render(0.1f))); // the clip is one second long: at double speed it has ended
+        f.Runner.RunFrames(20);
+        Assert.Equal(0.5f, Peak(mix.LastBlock), 3);
+        f.Runner.RunFrames(7); // the clip is one second long: at double speed it has ended after 0.5 s
+        Assert.Equal(0f, Peak(mix.LastBlock));
         Assert.Equal(0, mix.VoiceCount);
 
         f.Source.Loop = true;
         f.Source.Play();
-        f.Runner.RunFrames(1);
-        mix.Render(2.2f);
-        Assert.Equal(0.5f, Peak(mix.Render(0.1f)), 3);
+        f.Runner.RunFrames(110);
+        Assert.Equal(0.5f, Peak(mix.LastBlock), 3);
+    }
+
+    [Fact]
+    public void A_loop_plays_on_seamlessly_across_its_wraps()
+    {
+        using var f = new AudioFixture();
+        var mix = f.System.StartMixdown();
+        // A ramp that rises across the clip: any skip or repeat at a wrap shows as a step of the wrong size.
+        var ramp = new AudioClip("ramp", [.. Enumerable.Range(0, 4410).Select(i => i / 4410f)]);
+        f.Source.Clip = ramp;
+        f.Source.Loop = true;
+        f.Source.Play();
+        var rendered = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            f.Runner.RunFrames(1);
+            var block = mix.LastBlock;
+            for (var i = 0; i < block.Length; i += 2)
+                rendered.Add(block[i]);
+        }
+
+        var steps = rendered.Skip(2000).Zip(rendered.Skip(2001), (a, b) => b - a).ToList();
+        var wraps = steps.Count(d => d < -0.5f);
+        Assert.InRange(wraps, 6, 8); // 0.8 s of a 0.1 s loop, after the first 45 ms
+        Assert.All(steps.Where(d => d >= -0.5f), d => Assert.InRange(d, 0f, 0.0005f));
     }
 
     [Fact]
@@ -87,7 +112,7 @@ public sealed class MixdownTests
         }
 
         f.Runner.RunFrames(2);
-        var peak = Peak(mix.Render(0.1f));
+        var peak = Peak(mix.LastBlock);
         Assert.InRange(peak, 0.9f, 0.99f);
     }
 

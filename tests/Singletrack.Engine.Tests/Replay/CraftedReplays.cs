@@ -63,6 +63,17 @@ internal static class CraftedReplays
         return Sign(bytes, o);
     }
 
+    /// <summary>The file as an earlier build wrote it: version 2, without the label.</summary>
+    public static byte[] Unlabelled(byte[] real)
+    {
+        var o = Find(real);
+        var cut = 1 + real[8];
+        byte[] bytes = [.. real[..8], .. real[(8 + cut)..]];
+        bytes[4] = 2;
+        bytes[5] = 0;
+        return Sign(bytes, new Offsets(o.Samples - cut, o.RawLength - cut, o.PayloadLength - cut, o.HeaderEnd - cut));
+    }
+
     /// <summary>The label a file carries.</summary>
     public static string Label(byte[] bytes) => Encoding.UTF8.GetString(bytes, 9, bytes[8]);
 }

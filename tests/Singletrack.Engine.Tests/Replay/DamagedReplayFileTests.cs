@@ -108,18 +108,22 @@ public sealed class DamagedReplayFileTests
         Assert.InRange(allocated, 0, 8L << 20);
     }
 
-    [Fact]
-    public void A_ghost_plays_on_the_trail_it_was_ridden_on_or_with_no_label_asked()
+    [Theory]
+    [InlineData("Little Ridge", false)]
+    [InlineData(null, false)]
+    [InlineData("Little Ridge", true)]
+    public void A_ghost_plays_on_its_own_trail_with_no_label_asked_or_from_before_labels(string? asked, bool earlierBuild)
     {
         using var f = new ReplayFixture();
         var path = f.Record(200, label: "Little Ridge");
-        Assert.Equal("Little Ridge", CraftedReplays.Label(File.ReadAllBytes(path)));
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal("Little Ridge", CraftedReplays.Label(bytes));
+        if (earlierBuild)
+            File.WriteAllBytes(path, CraftedReplays.Unlabelled(bytes));
         f.Ghost.ReplayIdentity = f.Bike.EffectiveIdentity;
-        foreach (var label in new[] { "Little Ridge", null })
-        {
-            var play = f.Manager.BeginPlayback(new ReplayFileSource(path, label), new ReplayScene(f.Ghost));
-            Assert.True(play.IsValid);
-            f.Manager.StopPlayback(ref play);
-        }
+        var play = f.Manager.BeginPlayback(new ReplayFileSource(path, asked), new ReplayScene(f.Ghost));
+        Assert.True(play.IsValid, string.Join(" | ", f.Runtime.Log.Lines));
+        f.Runner.RunFrames(100);
+        Assert.True(f.Ghost.Transform.Position.Z > 5f);
     }
 }

@@ -52,6 +52,29 @@ public sealed class RideHudTests
         public void Dispose() => Runtime.Dispose();
     }
 
+    [Theory]
+    [InlineData(OnScreenControls.Auto, 0f, 1f)]
+    [InlineData(OnScreenControls.Always, 1f, 1f)]
+    [InlineData(OnScreenControls.Never, 0f, 0f)]
+    public void The_sticks_fade_out_after_keys_and_come_back_with_a_touch_as_the_setting_says(OnScreenControls mode, float afterKeys, float afterTouch)
+    {
+        using var p = new Preview();
+        p.Runtime.Prefs.SetInt(mobileControls.OnScreenControlsKey, (int)mode);
+
+        p.Runtime.Input.SetAxis("Vertical", 1f);
+        p.Runner.RunSeconds(1.0);
+        p.Runtime.Input.SetAxis("Vertical", 0f);
+        Assert.Equal(afterKeys, p.Panel.StickAlpha);
+        Assert.Equal(afterKeys, p.Panel.UI_Pedals!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.True(p.Panel.KeysLastUsed);
+
+        p.Touch(5, p.CentreOf(p.Panel.UI_Bars!), true);
+        p.Runner.RunSeconds(1.0);
+        p.Touch(5, default, false);
+        Assert.Equal(afterTouch, p.Panel.StickAlpha);
+        Assert.False(p.Panel.KeysLastUsed);
+    }
+
     [Fact]
     public void Jump_button_arms_a_hop_on_the_bike_and_releasing_it_launches_the_hop()
     {

@@ -15,10 +15,11 @@ public sealed class FinishFaultTests
     private const float NewBest = 20f;
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_fault_at_any_step_of_a_finish_keeps_records_and_ghost_together(bool crash)
+    [InlineData(Fault.Failure)]
+    [InlineData(Fault.Crash)]
+    public void A_fault_at_any_step_of_a_finish_keeps_records_and_ghost_together(Fault fault)
     {
+        var crash = fault == Fault.Crash;
         using var reference = new TempDir();
         var (oldRecords, oldGhost) = RideOldBest(reference.Path);
         var newState = RideNewBest(reference.Path, files: null, out _);
@@ -28,7 +29,7 @@ public sealed class FinishFaultTests
         {
             using var dir = new TempDir();
             RideOldBest(dir.Path);
-            var files = new FaultyFiles(failAt, crash);
+            var files = new FaultyFiles(failAt, fault);
             var state = RideNewBest(dir.Path, files, out var log);
             var what = $"a {(crash ? "crash" : "failure")} at the {files.FaultAt} (step {failAt})";
             if (state == (oldRecords, oldGhost) || state == newState)

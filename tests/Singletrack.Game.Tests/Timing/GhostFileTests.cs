@@ -66,6 +66,21 @@ public sealed class GhostFileTests
         Assert.False(f.Ghost.ActiveSelf);
     }
 
+    [Fact]
+    public void A_ghost_of_another_trail_renamed_to_this_one_is_no_ghost()
+    {
+        using var f = new RaceFixture("Flow Home");
+        f.Ride(300);
+        File.Copy(f.Files.BestRun, Path.Combine(f.Folder, "Little Ridge.replay"));
+        using var other = new RaceFixture(f.Folder, f.Prefs, null);
+        var before = other.Runtime.Log.Lines.Count;
+        other.Timer.GateEntered(timerCode.StartTag);
+        Assert.False(other.Timer.Run.Ghost);
+        Assert.False(other.Ghost.ActiveSelf);
+        var line = Assert.Single(other.Runtime.Log.Lines.Skip(before));
+        Assert.Contains("ridden on \"Flow Home\", not on \"Little Ridge\"", line, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("Little Ridge", "Little Ridge")]
     [InlineData("../../etc/passwd", ".._.._etc_passwd")]

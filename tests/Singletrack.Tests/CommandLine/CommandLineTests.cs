@@ -12,6 +12,9 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
     [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
+    [InlineData("--window 1920", "--window needs a size such as 1920x1080")]
+    [InlineData("--window 100x100", "--window needs a size such as 1920x1080")]
+    [InlineData("--window -1920x1080", "--window needs a size such as 1920x1080")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);
@@ -23,7 +26,7 @@ public sealed class CommandLineTests
     public void Every_option_is_understood()
     {
         var parsed = Singletrack.CommandLine.Parse(
-            ["--scene", "01 Little Ridge", "--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--until-finish", "--autopilot", "--report", "-", "--audio-wav", "mix.wav", "--prefs"],
+            ["--scene", "01 Little Ridge", "--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--until-finish", "--autopilot", "--window", "1920x1080", "--report", "-", "--audio-wav", "mix.wav", "--prefs"],
             out var error);
         Assert.Null(error);
         Assert.NotNull(parsed);
@@ -33,6 +36,7 @@ public sealed class CommandLineTests
         Assert.Equal(2.5, parsed.Seconds);
         Assert.Equal("-", parsed.ReportPath);
         Assert.Equal("mix.wav", parsed.AudioWavPath);
+        Assert.Equal((1920, 1080), parsed.WindowSize);
     }
 
     [Theory]

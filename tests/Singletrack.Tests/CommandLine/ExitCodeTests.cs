@@ -13,15 +13,17 @@ public sealed class ExitCodeTests : IDisposable
     [InlineData("--data-dir|", 2, "--data-dir needs a folder")]
     [InlineData("--data-dir|   ", 2, "--data-dir needs a folder")]
     [InlineData("--report|", 2, "--report needs a file name, not an empty one")]
-    [InlineData("--report|/no-such-folder-here/run.json", 2, "the folder \"/no-such-folder-here\" does not exist")]
+    [InlineData("--report|{data}/missing/run.json", 2, "missing\" does not exist")]
     [InlineData("--report|/tmp", 2, "is a folder")]
     [InlineData("--report|/sys/kernel/run.json", 2, "cannot be written (permission denied)")]
     [InlineData("--report|/tmp/aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa.json", 2, "longer than 255 bytes")]
-    [InlineData("--screenshot|/no-such-folder-here/shot.png", 2, "does not exist")]
+    [InlineData("--screenshot|{data}/missing/shot.png", 2, "missing\" does not exist")]
+    [InlineData("--audio-wav|/tmp", 2, "--audio-wav \"/tmp\" is a folder")]
     [InlineData("--report|/dev/full", 1, "the report could not be written")]
     public void A_bad_output_path_or_data_folder_is_one_line_and_its_exit_code(string extra, int code, string message)
     {
-        string[] args = ["--data-dir", dataDir, .. extra.Split('|'), "--scene", "HUD Preview", "--seconds", "0.1"];
+        // A folder of this test's own stands for a missing one: no other process can make it meanwhile.
+        string[] args = ["--data-dir", dataDir, .. extra.Replace("{data}", dataDir, StringComparison.Ordinal).Split('|'), "--scene", "HUD Preview", "--seconds", "0.1"];
         if (!extra.StartsWith("--screenshot", StringComparison.Ordinal))
             args = [.. args, "--headless"];
         var (exit, stderr) = RunGame(args);

@@ -69,6 +69,43 @@ public sealed class SceneRendererTests
         }
     }
 
+    [DisplayFact]
+    public void A_warmed_scene_uploads_nothing_more_when_the_camera_turns_round()
+    {
+        Raylib.InitWindow(320, 180, "warm test");
+        try
+        {
+            using var runtime = new Runtime();
+            runtime.Scenes.Register("mixed", 0, BuildMixed);
+            var scene = runtime.Scenes.LoadNow("mixed");
+            var settings = new RenderSettings();
+            var camera = scene.FindObject("Camera")!.Transform;
+
+            // Cold, the ground behind the camera goes up only when it comes into view.
+            using (var cold = new SceneRenderer())
+            {
+                DrawFrame(cold, scene, settings);
+                var ahead = cold.UploadedMeshes;
+                camera.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+                DrawFrame(cold, scene, settings);
+                Assert.True(cold.UploadedMeshes > ahead, "the fixture has nothing behind the camera");
+            }
+
+            camera.Rotation = Quaternion.Identity;
+            using var warm = new SceneRenderer();
+            warm.Warm(scene, settings);
+            var warmed = warm.UploadedMeshes;
+            DrawFrame(warm, scene, settings);
+            camera.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            DrawFrame(warm, scene, settings);
+            Assert.Equal(warmed, warm.UploadedMeshes);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void DrawFrame(SceneRenderer renderer, Scene scene, RenderSettings settings)
     {
         Raylib.BeginDrawing();

@@ -88,44 +88,25 @@ public sealed class WindowHostTests
     }
 
     /// <summary>
-    /// The window registers the display's own size, which the first-run defaults store, and a second
-    /// run opens at the size the first was closed at, whatever size it asks for.
+    /// The window registers the display's own size, which the first-run defaults store, and keeps the
+    /// size it was closed at for the next run.
     /// </summary>
     [DisplayFact]
-    public void The_window_stores_the_display_size_and_comes_back_at_the_size_it_was_left()
+    public void The_window_stores_the_display_size_and_the_size_it_was_left_at()
     {
         var folder = Directory.CreateTempSubdirectory("singletrack-placement-").FullName;
-        var path = Path.Combine(folder, "second.png");
         try
         {
-            using (var first = new Runtime())
-            {
-                first.Scenes.Register("defaults", 0, scene => scene.CreateObject("prefsHUB").AddComponent<Game.App.prefsHUB>());
-                first.Scenes.LoadScene("defaults");
-                WindowHost.Run(first, new WindowOptions { Width = 640, Height = 360, Seconds = 0.2, PlacementFolder = folder });
-                var display = first.Services.Get<Screen>();
-                Assert.NotNull(display);
-                Assert.True(display.Width >= 640 && display.Height >= 360, $"display {display.Width}x{display.Height}");
-                Assert.Equal(display.Width, first.Prefs.GetInt("[GAME] ScreenHORIZ"));
-                Assert.Equal(display.Height, first.Prefs.GetInt("[GAME] ScreenVERT"));
-            }
-
-            using (var second = new Runtime())
-            {
-                second.Scenes.Register("boxes", 0, BuildBoxes);
-                second.Scenes.LoadScene("boxes");
-                WindowHost.Run(second, new WindowOptions { Width = 800, Height = 600, Seconds = 0.2, ScreenshotPath = path, PlacementFolder = folder });
-            }
-
-            var image = Raylib.LoadImage(path);
-            try
-            {
-                Assert.Equal((640, 360), (image.Width, image.Height));
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+            using var runtime = new Runtime();
+            runtime.Scenes.Register("defaults", 0, scene => scene.CreateObject("prefsHUB").AddComponent<Game.App.prefsHUB>());
+            runtime.Scenes.LoadScene("defaults");
+            WindowHost.Run(runtime, new WindowOptions { Width = 640, Height = 360, Seconds = 0.2, PlacementFolder = folder });
+            var display = runtime.Services.Get<Screen>();
+            Assert.NotNull(display);
+            Assert.True(display.Width >= 640 && display.Height >= 360, $"display {display.Width}x{display.Height}");
+            Assert.Equal(display.Width, runtime.Prefs.GetInt("[GAME] ScreenHORIZ"));
+            Assert.Equal(display.Height, runtime.Prefs.GetInt("[GAME] ScreenVERT"));
+            Assert.Equal((640, 360), WindowPlacement.Load(folder) is { } left ? (left.Width, left.Height) : default);
         }
         finally
         {

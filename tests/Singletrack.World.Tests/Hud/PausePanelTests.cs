@@ -1,4 +1,5 @@
 using Singletrack.Engine.Input;
+using Singletrack.Engine.UI;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Timing;
 using Singletrack.World.Tests.Menus;
@@ -88,5 +89,26 @@ public sealed class PausePanelTests
         f.Runner.RunFrames(1);
         pad.SetButton(button, false);
         f.Runner.RunFrames(2);
+    }
+
+    [Fact]
+    public void The_mouse_moved_onto_a_pause_button_takes_the_focus_there()
+    {
+        using var f = new MenuFixture("01 Little Ridge");
+        f.Scene.FindComponent<pauseMenu>()!.OpenPauseScreen();
+        f.Runner.RunFrames(2);
+        Assert.Equal("Resume", f.Selected?.Name);
+        var restart = f.Find<Button>("Restart").Rect().ScreenRect.Center;
+        foreach (var at in new[] { restart + new System.Numerics.Vector2(0, 300), restart })
+        {
+            f.Runtime.InputSource = input =>
+            {
+                input.MousePresent = true;
+                input.MousePosition = at;
+            };
+            f.Runner.RunFrames(2);
+        }
+
+        Assert.Equal("Restart", f.Selected?.Name);
     }
 }

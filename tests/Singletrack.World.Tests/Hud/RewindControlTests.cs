@@ -40,4 +40,29 @@ public sealed class RewindControlTests
         Assert.Equal(1, teleport.RewindCount);
         Assert.True(Vector3.Distance(start, teleport.Transform.Position) < before - 1f, "the bike was not taken back");
     }
+
+    [Fact]
+    public void The_rewind_static_is_a_pane_that_covers_the_rendered_view()
+    {
+        using var f = new MenuFixture("01 Little Ridge");
+        var teleport = f.Scene.FindComponent<teleportRider>()!;
+        var camera = f.Scene.FindComponent<Singletrack.Engine.Rendering.Camera>()!;
+        teleport.TeleportGO();
+        f.Runner.RunFrames(1);
+
+        var flash = teleport.Static!;
+        Assert.True(flash.ActiveInHierarchy);
+        var pane = flash.GetComponent<Singletrack.Engine.Rendering.MeshRenderer>()!;
+        Assert.NotNull(pane.Mesh);
+        Assert.NotNull(pane.Material);
+
+        // Just beyond the near clip, straight ahead, and wider than the view at that distance.
+        var local = camera.Transform.InverseTransformPoint(flash.Transform.Position);
+        Assert.InRange(local.Z, camera.NearClip, camera.NearClip + 0.5f);
+        var halfHeight = local.Z * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        Assert.True(pane.Mesh!.Bounds.Size.Y * 0.5f > halfHeight, $"pane {pane.Mesh.Bounds.Size} at {local.Z} m, lens {camera.FieldOfView}");
+
+        f.Runner.RunSeconds(1.0);
+        Assert.False(flash.ActiveInHierarchy);
+    }
 }

@@ -30,7 +30,7 @@ public sealed class ResultPanelTests
     [Fact]
     public void Finish_shows_the_time_position_and_board_with_the_player_literally()
     {
-        using var f = RaceOnSlope(p => p.SetString("_PlayerNAME", "<color=red>Me</color>"));
+        using var f = RaceOnSlope(p => p.SetString("_PlayerNAME", "<color=red>M</color>"));
         var timer = f.Scene.FindComponent<timerCode>()!;
         Assert.False(f.Scene.FindObjectIncludingInactive("ResultBOX")!.ActiveSelf);
         timer.GateEntered(timerCode.StartTag);
@@ -45,7 +45,7 @@ public sealed class ResultPanelTests
         Assert.Equal("25<size=50>.00</size>", f.Find<Label>("bestTimeTEXT").Text);
         Assert.Equal("25<size=60>.00</size>", f.Find<Label>("recordTimeTEXT").Text);
         var row = f.Find<Label>("UserNAME03");
-        Assert.Equal("<color=red>Me</color>", row.Text);
+        Assert.Equal("<color=red>M</color>", row.Text);
         Assert.True(row.Literal);
         Assert.Equal(UiTheme.Accent, row.Color);
         Assert.True(f.Scene.FindObjectIncludingInactive("CurrentPLACE03")!.ActiveSelf);

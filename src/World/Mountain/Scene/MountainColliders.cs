@@ -6,8 +6,8 @@ namespace Singletrack.World.Mountain;
 
 /// <summary>
 /// The solid and trigger shapes of the mountain: the terrain, the water volumes, bridge decks and rock slabs,
-/// and a capsule for each tree and boulder close enough to a trail to be hit; the rest of the forest is
-/// only drawn, which keeps the physics cheap.
+/// and a capsule for each tree and boulder close to the scene's trail; the rest of the forest turns solid
+/// around the rider through a small pool of capsules (<see cref="PlantSolids"/>), which keeps the physics cheap.
 /// </summary>
 public static class MountainColliders
 {
@@ -89,10 +89,11 @@ public static class MountainColliders
         ArgumentNullException.ThrowIfNull(mountain);
         var focusIndex = focus == null ? -1 : mountain.IndexOf(focus);
         var solid = scene.CreateObject("Trunks", plants.Transform);
+
+        // The rest of the forest, off the trail the scene is about, turns solid around the rider as it rides.
+        var pool = solid.AddComponent<PlantSolids>();
         foreach (var p in mountain.Vegetation.Plants)
         {
-            if (p.TrailDistance > SolidPlantReach || (focusIndex >= 0 && p.NearestTrail != focusIndex))
-                continue;
             var (radius, height) = p.Kind switch
             {
                 PlantKind.Conifer or PlantKind.Broadleaf => (0.35f, 6f),
@@ -102,6 +103,12 @@ public static class MountainColliders
             };
             if (radius == 0f)
                 continue;
+            if (p.TrailDistance > SolidPlantReach || (focusIndex >= 0 && p.NearestTrail != focusIndex))
+            {
+                pool.Add(p.Position, radius * p.Scale, height * p.Scale);
+                continue;
+            }
+
             var trunk = scene.CreateObject(p.Kind.ToString(), p.Position, Quaternion.Identity, solid.Transform);
             trunk.AddComponent(new CapsuleCollider { Center = new Vector3(0f, height * 0.5f, 0f), Radius = radius * p.Scale, Height = height * p.Scale });
         }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.Engine.Input;
+using Singletrack.Engine.Rendering;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Camera;
+using Singletrack.Game.Controls;
+using Singletrack.World.Menus;
+
+namespace Singletrack.World.Hud;
+
+/// <summary>
+/// A compact card with the riding keys, or the pad's buttons when the pad was used last: shown at the
+/// start of a player's first rides and whenever the ride is paused.
+/// </summary>
+public sealed class ControlsCard : Behaviour
+{
+    /// <summary>Rides so far that opened with the card.</summary>
+    public const string RidesKey = "[GAME] Controls Card Rides";
+
+    /// <summary>Rides that open with the card.</summary>
+    public const int FirstRides = 3;
+
+    /// <summary>Seconds the card stays up at the start of one of the first rides.</summary>
+    public const float OpeningSeconds = 10f;
+
+    private static readonly (string Action, string Name, bool Axis)[] Rows =
+    [
+        ("Pedal / brake", InputNames.Vertical, true),
+        ("Steer", InputNames.Horizontal, true),
+        ("Shift weight", InputNames.VerticalMass, true),
+        ("Lean", InputNames.HorizontalMass, true),
+        ("Jump", InputNames.Jump, false),
+        ("Rewind", InputNames.Rewind, false),
+        ("Pause", InputNames.Pause, false),
+    ];
+
+    private readonly List<Label> bindings = [];
+    private float opening;
+    private bool showingPad;
+    private bool built;
+
+    public mobileControls? panel;
+
+    public pauseMenu? pause;
+
+    /// <summary>The card itself; shown and hidden by this behaviour.</summary>
+    public SceneObject? Card { get; private set; }
+
+    /// <summary>True while the card lists the pad's controls rather than the keys.</summary>
+    public bool ShowsPad => showingPad;
+
+    /// <summary>Builds the card on an overlay layer; the behaviour sits on a holder that stays on while the card hides.</summary>
+    public static ControlsCard Build(SceneObject overlays, mobileControls panel, pauseMenu pause)
+    {
+        var holder = UiFactory.CreateGroup(overlays, "ControlsCardHolder").SceneObject;
+        var card = UiFactory.CreatePanel(holder, "ControlsCard", new Vector2(420f, 70f + (Rows.Length * 40f)), new Color(0.06f, 0.08f, 0.11f, 0.85f));
+        card.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(40f, 110f), new Vector2(420f, 70f + (Rows.Length * 40f)));
+        card.RaycastTarget = false;
+        var behaviour = holder.AddComponent<ControlsCard>();
+        behaviour.panel = panel;
+        behaviour.pause = pause;
+        behaviour.Card = card.SceneObject;
+        var title = UiFactory.CreateLabel(card.SceneObject, "Title", "CONTROLS", 24, TextAlign.MiddleLeft, new Vector2(380f, 40f));
+        title.Bold = true;
+        title.Color = UiTheme.Accent;
+        title.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20f, -12f), new Vector2(380f, 40f));
+        var y = -56f;
+        foreach (var (action, _, _) in Rows)
+        {
+            var what = UiFactory.CreateLabel(card.SceneObject, "Action", action, 22, TextAlign.MiddleLeft, new Vector2(170f, 36f));
+            what.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20f, y), new Vector2(170f, 36f));
+            var how = UiFactory.CreateLabel(card.SceneObject, "Binding", "", 22, TextAlign.MiddleLeft, new Vector2(220f, 36f));
+            how.Literal = true;
+            how.Color = UiTheme.TextMuted;
+            how.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(190f, y), new Vector2(220f, 36f));
+            behaviour.bindings.Add(how);
+            y -= 40f;
+        }
+
+        return behaviour;
+    }
+
+    protected override void Start()
+    {
+        var prefs = Scene.Runtime.Prefs;
+        var rides = prefs.GetInt(RidesKey);
+        if (rides < FirstRides)
+        {
+            prefs.SetInt(RidesKey, rides + 1);
+            opening = OpeningSeconds;
+        }
+
+        Fill(false);
+    }
+
+    protected override void Update()
+    {
+        opening = MathF.Max(0f, opening - Time.DeltaTime);
+        var paused = pause?.PauseSCREEN?.ActiveInHierarchy ?? false;
+        var pad = panel?.PadLastUsed ?? false;
+        if (!built || pad != showingPad)
+            Fill(pad);
+        Card?.SetActive(paused || opening > 0f);
+    }
+
+    private void Fill(bool pad)
+    {
+        built = true;
+        showingPad = pad;
+        var input = Scene.Runtime.Input.Bindings;
+        for (var i = 0; i < Rows.Length; i++)
+        {
+            var (_, name, axis) = Rows[i];
+            var sources = axis ? input.AxisSources(name) : input.ButtonSources(name);
+            bindings[i].Text = pad ? KeyBindingText.DescribePad(sources) : KeyBindingText.DescribeKeys(sources);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Singletrack.Engine.Input;
+using Singletrack.Engine.UI;
+using Singletrack.World.Hud;
+using Singletrack.World.Tests.Menus;
+
+namespace Singletrack.World.Tests.Hud;
+
+/// <summary>The controls card: up at the start of the first rides, gone later, and back on the pause panel.</summary>
+public sealed class ControlsCardTests
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_first_three_rides_open_with_the_card_and_it_goes_after_a_while(int ridesBefore, bool shown)
+    {
+        using var f = new MenuFixture("01 Little Ridge", prefs => prefs.SetInt(ControlsCard.RidesKey, ridesBefore));
+        var card = f.Scene.FindComponent<ControlsCard>()!;
+        f.Runner.RunFrames(2);
+        Assert.Equal(shown, card.Card!.ActiveSelf);
+        f.Runner.RunSeconds(ControlsCard.OpeningSeconds + 1.0);
+        Assert.False(card.Card.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pausing_shows_the_card_with_the_bound_keys()
+    {
+        using var f = new MenuFixture("01 Little Ridge", prefs => prefs.SetInt(ControlsCard.RidesKey, 9));
+        var card = f.Scene.FindComponent<ControlsCard>()!;
+        f.Runner.RunFrames(2);
+        Assert.False(card.Card!.ActiveSelf);
+        f.Tap(InputNames.Pause);
+        f.Runner.RunFrames(2);
+        Assert.True(card.Card.ActiveInHierarchy);
+        var texts = card.Card.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
+        Assert.Contains("W / S", texts);
+        Assert.Contains("Space", texts);
+        Assert.False(card.ShowsPad);
+    }
+}
