@@ -10,7 +10,7 @@ internal sealed record CommandLine
         "[--autopilot [tricks]] [--teleport NAME] [--open-map] [--window WxH] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
 
     /// <summary>What can follow --autopilot.</summary>
-    public static readonly string[] AutopilotModes = ["tricks"];
+    public static readonly string[] AutopilotModes = ["tricks", "skills"];
 
     public string? Scene { get; init; }
 

@@ -81,6 +81,8 @@ public sealed partial class Autopilot : Behaviour
             return;
         }
 
+        if (SkillsMode && SkillsStep(bike, hub))
+            return;
         var pose = bike.Transform;
         var position = pose.Position;
         Track(position);
