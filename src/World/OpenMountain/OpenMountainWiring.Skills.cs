@@ -48,6 +48,9 @@ public static partial class OpenMountainWiring
             badge.SceneObject.SetActive(false);
             zone.trailMapICON = badge.SceneObject;
         }
+        var tutorial = TutorialHud.Build(scene, map.mobileControlsLINK);
+        if (map.welcomeScreenLINK != null)
+            map.welcomeScreenLINK.bikeTUTORIAL = tutorial.Intro_Tutorial;
         return zone;
     }
 

@@ -23,6 +23,28 @@ public static partial class OpenMountainWorld
         AddParkingGate(scene, lot, materials);
         AddBarrels(scene, lot, materials);
         AddBushSounds(scene, earth, mountain);
+        AddTutorialSpot(scene, earth, materials);
+    }
+
+    // Where the first-ride tutorial's teleport sets the rider down: a sign and a lane of cones ahead.
+    private static void AddTutorialSpot(Scene scene, SceneObject earth, MountainMaterials materials)
+    {
+        var pose = Landmarks.TutorialSpot;
+        var terrain = MountainData.Shared.Terrain;
+        var spot = scene.CreateObject("Tutorial Spot", earth.Transform);
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, pose.Forward));
+        var signAt = pose.Position + (pose.Forward * 4f) + (side * 2.5f);
+        scene.CreateObject("Tutorial Sign", signAt with { Y = terrain.GetHeight(signAt.X, signAt.Z) }, EngineMath.FromEuler(0f, pose.Heading + 180f, 0f), spot.Transform)
+            .AddComponent(new MeshRenderer { Mesh = PropMeshes.Sign, Material = materials.Props });
+        for (var i = 1; i <= 5; i++)
+        {
+            foreach (var s in new[] { -1.8f, 1.8f })
+            {
+                var at = pose.Position + (pose.Forward * (6f + (i * 5f))) + (side * s);
+                scene.CreateObject("Tutorial Cone", at with { Y = terrain.GetHeight(at.X, at.Z) }, Quaternion.Identity, spot.Transform)
+                    .AddComponent(new MeshRenderer { Mesh = PropMeshes.TrafficCone, Material = materials.Props });
+            }
+        }
     }
 
     // The parking lot's gate across the road out, shut until the skills area is passed.
