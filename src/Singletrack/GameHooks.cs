@@ -46,6 +46,8 @@ internal static class GameHooks
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
         else if (mode == "tricks")
             pilot.StartTricks();
+        else if (mode == "keys")
+            pilot.StartKeys();
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
@@ -99,5 +101,17 @@ internal static class GameHooks
         TricksReportJson.Write(json, scene);
         QuestReportJson.Write(json, scene);
         CameraFigures.Write(json, scene);
+        WriteChallenge(json, scene);
+    }
+
+    /// <summary>The King of the Mountain stages from the store, and the progress the scene last showed.</summary>
+    private static void WriteChallenge(Utf8JsonWriter json, Scene scene)
+    {
+        var prefs = scene.Runtime.Prefs;
+        json.WriteStartObject("kotm");
+        json.WriteBoolean("accepted", prefs.GetInt(trailsKOTM.AcceptKey) == 1);
+        json.WriteBoolean("finished", prefs.GetInt(trailsKOTM.FinishKey) == 1);
+        json.WriteNumber("progress_percent", scene.FindComponent<trailsKOTM>(includeInactive: true)?.questDONE ?? 0f);
+        json.WriteEndObject();
     }
 }

@@ -19,4 +19,7 @@ public sealed partial class unlockParkingLot : Behaviour
     public void TutStopwatch_CHECK()
     {
     }
+
+    /// <summary>The note that the open runs are waiting; the challenge shows it once it is accepted.</summary>
+    public SceneObject? OpenRuns_MESSAGE;
 }

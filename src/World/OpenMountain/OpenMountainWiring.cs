@@ -77,7 +77,11 @@ public static partial class OpenMountainWiring
         var pause = scene.FindComponent<pauseMenu>(includeInactive: true);
         map.pauseMenuLINK = pause;
         if (map.SceneObject.GetComponent<unlockPINS>() is { } pins)
+        {
             pins.pauseMenuLINK = pause;
+            if (map.trailsKOTMLINK != null && pins.trailsHUBLINK != null)
+                Hud.ChallengeWiring.WireMountain(scene, map.trailsKOTMLINK, pins.trailsHUBLINK, map.SceneObject);
+        }
         map.gameSettingsLINK ??= scene.FindComponent<gameSettings>(includeInactive: true);
         if (map.welcomeScreenLINK != null && map.mobileControlsLINK != null)
             map.welcomeScreenLINK.mobileControlsLINK ??= map.mobileControlsLINK;

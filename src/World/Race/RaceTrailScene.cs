@@ -22,7 +22,7 @@ public static class RaceTrailScene
         TimingGates.AddStart(scene, course, gates.Transform, material);
         TimingGates.AddFinish(scene, course, gates.Transform, material);
         var rider = RiderPlacement.Add(scene, StartPose(course));
-        Menus.RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name);
+        Menus.RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name, Hud.ChallengeWiring.Add(scene));
     }
 
     /// <summary>Where the rider waits: on the trailhead, facing down the trail.</summary>

@@ -146,6 +146,20 @@ public sealed class RideHudTests
     }
 
     [Fact]
+    public void Pushing_the_pedal_stick_to_its_rim_from_rest_rides_the_bike_away()
+    {
+        using var p = new Preview();
+        var bike = p.Panel.linkToBike!;
+        var start = bike.Transform.Position;
+        var stick = p.Panel.joystickRight!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        p.Touch(6, stick.Center, true);
+        p.Touch(6, stick.Center - new Vector2(0f, stick.Height), true);
+        p.Runner.RunSeconds(3.0);
+        Assert.True(Vector3.Distance(start, bike.Transform.Position) > 5f, $"{bike.Transform.Position}, {bike.bikeSpeed} mph");
+        Assert.False(bike.crashed);
+    }
+
+    [Fact]
     public void Keys_push_the_drawn_sticks_and_the_camera_rides_behind_the_bike()
     {
         using var p = new Preview();
