@@ -100,7 +100,7 @@ public static partial class OpenMountainWorld
         cone.AddComponent(new RigidBody { Mass = 1.5f });
         var tip = scene.CreateObject("Tip", cone.Transform);
         tip.Transform.LocalPosition = new Vector3(0f, 0.48f, 0f);
-        tip.AddComponent(new SphereCollider { Radius = 0.07f, IsTrigger = true });
+        tip.AddComponent(new SphereCollider { Radius = 0.2f, IsTrigger = true });
         tip.AddComponent<coneFall>();
     }
 }
