@@ -18,6 +18,10 @@ public sealed partial class Autopilot
     private Func<int, IReadOnlyList<IReadOnlyList<Vector3>>> courseLegs = _ => [];
     private (int Course, int Leg) riding = (-1, -1);
     private bool asked;
+    private float reading;
+
+    /// <summary>How long the pilot reads a course's introduction before it presses begin, seconds.</summary>
+    public const float ReadingSeconds = 1.5f;
 
     public bool SkillsMode { get; private set; }
 
@@ -41,7 +45,8 @@ public sealed partial class Autopilot
     private bool SkillsStep(bicycle_code bike, controlHub hub)
     {
         var skills = zone!;
-        if (skills.BeginSPLASH_BUTTON is { ActiveInHierarchy: true } && !asked)
+        reading = skills.BeginSPLASH_BUTTON is { ActiveInHierarchy: true } ? reading + Time.FixedDeltaTime : 0f;
+        if (reading >= ReadingSeconds && !asked)
         {
             asked = true;
             skills.HideSkillTITLE();

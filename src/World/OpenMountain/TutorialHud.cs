@@ -8,11 +8,11 @@ namespace Singletrack.World.OpenMountain;
 
 /// <summary>
 /// The first-ride tutorial's panels: the introduction card with its finish control, and the lessons as a
-/// card low on the screen, handlebars first, each with a button on to the next.
+/// card high on the screen, handlebars first, each with a button on to the next.
 /// </summary>
 internal static class TutorialHud
 {
-    private static readonly Vector2 IntroSize = new(980f, 470f);
+    private static readonly Vector2 IntroSize = new(980f, 380f);
     private static readonly Vector2 LessonSize = new(900f, 230f);
     private static readonly Vector2 ButtonSize = new(300f, 84f);
 
@@ -30,15 +30,15 @@ internal static class TutorialHud
         var tutorial = canvas.AddComponent<tutorialCode>();
         tutorial.mobileControlsLINK = panel;
         var intro = UiFactory.CreatePanel(canvas, "Intro_Tutorial", IntroSize);
-        intro.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 120f), IntroSize);
+        intro.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -30f), IntroSize);
         intro.OutlineWidth = 3f;
         intro.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
-        MenuKit.Heading(intro.SceneObject, "Title", "FIRST RIDE", UiTheme.TitleSize, new Vector2(0f, 150f), width: 900f);
-        var text = UiFactory.CreateLabel(intro.SceneObject, "Text", "Roll down to the skills area by the parking lot to learn the ropes.\nThe lessons below show the controls one by one.",
+        MenuKit.Heading(intro.SceneObject, "Title", "FIRST RIDE", UiTheme.TitleSize, new Vector2(0f, 125f), width: 900f);
+        var text = UiFactory.CreateLabel(intro.SceneObject, "Text", "Roll down to the skills area by the parking lot to learn the ropes.\nThe lessons above show the controls one by one.",
             UiTheme.BodySize, TextAlign.MiddleCenter, new Vector2(900f, 150f));
         text.Wrap = true;
-        text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 10f), new Vector2(900f, 150f));
-        var done = MenuKit.IconTextButton(intro.SceneObject, "Tutorial_DONE", "GOT IT", UiIcon.Check, new Vector2(0f, -150f), ButtonSize, UiTheme.Accent);
+        text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 10f), new Vector2(900f, 130f));
+        var done = MenuKit.IconTextButton(intro.SceneObject, "Tutorial_DONE", "GOT IT", UiIcon.Check, new Vector2(0f, -125f), ButtonSize, UiTheme.Accent);
         done.Click.AddListener(tutorial.Tutorial_DONE);
         intro.SceneObject.AddComponent<MenuFocus>().Candidates = [done];
         intro.SceneObject.SetActive(false);
@@ -66,7 +66,7 @@ internal static class TutorialHud
     private static (SceneObject Card, Button Next) Lesson(SceneObject canvas, string name, string title, string text)
     {
         var card = UiFactory.CreatePanel(canvas, name, LessonSize);
-        card.Rect().Place(Anchors.BottomCenter, Anchors.Center, new Vector2(0f, 330f), LessonSize);
+        card.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(0f, -250f), LessonSize);
         var heading = UiFactory.CreateLabel(card.SceneObject, "Title", title, UiTheme.HeadingSize, TextAlign.MiddleLeft, new Vector2(560f, 70f));
         heading.Bold = true;
         heading.Color = UiTheme.Accent;
