@@ -1,24 +1,17 @@
 using System.Collections;
 using Singletrack.Engine;
 using Singletrack.Engine.Audio;
-using Singletrack.Engine.Physics;
 
 namespace Singletrack.Game.Skills;
 
 /// <summary>A barrel that clatters the first time it lands, and never again.</summary>
-public sealed class barrelFall : Behaviour
+public sealed class barrelFall : PropTrigger
 {
     public AudioSource? barrel_SOUND;
 
     private bool sounding;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other?.SceneObject is { } touched)
-            Touched(touched);
-    }
-
-    public void Touched(SceneObject touched)
+    public override void Touched(SceneObject touched)
     {
         ArgumentNullException.ThrowIfNull(touched);
         if (!touched.CompareTag(coneFall.GroundTag) || sounding || barrel_SOUND is not { IsPlaying: false } sound)

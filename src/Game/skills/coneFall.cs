@@ -1,6 +1,5 @@
 using System.Collections;
 using Singletrack.Engine;
-using Singletrack.Engine.Physics;
 
 namespace Singletrack.Game.Skills;
 
@@ -8,18 +7,12 @@ namespace Singletrack.Game.Skills;
 /// On a skills cone: its trigger volume sits at the tip, so it touches the ground only when the cone lies
 /// over. Each touch asks the skills area, a second later, to restart the current course.
 /// </summary>
-public sealed class coneFall : Behaviour
+public sealed class coneFall : PropTrigger
 {
     public const string GroundTag = "Ground";
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other?.SceneObject is { } touched)
-            Touched(touched);
-    }
-
-    /// <summary>Something entered the cone's volume; only the ground counts.</summary>
-    public void Touched(SceneObject touched)
+    /// <summary>Only the ground counts.</summary>
+    public override void Touched(SceneObject touched)
     {
         ArgumentNullException.ThrowIfNull(touched);
         if (touched.CompareTag(GroundTag))

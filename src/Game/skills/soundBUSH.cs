@@ -1,23 +1,16 @@
 using Singletrack.Engine;
 using Singletrack.Engine.Audio;
-using Singletrack.Engine.Physics;
 
 namespace Singletrack.Game.Skills;
 
 /// <summary>A bush that rustles when the rider rides through it, one rustle at a time.</summary>
-public sealed class soundBUSH : Behaviour
+public sealed class soundBUSH : PropTrigger
 {
     public const string PlayerTag = "Player";
 
     public AudioSource? bush_SOUND;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other?.SceneObject is { } touched)
-            Touched(touched);
-    }
-
-    public void Touched(SceneObject touched)
+    public override void Touched(SceneObject touched)
     {
         ArgumentNullException.ThrowIfNull(touched);
         if (IsPlayer(touched) && bush_SOUND is { IsPlaying: false } sound)
