@@ -48,6 +48,10 @@ internal static class GameHooks
             pilot.StartTricks();
         else if (mode == "keys")
             pilot.StartKeys();
+
+        // The press comes on a ride the built-in rider cannot ride too (the open mountain away from a trail).
+        if (mode == "restart")
+            AutopilotRestart.Attach(scene);
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
@@ -89,6 +93,7 @@ internal static class GameHooks
         json.WriteBoolean("finished", run.Finished);
         json.WriteNumber("time", Math.Round(run.Time, 3));
         json.WriteBoolean("ghost", run.Ghost);
+        WriteSplits(json, run);
         json.WriteEndObject();
 
         json.WriteStartObject("rider");
@@ -113,5 +118,34 @@ internal static class GameHooks
         json.WriteBoolean("finished", prefs.GetInt(trailsKOTM.FinishKey) == 1);
         json.WriteNumber("progress_percent", scene.FindComponent<trailsKOTM>(includeInactive: true)?.questDONE ?? 0f);
         json.WriteEndObject();
+    }
+
+    // Each split: the run's time, the best run's there and the difference (null without a best).
+    private static void WriteSplits(Utf8JsonWriter json, RunReport run)
+    {
+        json.WriteStartArray("splits");
+        for (var i = 0; i < run.Splits.Count; i++)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("time", Math.Round(run.Splits[i], 3));
+            if (SplitGap.Delta(run.Splits[i], run.BestSplits, i) is { } delta)
+            {
+                json.WriteNumber("best", Math.Round(run.BestSplits[i], 3));
+                json.WriteNumber("delta", Math.Round(delta, 3));
+            }
+            else
+            {
+                json.WriteNull("best");
+                json.WriteNull("delta");
+            }
+
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        if (run.BestPossible is { } best)
+            json.WriteNumber("best_possible", Math.Round(best, 3));
+        else
+            json.WriteNull("best_possible");
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class ReplayManager
             return ReplayHandle.None;
         }
 
+        source.Splits = clip!.Splits;
         var id = ++nextId;
         var player = new ReplayPlayer(clip!, set, restoreReplayObjects, Time.Elapsed);
         playbacks[id] = player;

@@ -66,6 +66,7 @@ public static partial class OpenMountainWiring
         var picker = full.AddComponent<mapPinPicker>();
         picker.trailMapLINK = map;
         picker.trailsHUBLINK = hub;
+        ShuttleWiring.Add(scene, rider, map, quest);
         return map;
     }
 
@@ -88,10 +89,13 @@ public static partial class OpenMountainWiring
         if (scene.FindComponent<gameFX>(includeInactive: true) is { } fx)
             AddFades(map, fx);
 
+        ShuttleWiring.AddHud(scene, map);
         var hud = scene.FindObject("HUD");
         if (hud == null || map.mobileControlsLINK == null)
             return;
         map.mobileControlsUI = hud;
+        if (map.unlockParkingLotLINK is { } quest)
+            SessionHud.Add(hud, map, quest);
         var button = UiFactory.CreateIconButton(hud, "TrailMapBUTTON", UiIcon.Map, 100f, Color.White.WithAlpha(0.4f), Color.FromHex(0x16202B).WithAlpha(0.92f));
         button.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(326f, -80f), new Vector2(100f, 100f));
         button.Navigation = Navigation.None;

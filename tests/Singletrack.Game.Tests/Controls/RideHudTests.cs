@@ -112,7 +112,7 @@ public sealed class RideHudTests
     }
 
     [Fact]
-    public void Restart_shows_the_loading_panel_in_the_last_frame_and_the_new_scene_starts_without_it()
+    public void Restart_builds_the_scene_again_without_the_loading_panel_and_with_time_running()
     {
         using var p = new Preview();
         var pause = p.Runtime.ActiveScene!.FindComponent<Game.Camera.pauseMenu>()!;
@@ -124,7 +124,7 @@ public sealed class RideHudTests
         var old = p.Runtime.ActiveScene;
         p.Touch(6, p.CentreOf(pause.PauseSCREEN!.FindDeep("Restart")!), true);
         p.Touch(6, default, false);
-        Assert.True(loading.ActiveSelf);
+        Assert.False(loading.ActiveSelf);
         Assert.Same(old, p.Runtime.ActiveScene);
 
         p.Runner.RunFrames(2);
