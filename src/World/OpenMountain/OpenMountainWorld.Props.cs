@@ -11,8 +11,8 @@ namespace Singletrack.World.OpenMountain;
 
 public static partial class OpenMountainWorld
 {
-    /// <summary>Bushes this close to a tread rustle when ridden through, metres.</summary>
-    public const float RustlingBushReach = 1.6f;
+    /// <summary>Bushes this close to a tread's edge rustle when ridden through, metres (none stands nearer than 2.2).</summary>
+    public const float RustlingBushReach = 3.2f;
 
     /// <summary>The road out of the parking lot: where its gate stands, and which way the road runs.</summary>
     public static readonly Vector3 ParkingGateAt = new(866.2f, 0f, 968f);
@@ -99,7 +99,7 @@ public static partial class OpenMountainWorld
             if (p.Kind != PlantKind.Bush || p.TrailDistance > RustlingBushReach)
                 continue;
             var bush = scene.CreateObject("Bush", p.Position, Quaternion.Identity, bushes.Transform);
-            MountainColliders.AddTrigger(bush, new Vector3(0f, 0.6f * p.Scale, 0f), new Vector3(1.4f, 1.2f, 1.4f) * p.Scale);
+            MountainColliders.AddTrigger(bush, new Vector3(0f, 0.6f * p.Scale, 0f), new Vector3(1.8f, 1.2f, 1.8f) * p.Scale);
             bush.AddComponent<soundBUSH>().bush_SOUND = Sound(bush, SoundBank.BushRustle);
         }
     }
