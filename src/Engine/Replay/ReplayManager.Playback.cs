@@ -45,9 +45,6 @@ public sealed partial class ReplayManager
 
     public bool IsReplaying(ReplayHandle handle) => playbacks.ContainsKey(handle.Id);
 
-    /// <summary>Length in seconds of a running playback's recording, 0 for any other handle.</summary>
-    public float PlaybackDuration(ReplayHandle handle) => playbacks.TryGetValue(handle.Id, out var p) ? p.Duration : 0f;
-
     protected internal override void Update()
     {
         if (playbacks.Count == 0)

@@ -13,8 +13,13 @@ public sealed partial class Autopilot
     /// <summary>Shortest press or release of a key, seconds.</summary>
     public const float ShortestPress = 0.08f;
 
-    // Gap between the steering wanted and the steering the keys have built, below which no key is pressed.
+    // Steering wanted below which no key is pressed.
     private const float SteerSlack = 0.04f;
+
+    // How far the bars may build past the turn wanted before the key is let go. A released key drops the
+    // bars at 8 units a second, so even the shortest release takes off about 0.64: let go any earlier and
+    // the bars fall well short of the turn, and the bike runs wide while the key builds it up again.
+    private const float SteerOvershoot = 0.3f;
 
     // The same for the pedal and brake.
     private const float PedalSlack = 0.1f;
@@ -90,14 +95,14 @@ public sealed partial class Autopilot
         PressKeys(Scene.Runtime.Input);
     }
 
-    // Steering keys are held while the bars have not yet gone past the turn wanted, and let go once they
-    // have: a released key drops the bars quickly, so holding a little long is the better mistake.
+    // Steering keys are held while the bars have not yet gone well past the turn wanted, and let go once
+    // they have: a released key drops the bars quickly, so holding long is the better mistake.
     private static int HoldToward(float wanted, float now)
     {
         if (MathF.Abs(wanted) < SteerSlack)
             return 0;
         var side = MathF.Sign(wanted);
-        return (now * side) < (wanted * side) + SteerSlack ? (int)side : 0;
+        return (now * side) < (wanted * side) + SteerOvershoot ? (int)side : 0;
     }
 
     // The key that moves the ramped value toward the wanted one, or none within the slack.
