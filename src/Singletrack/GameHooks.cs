@@ -33,6 +33,13 @@ internal static class GameHooks
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
     public static void AttachAutopilot(Scene scene, string? mode = null)
     {
+        if (mode == SkillsPilot.Mode)
+        {
+            if (SkillsPilot.Attach(scene) == null)
+                scene.Runtime.Log.Warn($"--autopilot skills: scene \"{scene.Name}\" has no skills area.");
+            return;
+        }
+
         var path = TrailLineOf(scene) ?? MountainStart.TrailAt(scene);
         var pilot = path == null ? null : Autopilot.Attach(scene, path);
         if (pilot == null)
@@ -97,6 +104,7 @@ internal static class GameHooks
         json.WriteEndObject();
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
+        QuestReportJson.Write(json, scene);
         CameraFigures.Write(json, scene);
         WriteChallenge(json, scene);
     }

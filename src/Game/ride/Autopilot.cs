@@ -89,6 +89,8 @@ public sealed partial class Autopilot : Behaviour
         }
 
         wasCrashed = false;
+        if (SkillsMode && SkillsStep(bike, hub))
+            return;
         var pose = bike.Transform;
         var position = pose.Position;
         Track(position);

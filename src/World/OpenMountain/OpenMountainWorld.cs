@@ -23,6 +23,8 @@ public static partial class OpenMountainWorld
         AddShuttles(scene, earth, materials);
         AddParkingLot(scene, earth, materials);
         AddSkillsArea(scene, earth, materials);
+        AddSkillCourses(scene, earth, materials);
+        AddSkillProps(scene, earth, mountain, materials);
         AddMapLetters(scene, earth, mountain, materials);
         return RiderPlacement.Add(scene, Landmarks.ParkingLot);
     }
