@@ -5,7 +5,8 @@ set -e
 config=${1:-Release}
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build "$root/src/Singletrack" -c "$config" -v q >/dev/null
-game="$root/src/Singletrack/bin/$config/net10.0/Singletrack.dll"
+game="$root/src/Singletrack/bin/$config/net10.0/linux-x64/Singletrack.dll"
+[ -f "$game" ] || game="$root/src/Singletrack/bin/$config/net10.0/Singletrack.dll"
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 printf '%-20s %8s %8s %8s %8s %6s %8s %s\n' scene time Time01 Time10 crashes load_ms verdict

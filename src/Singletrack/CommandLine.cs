@@ -7,10 +7,10 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot [tricks]] [--teleport NAME] [--open-map] [--window WxH] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
+        "[--autopilot [tricks|keys|restart|skills]] [--teleport NAME] [--open-map] [--window WxH] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
 
     /// <summary>What can follow --autopilot.</summary>
-    public static readonly string[] AutopilotModes = ["tricks"];
+    public static readonly string[] AutopilotModes = ["tricks", "keys", "restart", "skills"];
 
     public string? Scene { get; init; }
 

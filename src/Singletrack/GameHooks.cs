@@ -34,12 +34,25 @@ internal static class GameHooks
     /// <summary>Puts the built-in rider on the scene's bike, on the line of the scene's trail.</summary>
     public static void AttachAutopilot(Scene scene, string? mode = null)
     {
+        if (mode == SkillsPilot.Mode)
+        {
+            if (SkillsPilot.Attach(scene) == null)
+                scene.Runtime.Log.Warn($"--autopilot skills: scene \"{scene.Name}\" has no skills area.");
+            return;
+        }
+
         var path = TrailLineOf(scene) ?? MountainStart.TrailAt(scene);
         var pilot = path == null ? null : Autopilot.Attach(scene, path);
         if (pilot == null)
             scene.Runtime.Log.Warn($"--autopilot: scene \"{scene.Name}\" has no bike or no trail to ride.");
         else if (mode == "tricks")
             pilot.StartTricks();
+        else if (mode == "keys")
+            pilot.StartKeys();
+
+        // The press comes on a ride the built-in rider cannot ride too (the open mountain away from a trail).
+        if (mode == "restart")
+            AutopilotRestart.Attach(scene);
     }
 
     /// <summary>The centre line of the trail a scene is about, start to finish.</summary>
@@ -81,6 +94,7 @@ internal static class GameHooks
         json.WriteBoolean("finished", run.Finished);
         json.WriteNumber("time", Math.Round(run.Time, 3));
         json.WriteBoolean("ghost", run.Ghost);
+        WriteSplits(json, run);
         json.WriteEndObject();
 
         json.WriteStartObject("rider");
@@ -91,21 +105,48 @@ internal static class GameHooks
         json.WriteEndObject();
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
+        QuestReportJson.Write(json, scene);
         CameraFigures.Write(json, scene);
-        WriteQuest(json, scene);
+        WriteChallenge(json, scene);
     }
 
-    // The parking-lot quest, in a scene that carries it: letters found (stored ones included), the map
-    // quest and the drone as stored.
-    private static void WriteQuest(Utf8JsonWriter json, Scene scene)
+    /// <summary>The King of the Mountain stages from the store, and the progress the scene last showed.</summary>
+    private static void WriteChallenge(Utf8JsonWriter json, Scene scene)
     {
-        if (scene.FindComponent<unlockParkingLot>() is not { } quest)
-            return;
         var prefs = scene.Runtime.Prefs;
-        json.WriteStartObject("quest");
-        json.WriteNumber("letters_found", quest.LettersFound);
-        json.WriteBoolean("map_quest_done", prefs.GetInt(unlockParkingLot.MapQuestDoneKey) == 1);
-        json.WriteBoolean("drone_found", prefs.GetInt(unlockParkingLot.DroneFoundKey) == 1);
+        json.WriteStartObject("kotm");
+        json.WriteBoolean("accepted", prefs.GetInt(trailsKOTM.AcceptKey) == 1);
+        json.WriteBoolean("finished", prefs.GetInt(trailsKOTM.FinishKey) == 1);
+        json.WriteNumber("progress_percent", scene.FindComponent<trailsKOTM>(includeInactive: true)?.questDONE ?? 0f);
         json.WriteEndObject();
+    }
+
+    // Each split: the run's time, the best run's there and the difference (null without a best).
+    private static void WriteSplits(Utf8JsonWriter json, RunReport run)
+    {
+        json.WriteStartArray("splits");
+        for (var i = 0; i < run.Splits.Count; i++)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("time", Math.Round(run.Splits[i], 3));
+            if (SplitGap.Delta(run.Splits[i], run.BestSplits, i) is { } delta)
+            {
+                json.WriteNumber("best", Math.Round(run.BestSplits[i], 3));
+                json.WriteNumber("delta", Math.Round(delta, 3));
+            }
+            else
+            {
+                json.WriteNull("best");
+                json.WriteNull("delta");
+            }
+
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        if (run.BestPossible is { } best)
+            json.WriteNumber("best_possible", Math.Round(best, 3));
+        else
+            json.WriteNull("best_possible");
     }
 }

@@ -80,6 +80,8 @@ internal static class GameLauncher
         var wall = Stopwatch.StartNew();
         var code = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
         wall.Stop();
+        if (wav != null && !wav.Finish())
+            code = 1;
         if (options.ReportPath != null && !Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath))
             code = 1;
         return code;

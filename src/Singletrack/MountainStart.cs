@@ -65,6 +65,8 @@ internal static class MountainStart
         if (scene.FindComponent<trailMap>() is not { } map)
             return null;
         var at = savePositionMGR.TryGet(scene.BuildIndex, out var saved, out _) ? saved : map.Transform.Position;
+        if (World.OpenMountain.ShuttleStopTable.ApproachFrom(at) is { } boarding)
+            return boarding;
         var nearest = World.Mountain.MountainData.Shared.Trails.Values
             .MinBy(t => System.Numerics.Vector3.Distance(t.Start, at));
         return nearest != null && System.Numerics.Vector3.Distance(nearest.Start, at) <= TrailheadReach ? nearest.CentreLine : null;
@@ -83,6 +85,8 @@ internal static class MountainStart
         json.WriteNumber("map_opens", stats.MapOpens);
         json.WriteNumber("teleports", stats.Teleports);
         json.WriteString("last_teleport", stats.LastTeleport);
+        json.WriteNumber("shuttle_rides", stats.ShuttleRides);
+        json.WriteNumber("session_jumps", stats.SessionJumps);
         json.WriteEndObject();
     }
 

@@ -14,8 +14,6 @@ public sealed partial class Animator
     /// <summary>Which bones make up a limb; a goal without a chain is ignored.</summary>
     public void SetChain(IkGoal goal, IkChain chain) => chains[(int)goal] = chain;
 
-    public IkChain? GetChain(IkGoal goal) => chains[(int)goal];
-
     public void SetIKPosition(IkGoal goal, Vector3 worldPosition) => goalPositions[(int)goal] = worldPosition;
 
     public void SetIKRotation(IkGoal goal, Quaternion worldRotation) => goalRotations[(int)goal] = worldRotation;
@@ -23,12 +21,6 @@ public sealed partial class Animator
     public void SetIKPositionWeight(IkGoal goal, float weight) => positionWeights[(int)goal] = Math.Clamp(weight, 0f, 1f);
 
     public void SetIKRotationWeight(IkGoal goal, float weight) => rotationWeights[(int)goal] = Math.Clamp(weight, 0f, 1f);
-
-    public Vector3 GetIKPosition(IkGoal goal) => goalPositions[(int)goal];
-
-    public float GetIKPositionWeight(IkGoal goal) => positionWeights[(int)goal];
-
-    public float GetIKRotationWeight(IkGoal goal) => rotationWeights[(int)goal];
 
     // Each limb is solved on a working copy and its bones written once, so the rest of the rider is not
     // refreshed between the steps of a solve.

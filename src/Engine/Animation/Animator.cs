@@ -58,8 +58,6 @@ public sealed partial class Animator : Behaviour
         state ??= newState;
     }
 
-    public bool HasState(string name) => states.ContainsKey(name);
-
     public void SetFloat(string name, float value) => parameters[name] = value;
 
     public float GetFloat(string name) => parameters.TryGetValue(name, out var v) ? v : 0f;

@@ -3,6 +3,10 @@ using System.Buffers.Binary;
 namespace Singletrack.Engine.Audio;
 
 /// <summary>Streams interleaved float samples into a 16-bit PCM WAV file; the sizes are filled in on dispose.</summary>
+/// <remarks>
+/// A write that fails (a full disk, a device gone) never reaches the game loop: the writer keeps the first
+/// failure in <see cref="Failure"/>, writes nothing more, and its owner reports it when the run ends.
+/// </remarks>
 public sealed class WavWriter : IDisposable
 {
     private const int HeaderBytes = 44;
@@ -24,11 +28,46 @@ public sealed class WavWriter : IDisposable
 
     public int Channels { get; }
 
+    /// <summary>The first write that failed, or null while every sample has reached the stream.</summary>
+    public IOException? Failure { get; private set; }
+
     /// <summary>Creates (or replaces) a file to write; its folder must exist.</summary>
     public static WavWriter Create(string path, int sampleRate, int channels) => new(File.Create(path), sampleRate, channels);
 
     /// <summary>Appends samples in -1..1; anything beyond is clamped to full scale.</summary>
     public void Write(ReadOnlySpan<float> samples)
+    {
+        if (Failure != null)
+            return;
+        try
+        {
+            WriteSamples(samples);
+        }
+        catch (IOException e)
+        {
+            Failure = e;
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (Failure == null && stream.CanSeek)
+            {
+                stream.Position = 0;
+                WriteHeader();
+            }
+
+            stream.Dispose();
+        }
+        catch (IOException e)
+        {
+            Failure ??= e;
+        }
+    }
+
+    private void WriteSamples(ReadOnlySpan<float> samples)
     {
         while (samples.Length > 0)
         {
@@ -43,17 +82,6 @@ public sealed class WavWriter : IDisposable
             dataBytes += n * 2;
             samples = samples[n..];
         }
-    }
-
-    public void Dispose()
-    {
-        if (stream.CanSeek)
-        {
-            stream.Position = 0;
-            WriteHeader();
-        }
-
-        stream.Dispose();
     }
 
     private void WriteHeader()

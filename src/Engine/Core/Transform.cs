@@ -192,12 +192,6 @@ public sealed class Transform
 
     public Vector3 InverseTransformDirection(Vector3 worldDir) => Vector3.Transform(worldDir, Quaternion.Inverse(Rotation));
 
-    /// <summary>Transforms a vector into world space with rotation and scale, without position.</summary>
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-
-    public void Translate(Vector3 delta, bool worldSpace = false) =>
-        Position += worldSpace ? delta : TransformDirection(delta);
-
     /// <summary>Rotates by Euler angles about the object's own axes (or the world's).</summary>
     public void Rotate(Vector3 euler, bool worldSpace = false)
     {
@@ -206,13 +200,6 @@ public sealed class Transform
             Rotation = q * Rotation;
         else
             LocalRotation = localRotation * q;
-    }
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * EngineMath.Deg2Rad);
-        Position = point + Vector3.Transform(Position - point, q);
-        Rotation = q * Rotation;
     }
 
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);

@@ -4,7 +4,7 @@ public sealed partial class InputBindings
 {
     /// <summary>
     /// The default layout. Keyboard: W/S pedal and brake, A/D steer, arrows shift weight (Shift + arrows do
-    /// tricks), Space jump, R rewind, M trail map, Escape pause, F11 full screen, F12 screenshot. Game pad, laid
+    /// tricks), Space jump, R rewind, Backspace restart, M trail map, Escape pause, F11 full screen, F12 screenshot. Game pad, laid
     /// out like the on-screen sticks: left stick steers and shifts weight fore and aft, right stick pedals,
     /// brakes and leans (with the right bumper held it does tricks), triggers pedal and brake, A jump, Y
     /// rewind, Start pause, Back trail map.
@@ -34,7 +34,9 @@ public sealed partial class InputBindings
         b.BindButton(tricks, InputSource.Keys(Key.LeftShift), InputSource.Keys(Key.RightShift), InputSource.Pad(GamepadButton.RightBumper));
         b.BindButton(InputNames.Jump, InputSource.Keys(Key.Space), InputSource.Pad(GamepadButton.A));
         b.BindButton(InputNames.Rewind, InputSource.Keys(Key.R), InputSource.Pad(GamepadButton.Y));
+        b.BindButton(InputNames.Restart, InputSource.Keys(Key.Backspace));
         b.BindButton(InputNames.TrailMap, InputSource.Keys(Key.M), InputSource.Pad(GamepadButton.Back));
+        b.BindButton(InputNames.FastForward, InputSource.Keys(Key.F), InputSource.Pad(GamepadButton.X));
         b.BindButton(InputNames.Pause, InputSource.Keys(Key.Escape), InputSource.Pad(GamepadButton.Start));
         b.BindButton(InputNames.FullScreen, InputSource.Keys(Key.F11));
         b.BindButton(InputNames.Screenshot, InputSource.Keys(Key.F12));

@@ -29,6 +29,12 @@ public static class InputNames
 
     public const string TrailMap = "Trail Map";
 
+    /// <summary>Back before the start gate with the run cleared, at once.</summary>
+    public const string Restart = "Restart";
+
+    /// <summary>Held to fast-forward a shuttle ride.</summary>
+    public const string FastForward = "Fast Forward";
+
     public const string Pause = "Pause";
 
     public const string FullScreen = "Full Screen";

@@ -60,8 +60,6 @@ public sealed partial class InputState
 
     public bool GetKeyDown(Key key) => keys[(int)key] && !keysLastFrame[(int)key];
 
-    public bool GetKeyUp(Key key) => !keys[(int)key] && keysLastFrame[(int)key];
-
     /// <summary>The key went down this frame or the device repeated it while held (text editing).</summary>
     public bool GetKeyRepeat(Key key) => GetKeyDown(key) || (keys[(int)key] && keysRepeated[(int)key]);
 
@@ -79,8 +77,6 @@ public sealed partial class InputState
     public bool GetMouseButton(MouseButton button) => mouse[(int)button];
 
     public bool GetMouseButtonDown(MouseButton button) => mouse[(int)button] && !mouseLastFrame[(int)button];
-
-    public bool GetMouseButtonUp(MouseButton button) => !mouse[(int)button] && mouseLastFrame[(int)button];
 
     /// <summary>Presses or releases a mouse button; the left button also puts down or lifts the mouse's touch.</summary>
     public void SetMouseButton(MouseButton button, bool down)
@@ -129,14 +125,6 @@ public sealed partial class InputState
         var i = IndexOfTouch(id);
         if (i >= 0)
             touches[i] = touches[i] with { Phase = TouchPhase.Ended };
-    }
-
-    /// <summary>The touch with that id, if a finger with it is on the screen this frame.</summary>
-    public bool TryGetTouch(int id, out Touch touch)
-    {
-        var i = IndexOfTouch(id);
-        touch = i >= 0 ? touches[i] : default;
-        return i >= 0;
     }
 
     /// <summary>Game pad in a slot, 0..3; a slot without a pad reads as disconnected.</summary>

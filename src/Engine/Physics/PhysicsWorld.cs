@@ -96,9 +96,6 @@ public sealed partial class PhysicsWorld : IDisposable, ITransformWatcher
         }
     }
 
-    /// <summary>Whether colliders on these two layers collide.</summary>
-    public bool GetIgnoreLayerCollision(int layerA, int layerB) => (layerMasks[layerA & 31] & (1u << (layerB & 31))) == 0;
-
     internal bool LayersCollide(int layerA, int layerB) => (layerMasks[layerA & 31] & (1u << (layerB & 31))) != 0;
 
     void ITransformWatcher.TransformChanged(Transform transform) => staticsMoved = true;

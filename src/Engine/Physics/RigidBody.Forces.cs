@@ -42,10 +42,6 @@ public sealed partial class RigidBody
         WakeUp();
     }
 
-    /// <summary>Adds a force given in the body's own frame.</summary>
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        AddForce(Vector3.Transform(force, Rotation), mode);
-
     /// <summary>Adds a torque about the centre of mass, world frame.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
@@ -89,9 +85,6 @@ public sealed partial class RigidBody
     /// what it meets; a simulated body is placed there.
     /// </summary>
     public void MovePosition(Vector3 position) => movePositionTarget = position;
-
-    /// <summary>Turns the body to a world rotation during the next step (see <see cref="MovePosition"/>).</summary>
-    public void MoveRotation(Quaternion rotation) => moveRotationTarget = Quaternion.Normalize(rotation);
 
     private Vector3 CurrentWorldCenterOfMass => Body != null ? (Vector3)Body.Position : WorldCenterOfMass;
 

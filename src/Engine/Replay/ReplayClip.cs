@@ -10,6 +10,9 @@ internal sealed class ReplayClip(string? label, ReplayLayout layout, float step,
 
     public ReplayLayout Layout { get; } = layout;
 
+    /// <summary>Seconds of the run at each split point it passed; empty in a file from before splits.</summary>
+    public IReadOnlyList<float> Splits { get; set; } = [];
+
     public float Step { get; } = step;
 
     /// <summary>Physics steps the recording covers.</summary>

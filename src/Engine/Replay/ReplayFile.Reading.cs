@@ -74,10 +74,11 @@ internal static partial class ReplayFile
         if (bytes.Length < 4 || r.ReadUInt32() != ReplayFormat.Magic)
             throw new InvalidDataException("not a replay file");
         var version = r.ReadUInt16();
-        if (version != ReplayFormat.Version && version != ReplayFormat.UnlabelledVersion)
+        if (version is not (ReplayFormat.Version or ReplayFormat.UnsplitVersion or ReplayFormat.UnlabelledVersion))
             throw new InvalidDataException($"replay version {version} is not supported");
         _ = r.ReadUInt16();
         var label = version == ReplayFormat.UnlabelledVersion ? null : ReadName(r);
+        var splits = version == ReplayFormat.Version ? ReadSplits(r) : [];
         var step = r.ReadSingle();
         var samples = r.ReadUInt32();
         var chunkSize = r.ReadUInt16();
@@ -111,7 +112,26 @@ internal static partial class ReplayFile
         var raw = new byte[rawLength];
         using (var inflate = new DeflateStream(new MemoryStream(bytes, (int)ms.Position, (int)payloadLength, writable: false), CompressionMode.Decompress))
             inflate.ReadExactly(raw);
-        return DecodeSamples(label, layout, step, (int)samples, chunkSize, raw);
+        var clip = DecodeSamples(label, layout, step, (int)samples, chunkSize, raw);
+        clip.Splits = splits;
+        return clip;
+    }
+
+    // Split times rise through the run and none lies past the longest recording.
+    private static float[] ReadSplits(BinaryReader r)
+    {
+        var n = r.ReadByte();
+        if (n > ReplayFormat.MaxSplits)
+            throw new InvalidDataException("replay header is damaged");
+        var splits = new float[n];
+        for (var i = 0; i < n; i++)
+        {
+            splits[i] = r.ReadSingle();
+            if (!float.IsFinite(splits[i]) || splits[i] < 0f || splits[i] > ReplayFormat.MaxSeconds || (i > 0 && splits[i] < splits[i - 1]))
+                throw new InvalidDataException("replay header is damaged");
+        }
+
+        return splits;
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ internal static partial class ReplayFile
     public static long Write(ReplayFileTarget target, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, ReplayEncoder encoder, IStoreFiles files, DebugLog log)
     {
         var payload = encoder.Finish();
-        var header = BuildHeader(target.Label, layout, first, step, encoder.StepCount, target.ChunkSize, encoder.RawLength, payload.Count, encoder.PayloadCrc);
+        var header = BuildHeader(target.Label, target.Splits, layout, first, step, encoder.StepCount, target.ChunkSize, encoder.RawLength, payload.Count, encoder.PayloadCrc);
         BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(header.Length - 4), Crc32.Append(0, header.AsSpan(0, header.Length - 4)));
         var tooBig = OverBudget(step, encoder.StepCount, encoder.RawLength, header.Length + payload.Count);
         if (tooBig != null)
@@ -74,7 +74,7 @@ internal static partial class ReplayFile
         }
     }
 
-    private static byte[] BuildHeader(string label, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, int samples, int chunkSize, long rawLength, int payloadLength, uint payloadCrc)
+    private static byte[] BuildHeader(string label, IReadOnlyList<float> splits, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, int samples, int chunkSize, long rawLength, int payloadLength, uint payloadCrc)
     {
         using var ms = new MemoryStream(256 + (layout.TransformCount * 64));
         using (var w = new BinaryWriter(ms, Encoding.UTF8, leaveOpen: true))
@@ -83,6 +83,10 @@ internal static partial class ReplayFile
             w.Write(ReplayFormat.Version);
             w.Write((ushort)0);
             WriteName(w, label);
+            var kept = Math.Min(splits.Count, ReplayFormat.MaxSplits);
+            w.Write((byte)kept);
+            for (var i = 0; i < kept; i++)
+                w.Write(splits[i]);
             w.Write(step);
             w.Write((uint)samples);
             w.Write((ushort)Math.Clamp(chunkSize, 1, ReplayFormat.MaxChunk));

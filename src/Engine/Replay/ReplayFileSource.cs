@@ -11,4 +11,7 @@ public sealed class ReplayFileSource(string path, string? label = null)
     public string Path { get; } = path;
 
     public string? Label { get; } = label;
+
+    /// <summary>The split times the file keeps, once a playback has read it; empty for a file from before splits.</summary>
+    public IReadOnlyList<float> Splits { get; internal set; } = [];
 }

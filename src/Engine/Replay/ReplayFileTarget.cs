@@ -34,6 +34,9 @@ public sealed class ReplayFileTarget
 
     public int ChunkSize { get; }
 
+    /// <summary>Seconds of the run at each split point it passed, set before the recording ends; kept in the file.</summary>
+    public IReadOnlyList<float> Splits { get; set; } = [];
+
     /// <summary>Bytes of the file last written through this target, 0 before.</summary>
     public long BytesWritten { get; internal set; }
 }

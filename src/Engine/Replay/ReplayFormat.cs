@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Singletrack.Engine.Replay;
 
 /// <summary>
-/// Layout of a replay file (version 3). All numbers little-endian.
+/// Layout of a replay file (version 4). All numbers little-endian.
 /// <code>
-/// "STRP"  u16 version  u16 flags  label (the trail it was ridden on)  f32 step  u32 samples  u16 chunk
+/// "STRP"  u16 version  u16 flags  label (the trail it was ridden on)  u8 splits, f32 each (seconds)
+/// f32 step  u32 samples  u16 chunk
 /// u16 objects, per object: identity, u16 parts, then the root and each part as a track:
 ///   path (empty for the root)  u8 kind (1 position, 2 rotation)  u8 every  f32 position step
 ///   f32 rotation steps  f32 x4 first rotation                          (strings: u8 length + UTF-8)
@@ -27,7 +28,10 @@ namespace Singletrack.Engine.Replay;
 internal static class ReplayFormat
 {
     public const uint Magic = 0x50525453; // "STRP"
-    public const ushort Version = 3;
+    public const ushort Version = 4;
+
+    /// <summary>The layout before files kept their run's split times: still read, with no splits.</summary>
+    public const ushort UnsplitVersion = 3;
 
     /// <summary>The layout before files named their trail: still read, so a best ghost kept by an earlier build is not lost.</summary>
     public const ushort UnlabelledVersion = 2;
@@ -35,6 +39,9 @@ internal static class ReplayFormat
     public const byte KindRotation = 2;
     public const int MaxEvery = 16;
     public const int MaxChunk = 1024;
+
+    /// <summary>Most split times a file keeps.</summary>
+    public const int MaxSplits = 32;
 
     /// <summary>Parts whose shown or hidden state is kept.</summary>
     public const int ShownParts = 31;

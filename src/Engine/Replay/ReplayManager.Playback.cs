@@ -27,6 +27,7 @@ public sealed partial class ReplayManager
             return ReplayHandle.None;
         }
 
+        source.Splits = clip!.Splits;
         var id = ++nextId;
         var player = new ReplayPlayer(clip!, set, restoreReplayObjects, Time.Elapsed);
         playbacks[id] = player;
@@ -43,9 +44,6 @@ public sealed partial class ReplayManager
     }
 
     public bool IsReplaying(ReplayHandle handle) => playbacks.ContainsKey(handle.Id);
-
-    /// <summary>Length in seconds of a running playback's recording, 0 for any other handle.</summary>
-    public float PlaybackDuration(ReplayHandle handle) => playbacks.TryGetValue(handle.Id, out var p) ? p.Duration : 0f;
 
     protected internal override void Update()
     {

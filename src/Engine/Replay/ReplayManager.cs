@@ -69,9 +69,6 @@ public sealed partial class ReplayManager : Behaviour
 
     public bool IsRecording(ReplayHandle handle) => recordings.ContainsKey(handle.Id);
 
-    /// <summary>Samples taken so far by a running recording, 0 for any other handle.</summary>
-    public int RecordedSamples(ReplayHandle handle) => recordings.TryGetValue(handle.Id, out var r) ? r.SampleCount : 0;
-
     protected internal override void FixedUpdate()
     {
         foreach (var r in recordings.Values)

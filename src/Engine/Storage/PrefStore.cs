@@ -35,6 +35,10 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>True while changes have not reached the file yet.</summary>
     public bool HasUnsavedChanges => dirty;
 
+    /// <summary>Called with every key read or written, for checks that the game uses only keys it knows.</summary>
+    /// <remarks>Null in play; a check sets it for the length of a ride and clears it again.</remarks>
+    public Action<string>? KeyUsed { get; set; }
+
     /// <summary>Stores an int under the key, replacing whatever it held.</summary>
     public void SetInt(string key, int value) => Put(key, PrefValue.Of(value));
 
@@ -46,18 +50,18 @@ public sealed partial class PrefStore : IDisposable
 
     /// <summary>The int under the key; the fallback when the key is missing or holds another type.</summary>
     public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var v) && v.Type == PrefType.Int ? v.Int : fallback;
+        Find(key, out var v) && v.Type == PrefType.Int ? v.Int : fallback;
 
     /// <summary>The float under the key; the fallback when the key is missing or holds another type.</summary>
     public float GetFloat(string key, float fallback = 0f) =>
-        values.TryGetValue(key, out var v) && v.Type == PrefType.Float ? v.Float : fallback;
+        Find(key, out var v) && v.Type == PrefType.Float ? v.Float : fallback;
 
     /// <summary>The string under the key; the fallback when the key is missing or holds another type.</summary>
     public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.Type == PrefType.String ? v.String! : fallback;
+        Find(key, out var v) && v.Type == PrefType.String ? v.String! : fallback;
 
     /// <summary>True if the key holds a value of any type.</summary>
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => Find(key, out _);
 
     /// <summary>The type the key holds, or null when it holds nothing.</summary>
     public PrefType? TypeOf(string key) => values.TryGetValue(key, out var v) ? v.Type : null;
@@ -72,9 +76,16 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>The whole store as the JSON text of its file: every key in ordinal order with its type.</summary>
     public string ToJson() => PrefFile.Write(values);
 
+    private bool Find(string key, out PrefValue value)
+    {
+        KeyUsed?.Invoke(key);
+        return values.TryGetValue(key, out value);
+    }
+
     private void Put(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        KeyUsed?.Invoke(key);
         if (values.TryGetValue(key, out var old) && old.SameAs(value))
             return;
         values[key] = value;

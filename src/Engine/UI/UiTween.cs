@@ -16,14 +16,6 @@ public static class UiTween
         return Run(seconds, time, realTime, t => group.Alpha = from + ((to - from) * t));
     }
 
-    /// <summary>Fades a graphic's colour alpha to a value.</summary>
-    public static System.Collections.IEnumerator FadeGraphic(Graphic graphic, float to, float seconds, Time time, bool realTime = false)
-    {
-        ArgumentNullException.ThrowIfNull(graphic);
-        var from = graphic.Color.A;
-        return Run(seconds, time, realTime, t => graphic.Color = graphic.Color with { A = from + ((to - from) * t) });
-    }
-
     /// <summary>Moves an element's anchored position to a point.</summary>
     public static System.Collections.IEnumerator Move(RectTransform rect, Vector2 to, float seconds, Time time, bool realTime = false)
     {

@@ -24,5 +24,9 @@ public static partial class PrefDefaults
         PrefDefault.Int("[GAME] Metric", 0),
         PrefDefault.Int("[GAME] Ghost", 1),
         PrefDefault.Float("[Options] Zoom", 28f),
+
+        // The desktop's own: on-screen sticks shown automatically, and how many rides have shown the controls card.
+        PrefDefault.Int("[GAME] On-screen Controls", 0),
+        PrefDefault.Int("[GAME] Controls Card Rides", 0),
     ];
 }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.App;
 
@@ -29,20 +30,20 @@ public static partial class PrefDefaults
         ArgumentNullException.ThrowIfNull(row);
         var t = row.Trail;
         yield return PrefDefault.Int(t + " LOCK", row.Lock);
-        yield return PrefDefault.Float(t + " PB", 1000f);
-        yield return PrefDefault.Float(t, 900f);
-        yield return PrefDefault.Float(t + " TR", row.Tr);
+        yield return PrefDefault.Float(TrailKeys.PB(t), 1000f);
+        yield return PrefDefault.Float(TrailKeys.BestSetter(t), TrailKeys.NeverFinished);
+        yield return PrefDefault.Float(TrailKeys.TR(t), row.Tr);
         if (row.Kotm is { } kotm)
-            yield return PrefDefault.Float(t + " KOTM", kotm);
+            yield return PrefDefault.Float(TrailKeys.KOTM(t), kotm);
         var names = Rows(RivalNames.ByTrail, t);
         for (var place = 1; place <= 10; place++)
-            yield return PrefDefault.String($"{t} Name{place:00}", names[place - 1]);
+            yield return PrefDefault.String(TrailKeys.Name(t, place), names[place - 1]);
         var times = Rows(LeaderboardTimes, t);
         for (var place = 1; place <= 10; place++)
-            yield return PrefDefault.Float($"{t} Time{place:00}", times[place - 1]);
-        yield return PrefDefault.Int(t + " GOLD", 0);
-        yield return PrefDefault.Int(t + " SILVER", 0);
-        yield return PrefDefault.Int(t + " BRONZE", 0);
+            yield return PrefDefault.Float(TrailKeys.Time(t, place), times[place - 1]);
+        yield return PrefDefault.Int(TrailKeys.Earned(t, Medal.Gold), 0);
+        yield return PrefDefault.Int(TrailKeys.Earned(t, Medal.Silver), 0);
+        yield return PrefDefault.Int(TrailKeys.Earned(t, Medal.Bronze), 0);
     }
 
     private static ImmutableArray<T> Rows<T>(ImmutableArray<TrailRow<T>> table, string trail)

@@ -28,7 +28,8 @@ public sealed partial class camSwitch
             recordKey = trail + (kotm ? " KOTM" : " TR");
         }
 
-        timeRECORD = Scene.Runtime.Prefs.GetFloat(recordKey, NoRecord);
+        // A free ride (open mountain, Mossgrove) has no trail and so no record to read.
+        timeRECORD = trail.Length == 0 ? NoRecord : Scene.Runtime.Prefs.GetFloat(recordKey, NoRecord);
         if (timeRECORD.Equals(shownRecord))
             return;
         shownRecord = timeRECORD;

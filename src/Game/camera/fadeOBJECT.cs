@@ -8,9 +8,10 @@ namespace Singletrack.Game.Camera;
 
 /// <summary>
 /// While the drone camera is on, makes a rock overhang or bridge between the camera and the rider
-/// see-through for ten seconds of game time.
+/// see-through for ten seconds of game time; behind the ride camera, whatever stands between it and the
+/// rider is see-through for as long as it does.
 /// </summary>
-public sealed class fadeOBJECT : Behaviour
+public sealed partial class fadeOBJECT : Behaviour
 {
     public camSwitch? camSwitchLINK;
 
@@ -22,8 +23,15 @@ public sealed class fadeOBJECT : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (camSwitchLINK == null || !camSwitchLINK.followCamON || myRider == null)
+        if (myRider == null)
             return;
+        RestoreOutOfTheWay();
+        if (camSwitchLINK?.followCamON != true)
+        {
+            FadeInTheWay(myRider.Position);
+            return;
+        }
+
         var from = Transform.Position;
         var offset = myRider.Position - from;
         var direction = offset.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(offset);

@@ -15,7 +15,9 @@ public sealed class loadingCOVER : Behaviour
 
     protected override void LateUpdate()
     {
-        if (loadingPANEL != null && Scene.Runtime.Scenes.PendingLoad != null && !loadingPANEL.ActiveSelf)
+        // A restart builds this scene again from the cached world, too quickly for the panel to mean anything.
+        var next = Scene.Runtime.Scenes.PendingLoad;
+        if (loadingPANEL != null && next != null && next != Scene.Name && !loadingPANEL.ActiveSelf)
             loadingPANEL.SetActive(true);
     }
 }

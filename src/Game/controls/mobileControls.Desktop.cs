@@ -86,15 +86,17 @@ public sealed partial class mobileControls
 
     // Towards the pressed value at the sensitivity, back to rest at the gravity, and straight through 0
     // when the press reverses.
-    private float Ramp(ref float state, float raw, float dt)
+    private float Ramp(ref float state, float raw, float dt) => Ramp(ref state, raw, dt, axisSENSITIVITY, axisGRAVITY);
+
+    private static float Ramp(ref float state, float raw, float dt, float rise, float fall)
     {
         if (raw == 0f)
-            state = Engine.EngineMath.MoveTowards(state, 0f, axisGRAVITY * dt);
+            state = Engine.EngineMath.MoveTowards(state, 0f, fall * dt);
         else
         {
             if (state != 0f && MathF.Sign(state) != MathF.Sign(raw))
                 state = 0f;
-            state = Engine.EngineMath.MoveTowards(state, raw, axisSENSITIVITY * dt);
+            state = Engine.EngineMath.MoveTowards(state, raw, rise * dt);
         }
 
         return state;

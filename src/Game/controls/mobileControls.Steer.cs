@@ -28,15 +28,7 @@ public sealed partial class mobileControls
         var keys = input.GetDigitalAxis("Horizontal");
         var mph = linkToBike?.bikeSpeed ?? 0f;
         var rise = steerSENSITIVITY / (1f + (MathF.Max(mph, 0f) / steerSPEEDHALF));
-        if (keys == 0f)
-            keyHorizontal = Engine.EngineMath.MoveTowards(keyHorizontal, 0f, steerGRAVITY * dt);
-        else
-        {
-            if (keyHorizontal != 0f && MathF.Sign(keyHorizontal) != MathF.Sign(keys))
-                keyHorizontal = 0f;
-            keyHorizontal = Engine.EngineMath.MoveTowards(keyHorizontal, keys, rise * dt);
-        }
-
+        Ramp(ref keyHorizontal, keys, dt, rise, steerGRAVITY);
         var pad = PadCurve(input.GetPadAxis("Horizontal"));
         return MathF.Abs(pad) > MathF.Abs(keyHorizontal) ? pad : keyHorizontal;
     }

@@ -95,7 +95,7 @@ public sealed partial class mobileControls
         WatchLanding(inAir);
 
         if (UI_Rewind != null && timerCodeLINK != null)
-            UI_Rewind.SetActive(!timerCodeLINK.goTricks);
+            UI_Rewind.SetActive(!timerCodeLINK.goTricks && !SessionON);
 
         if (!Crashed)
         {

@@ -9,6 +9,11 @@ public sealed class MountainStats
 
     public int Teleports { get; internal set; }
 
+    /// <summary>Shuttle rides started by boarding an open truck, and jumps back to the session marker.</summary>
+    public int ShuttleRides { get; internal set; }
+
+    public int SessionJumps { get; internal set; }
+
     /// <summary>The last destination operation a GPS teleport ran, or empty.</summary>
     public string LastTeleport { get; internal set; } = "";
 

@@ -14,17 +14,12 @@ namespace Singletrack.Game.Progression;
 // unwired is skipped.
 public sealed partial class unlockParkingLot
 {
-    public timerCode? timerCodeLINK;
     public pauseMenu? pauseMenuLINK;
     public trailsKOTM? trailsKOTMLINK;
-    public trailMap? trailMapLINK;
-    public mobileControls? mobileControlsLINK;
     public camSwitch? camSwitchLINK;
     public gameSettings? gameSettingsLINK;
 
     public SceneObject? RookieTrailsFENCE;
-    public SceneObject? MapQuest_MESSAGE;
-    public SceneObject? TrailMapTITLE;
 
     public SceneObject? DroneCamICON;
     public SceneObject? DroneCamICON_HIDDEN;
@@ -55,7 +50,6 @@ public sealed partial class unlockParkingLot
     public SceneObject? SessionBUTTON;
     public SceneObject? SessionTITLE;
     public SceneObject? SessionMESSAGE;
-    public SceneObject? OpenRuns_MESSAGE;
     public SceneObject? OpenGoat_MESSAGE;
 
     public AudioSource? Coin_SOUND;

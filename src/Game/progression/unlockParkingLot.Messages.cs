@@ -11,7 +11,6 @@ public sealed partial class unlockParkingLot
     public const string StopwatchOnKey = "StopwatchON";
     public const string StopwatchDoneKey = "StopwatchDONE";
     public const string SessionOnKey = "[Session] ON";
-    public const string SessionTutorialDoneKey = "[Session] DONE";
     public const string OpenGoatKey = "OpenGoatSTART";
 
     /// <summary>Clip a tutorial's title box rises with.</summary>
@@ -29,7 +28,6 @@ public sealed partial class unlockParkingLot
 
     public bool TutTrailmapDONE;
     public bool TutStopwatchDONE;
-    public bool TutSessionDONE;
 
     public void OpenRunsSTART()
     {
@@ -94,7 +92,7 @@ public sealed partial class unlockParkingLot
     public void TutSession_CHECK()
     {
         var prefs = Scene.Runtime.Prefs;
-        if (prefs.GetInt(SessionTutorialDoneKey) == 0)
+        if (prefs.GetInt(SessionDoneKey) == 0)
             prefs.SetInt(SessionOnKey, 1);
     }
 
@@ -117,7 +115,7 @@ public sealed partial class unlockParkingLot
     {
         var prefs = Scene.Runtime.Prefs;
         prefs.SetInt(SessionOnKey, 0);
-        prefs.SetInt(SessionTutorialDoneKey, 1);
+        prefs.SetInt(SessionDoneKey, 1);
         TutSessionDONE = true;
         SessionBUTTON?.SetActive(false);
         SessionTITLE?.SetActive(false);
@@ -135,7 +133,7 @@ public sealed partial class unlockParkingLot
         var prefs = Scene.Runtime.Prefs;
         if (prefs.GetInt(StopwatchOnKey) == 1 && prefs.GetInt(StopwatchDoneKey) == 0)
             TutStopwatchON();
-        else if (prefs.GetInt(SessionOnKey) == 1 && prefs.GetInt(SessionTutorialDoneKey) == 0)
+        else if (prefs.GetInt(SessionOnKey) == 1 && prefs.GetInt(SessionDoneKey) == 0)
             StartSequence(TutSession_GO());
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class unlockParkingLot : Behaviour
     /// <summary>The shuttle-locked message.</summary>
     public SceneObject? unlockShuttleMESSAGE;
 
+    /// <summary>The note that the open runs are waiting; the challenge shows it once it is accepted.</summary>
+    public SceneObject? OpenRuns_MESSAGE;
+
     /// <summary>How often a pin tap reached the quest's open-runs step.</summary>
     public int OpenRunsPinTaps { get; private set; }
 

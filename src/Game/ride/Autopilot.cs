@@ -46,6 +46,7 @@ public sealed partial class Autopilot : Behaviour
     public int StuckRewinds { get; private set; }
 
     private float stuckTime;
+    private bool wasCrashed;
 
     /// <summary>Share of its planned speed it rides at: cut after each stuck rewind, regained slowly.</summary>
     public float Caution { get; private set; } = 1f;
@@ -75,12 +76,21 @@ public sealed partial class Autopilot : Behaviour
         hub.HorizontalMassShift = 0f;
         if (bike.crashed)
         {
+            // Thrown off: it rides the next try slower, as after getting stuck.
+            if (!wasCrashed)
+                Caution = MathF.Max(0.35f, Caution * 0.8f);
+            wasCrashed = true;
             hub.Vertical = 0f;
             hub.Horizontal = 0f;
             stuckTime = 0f;
+            if (KeysMode)
+                ReleaseKeys();
             return;
         }
 
+        wasCrashed = false;
+        if (SkillsMode && SkillsStep(bike, hub))
+            return;
         var pose = bike.Transform;
         var position = pose.Position;
         Track(position);
@@ -89,13 +99,23 @@ public sealed partial class Autopilot : Behaviour
             Finished = true;
         if (Finished)
         {
+            if (KeysMode)
+                ReleaseKeys();
             hub.Horizontal = 0f;
             hub.Vertical = speed > 0.4f ? -1f : 0f;
             return;
         }
 
-        hub.Horizontal = bike.inAIR ? 0f : Steer(pose, position, speed, bike.SteerLimit);
-        hub.Vertical = Throttle(speed, SafeSpeedAhead() * Caution);
+        var steer = bike.inAIR ? 0f : Steer(pose, position, speed, bike.SteerLimit);
+        var pedal = Throttle(speed, SafeSpeedAhead() * Caution);
+        if (KeysMode)
+            KeyStep(steer, pedal, hub.Horizontal, hub.Vertical);
+        else
+        {
+            hub.Horizontal = steer;
+            hub.Vertical = pedal;
+        }
+
         WatchForStuck(bike.bikeSpeed);
         if (TricksMode)
             TrickStep(bike);
@@ -104,7 +124,7 @@ public sealed partial class Autopilot : Behaviour
     private float Steer(Transform pose, Vector3 position, float speed, float maxAngle)
     {
         // Pure pursuit: the steer angle that puts the bike on an arc through a point ahead.
-        var lookAhead = 4f + (speed * 0.35f);
+        var lookAhead = 4f + (speed * (0.35f + SteerLead));
         var target = PointAhead(lookAhead);
         var local = pose.InverseTransformDirection(target - position);
         var alpha = MathF.Atan2(local.X, MathF.Max(local.Z, 0.01f));

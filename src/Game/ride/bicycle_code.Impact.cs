@@ -38,6 +38,7 @@ public sealed partial class bicycle_code
             // A rewind stops the bike dead on purpose: that is no impact.
             impactTeleports = teleports;
             recentCount = 0;
+            recentNext = 0;
             wasInAir = inAIR;
             return;
         }
@@ -54,6 +55,7 @@ public sealed partial class bicycle_code
         if (landedRolled || IsImpact(oldest, v))
         {
             recentCount = 0;
+            recentNext = 0;
             MakeCRASH();
         }
     }

@@ -5,8 +5,8 @@ namespace Singletrack.Game.Timing;
 
 /// <summary>
 /// The ghost files of a trail in the data folder: the best run ("Little Ridge.replay"), the last run
-/// ("Little Ridge-current.replay") and a new best waiting for its records to reach the disk
-/// ("Little Ridge-new.replay").
+/// ("Little Ridge-current.replay"), a new best waiting for its records to reach the disk
+/// ("Little Ridge-new.replay") and the best time on each section of the trail ("Little Ridge-sections.txt").
 /// </summary>
 /// <remarks>
 /// The trail name becomes a file name, so anything in it that could leave the data folder (separators,
@@ -22,6 +22,7 @@ public sealed partial class GhostFiles
         BestRun = Path.Combine(folder, stem + ".replay");
         CurrentRun = Path.Combine(folder, stem + "-current.replay");
         NewBest = Path.Combine(folder, stem + "-new.replay");
+        Sections = Path.Combine(folder, stem + "-sections.txt");
     }
 
     public string Folder { get; }
@@ -35,6 +36,9 @@ public sealed partial class GhostFiles
 
     /// <summary>A new best's recording between the finish and the save of its records.</summary>
     public string NewBest { get; }
+
+    /// <summary>The player's best time on each section, for the best possible time.</summary>
+    public string Sections { get; }
 
     /// <summary>
     /// The data folder of the running game: the registered <see cref="DataFolder"/>, else the folder of

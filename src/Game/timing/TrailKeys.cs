@@ -13,7 +13,10 @@ public static class TrailKeys
     public const string MedalsBronze = "PlayerMEDALS_BRONZE";
     public const string MedalsTotal = "PlayerMEDALS_TOTAL";
 
-    /// <summary>The time that set the current personal best; 900 or more means never finished.</summary>
+    /// <summary>What <see cref="BestSetter"/> holds for a trail never finished; anything at or above it means the same.</summary>
+    public const float NeverFinished = 900f;
+
+    /// <summary>The time that set the current personal best; <see cref="NeverFinished"/> or more means never finished.</summary>
     public static string BestSetter(string trail) => trail;
 
     public static string PB(string trail) => trail + " PB";

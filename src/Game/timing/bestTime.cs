@@ -51,7 +51,7 @@ public sealed class bestTime : Behaviour
             return;
         Shown = true;
         var prefs = Runtime!.Prefs;
-        if (prefs.GetFloat(TrailKeys.BestSetter(trailName)) >= 900f)
+        if (prefs.GetFloat(TrailKeys.BestSetter(trailName)) >= TrailKeys.NeverFinished)
         {
             BestText = "--:--";
             BestMilliText = ".--";

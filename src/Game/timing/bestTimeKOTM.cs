@@ -28,13 +28,13 @@ public sealed class bestTimeKOTM : Behaviour
         Shown = true;
         var prefs = Runtime!.Prefs;
         var setter = prefs.GetFloat(TrailKeys.BestSetter(trailName));
-        if (setter == 900f)
+        if (setter == TrailKeys.NeverFinished)
         {
             Put(bestTimeTEXT, "--:--.--");
             Put(lastTimeRESULT, "--:--.--");
         }
 
-        if (setter >= 900f)
+        if (setter >= TrailKeys.NeverFinished)
             return;
         bestTimeDATA = prefs.GetFloat(TrailKeys.PB(trailName));
         lastTimeDATA = prefs.GetFloat(TrailKeys.LastTime);

@@ -13,6 +13,7 @@ public sealed partial class timerCode
         var replays = Replays;
         if (replays.IsReplaying(playbackHandle))
             replays.StopPlayback(ref playbackHandle);
+        KeepSplitsWithRecording();
         // The current-run file must be complete before any file is moved.
         replays.StopRecording(ref recordHandle);
 
@@ -47,6 +48,7 @@ public sealed partial class timerCode
         MarkMedals(t);
         LeaderboardLINK?.UpdateLEADERBOARD();
         SaveFinish();
+        UpdateSections(t);
 
         ResultBOX?.SetActive(true);
         HideMobileUI();

@@ -30,6 +30,7 @@ public sealed partial class timerCode
         goTime = true;
         Run.Started = true;
         Run.Ghost = false;
+        ClearSplits();
         if (ghostCar != null)
         {
             if (Runtime!.Prefs.GetInt(TrailKeys.Ghost) == 1)
@@ -54,6 +55,7 @@ public sealed partial class timerCode
             playbackStorage = new ReplayFileSource(f.BestRun, trailName);
             playbackHandle = replays.BeginPlayback(playbackStorage, playbackScene ?? new ReplayScene(), allowEmptyScene: false, restoreReplayObjects: true);
             Run.Ghost = playbackHandle.IsValid;
+            BestSplits = playbackStorage.Splits;
         }
 
         // Without a best run to play, the ghost would stand at the trailhead for the whole run.

@@ -172,7 +172,13 @@ public sealed partial class timerCode : Behaviour
         playbackStorage = null;
     }
 
-    protected override void OnTriggerEnter(Engine.Physics.Collider other) => GateEntered(other.SceneObject.Tag);
+    protected override void OnTriggerEnter(Engine.Physics.Collider other)
+    {
+        if (other.SceneObject.Tag == SplitPoint.Tag && other.SceneObject.GetComponent<SplitPoint>() is { } split)
+            SplitEntered(split.Index);
+        else
+            GateEntered(other.SceneObject.Tag);
+    }
 
     /// <summary>The bike entered a trigger with this tag: the start gate outside a run, the finish in one.</summary>
     internal void GateEntered(string tag)

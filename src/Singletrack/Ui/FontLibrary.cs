@@ -37,7 +37,14 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public FontLibrary(Action<string>? log = null)
     {
-        (RegularPath, BoldPath) = FindFamily();
+        foreach (var (r, b) in Candidates)
+        {
+            if (!File.Exists(r))
+                continue;
+            RegularPath = r;
+            BoldPath = File.Exists(b) ? b : r;
+            break;
+        }
 
         log?.Invoke(RegularPath != null ? $"ui font: {RegularPath}" : "ui font: no open font found, using the built-in font");
         AscentRatio = RegularPath != null ? MeasureAscent(Get(64, false)) : 0.8f;
@@ -70,31 +77,13 @@ internal sealed unsafe class FontLibrary : IDisposable
         if (set[i] is { } f)
             return f;
         var path = boldWeight ? BoldPath! : RegularPath;
-        var font = FontAtlases.Take(RegularPath, i, boldWeight) ?? Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
+        var font = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font))
             font = Raylib.GetFontDefault();
         else
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         set[i] = font;
         return font;
-    }
-
-    /// <summary>Starts rasterising every size of the family on a worker, for the first <see cref="LoadAll"/>.</summary>
-    public static void PrepareInBackground()
-    {
-        if (FindFamily() is ({ } regularPath, { } boldPath))
-            FontAtlases.Start(regularPath, boldPath, Codepoints());
-    }
-
-    private static (string? Regular, string? Bold) FindFamily()
-    {
-        foreach (var (r, b) in Candidates)
-        {
-            if (File.Exists(r))
-                return (r, File.Exists(b) ? b : r);
-        }
-
-        return (null, null);
     }
 
     /// <summary>Loads every size of both weights now (about a fifth of a second), so no frame of play waits for one.</summary>

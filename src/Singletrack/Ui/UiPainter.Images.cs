@@ -42,7 +42,7 @@ internal sealed partial class UiPainter
         {
             if (fillRect.Width < 0.5f || fillRect.Height < 0.5f)
                 return;
-            SetScissor(true, clipOn ? UiRepaint.Intersect(fillRect, clipRect) : fillRect);
+            SetScissor(true, clipOn ? Intersect(fillRect, clipRect) : fillRect);
         }
 
         var bottom = ToRaylib(color);
@@ -135,6 +135,13 @@ internal sealed partial class UiPainter
         FillOrigin.Top => new UiRect(r.X, r.Y, r.Width, r.Height * amount),
         _ => new UiRect(r.X, r.Y, r.Width * amount, r.Height),
     };
+
+    private static UiRect Intersect(UiRect a, UiRect b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        return new UiRect(x0, y0, MathF.Max(0f, MathF.Min(a.XMax, b.XMax) - x0), MathF.Max(0f, MathF.Min(a.YMax, b.YMax) - y0));
+    }
 
     private static UiRect Fit(UiRect r)
     {

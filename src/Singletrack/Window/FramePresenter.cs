@@ -101,13 +101,18 @@ internal sealed class FramePresenter : IDisposable
         Presented = true;
     }
 
+    /// <summary>True once any frame has been put on the screen.</summary>
+    public bool HasPresented { get; private set; }
+
     /// <summary>
-    /// Gets a newly loaded scene ready before its first frame: every mesh it can show from its camera is
-    /// uploaded and the UI's fonts are loaded, so the first frames cost what the later ones do.
+    /// Gets a newly loaded scene ready before its first frame: the UI's fonts are loaded and, with
+    /// <paramref name="allMeshes"/>, every mesh the scene can show from its camera is uploaded, so the
+    /// first frames cost what the later ones do.
     /// </summary>
-    public void Warm(Scene scene)
+    public void Warm(Scene scene, bool allMeshes)
     {
-        renderer.Warm(scene, RenderSettings.Of(runtime));
+        if (allMeshes)
+            renderer.Warm(scene, RenderSettings.Of(runtime));
         ui.Prepare(scene, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         ui.Invalidate();
     }

@@ -35,7 +35,6 @@ internal static class WindowHost
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
         RasterizerThreads.Apply();
-        Ui.FontLibrary.PrepareInBackground();
         // Raylib would otherwise stop the loop inside its event wait while the window is minimised, and the
         // minimise and restore would then reach the game together, too late to pause a timed run.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -102,11 +101,12 @@ internal static class WindowHost
     private static void MarkLoaded(Scene scene) => justLoaded = true;
 
     // The screen still shows the last frame before the load (its loading panel) while the new scene is got
-    // ready to draw and the load's garbage is collected, instead of in the new scene's first frames.
+    // ready to draw and the load's garbage is collected, instead of in the new scene's first frames. The
+    // window's first scene has no panel in front of it: it only waits for what its first frame needs.
     private static void Settle(FramePresenter presenter, Scene scene)
     {
         justLoaded = false;
-        presenter.Warm(scene);
+        presenter.Warm(scene, allMeshes: presenter.HasPresented);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 

@@ -127,6 +127,7 @@ public sealed record CameraRig(
         var occluders = main.AddComponent<fadeOBJECT>();
         occluders.camSwitchLINK = rig;
         occluders.myRider = bikeRoot;
+        occluders.fadeObjectMASK = ~(1 << BikePrefab.BikeLayer);
         rig.brainLINK = brain;
         AttachStatic(bike, main);
         return new CameraRig(rig, front, drone, brain, camera, occluders);

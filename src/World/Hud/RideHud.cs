@@ -62,6 +62,7 @@ public sealed partial record RideHud(
             timer.mobileControlsLINK ??= panel;
             timer.CurrentTime = time;
             timer.CurrentMilli = milli;
+            SplitDeltaDisplay.Build(panel.UI_InfoCenter!, timer, time, milli);
         }
 
         rig.Switch.trailsKOTMLINK = kotm;
@@ -86,6 +87,7 @@ public sealed partial record RideHud(
         LoadingScreen.Build(overlays.SceneObject, spin: true);
         var music = BuildMusic(overlays.SceneObject);
         overlays.SceneObject.AddComponent<FPS60>();
+        overlays.SceneObject.AddComponent<RunRestart>();
         panel.ScreenSize = () => canvas.Size.Y > 0f ? canvas.Size : Canvas.DefaultReferenceResolution;
         KeepOutOfNavigation(root);
 

@@ -32,6 +32,7 @@ public static partial class DownhillMenu
         MenuKit.Heading(root, "Title", "DOWNHILL", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
         MedalTotals(root, manager);
+        Hud.ChallengeWiring.WireDownhillMenu(root, challenge);
 
         var tabButtons = new List<Selectable>();
         for (var t = 0; t < 3; t++)

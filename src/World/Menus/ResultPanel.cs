@@ -77,6 +77,7 @@ public static partial class ResultPanel
         records.recordTimeLABEL = Caption(panel, bestTime.LeaderCaption, -560);
         records.recordTimeTEXT = Scaled(panel, "recordTimeTEXT", "", 90, new Vector2(36, -596), 0.6f, new Vector2(1000, 120), TextAlign.MiddleLeft, Anchors.TopLeft);
         records.recordTimeTEXT.Color = UiTheme.Gold;
+        ResultSplits.Build(panel, timer, new Vector2(400, -420));
     }
 
     private static Label Caption(SceneObject panel, string text, float y)

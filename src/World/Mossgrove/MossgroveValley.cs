@@ -56,23 +56,7 @@ public sealed class MossgroveValley
     public IReadOnlyList<Plant> Plants { get; }
 
     /// <summary>How far a point is from the loop's centre line, across the ground.</summary>
-    public float DistanceToLoop(float x, float z) => DistanceToLoop(Loop, x, z);
-
-    private static float DistanceToLoop(IReadOnlyList<Vector3> loop, float x, float z)
-    {
-        var p = new Vector2(x, z);
-        var best = float.MaxValue;
-        for (var i = 0; i < loop.Count; i++)
-        {
-            var a = new Vector2(loop[i].X, loop[i].Z);
-            var b = new Vector2(loop[(i + 1) % loop.Count].X, loop[(i + 1) % loop.Count].Z);
-            var ab = b - a;
-            var t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(1e-4f, ab.LengthSquared()), 0f, 1f);
-            best = MathF.Min(best, Vector2.Distance(p, a + (ab * t)));
-        }
-
-        return best;
-    }
+    public float DistanceToLoop(float x, float z) => NearestOnLoop(x, z).Distance;
 
     // The bowl: gentle near the pond, steeper towards the rim, with soft hummocks; the pond is a shallow dish.
     private static float Bowl(GradientNoise noise, float x, float z)

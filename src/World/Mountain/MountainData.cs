@@ -55,6 +55,9 @@ public sealed partial class MountainData
 
     public VegetationSet Vegetation { get; }
 
+    /// <summary>The shuttles' fire roads by stop, as level points.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<System.Numerics.Vector2>> FireRoads { get; private init; } = new Dictionary<string, IReadOnlyList<System.Numerics.Vector2>>();
+
     /// <summary>The trail's place in the build order, the number plants keep as their nearest trail.</summary>
     public int IndexOf(TrailCourse trail) => order.IndexOf(trail);
 
@@ -130,9 +133,10 @@ public sealed partial class MountainData
         var terrain = new TerrainData(grid.Samples, grid.Samples, grid.Heights, TerrainLayout.Origin, TerrainLayout.Size, TerrainLayout.Size, blend);
         foreach (var trail in trails)
             SettleOnGround(trail, terrain);
-        var vegetation = VegetationPlanter.Plant(grid, mask, water, TerrainLayout.Seed + 11);
+        var fireRoads = OpenMountain.ShuttleRoutes.LayFireRoads(terrain, water);
+        var vegetation = OpenMountain.FireRoadClearing.Clear(VegetationPlanter.Plant(grid, mask, water, TerrainLayout.Seed + 11), fireRoads.Values);
         Phase("vegetation");
         var byName = trails.ToDictionary(t => t.Name, StringComparer.Ordinal);
-        return new MountainData(terrain, byName, water, vegetation, Stopwatch.GetElapsedTime(start).TotalMilliseconds) { BuildPhases = phases };
+        return new MountainData(terrain, byName, water, vegetation, Stopwatch.GetElapsedTime(start).TotalMilliseconds) { BuildPhases = phases, FireRoads = fireRoads };
     }
 }

@@ -66,6 +66,7 @@ public static partial class OpenMountainWiring
         var picker = full.AddComponent<mapPinPicker>();
         picker.trailMapLINK = map;
         picker.trailsHUBLINK = hub;
+        ShuttleWiring.Add(scene, rider, map, quest);
         return map;
     }
 
@@ -77,7 +78,11 @@ public static partial class OpenMountainWiring
         var pause = scene.FindComponent<pauseMenu>(includeInactive: true);
         map.pauseMenuLINK = pause;
         if (map.SceneObject.GetComponent<unlockPINS>() is { } pins)
+        {
             pins.pauseMenuLINK = pause;
+            if (map.trailsKOTMLINK != null && pins.trailsHUBLINK != null)
+                Hud.ChallengeWiring.WireMountain(scene, map.trailsKOTMLINK, pins.trailsHUBLINK, map.SceneObject);
+        }
         map.gameSettingsLINK ??= scene.FindComponent<gameSettings>(includeInactive: true);
         if (map.welcomeScreenLINK != null && map.mobileControlsLINK != null)
             map.welcomeScreenLINK.mobileControlsLINK ??= map.mobileControlsLINK;
@@ -85,10 +90,13 @@ public static partial class OpenMountainWiring
             AddFades(map, fx);
         QuestWiring.AddLinks(scene, map);
 
+        ShuttleWiring.AddHud(scene, map);
         var hud = scene.FindObject("HUD");
         if (hud == null || map.mobileControlsLINK == null)
             return;
         map.mobileControlsUI = hud;
+        if (map.unlockParkingLotLINK is { } quest)
+            SessionHud.Add(hud, map, quest);
         var button = UiFactory.CreateIconButton(hud, "TrailMapBUTTON", UiIcon.Map, 100f, Color.White.WithAlpha(0.4f), Color.FromHex(0x16202B).WithAlpha(0.92f));
         button.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(326f, -80f), new Vector2(100f, 100f));
         button.Navigation = Navigation.None;

@@ -31,28 +31,6 @@ public static partial class OpenMountainWorld
         FenceLine(scene, fence, new Vector2(c.X - h.X, c.Y - h.Y), new Vector2(c.X - 6f, c.Y - h.Y), materials);
     }
 
-    private static void AddSkillsArea(Scene scene, SceneObject earth, MountainMaterials materials)
-    {
-        var zone = scene.CreateObject("SkillZone", earth.Transform);
-        var gates = Landmarks.SkillsGates;
-        for (var g = 0; g < 4; g++)
-        {
-            var enter = gates[g];
-            var exit = gates[g + 4];
-            var at = (enter.Position + exit.Position) * 0.5f;
-            var gate = scene.CreateObject($"Gate {GateNames[g]}", at, EngineMath.FromEuler(0f, enter.Heading, 0f), zone.Transform);
-            MountainColliders.AddTrigger(gate, new Vector3(0f, 1.5f, 0f), new Vector3(4f, 3f, 2f));
-            var cone = scene.CreateObject($"Gate {GateNames[g]} Cone", at + (enter.Forward * 2.5f) - new Vector3(0f, Landmarks.PoseAboveGround, 0f), Quaternion.Identity, gate.Transform);
-            cone.AddComponent(new MeshRenderer { Mesh = PropMeshes.TrafficCone, Material = materials.Props });
-        }
-
-        var s = ParkingLotArea.SkillsCentre;
-        var r = ParkingLotArea.SkillsHalfSize;
-        var fence = scene.CreateObject("SkillsFENCE", zone.Transform);
-        FenceLine(scene, fence, new Vector2(s.X - r, s.Y - r), new Vector2(s.X + r, s.Y - r), materials);
-        FenceLine(scene, fence, new Vector2(s.X + r, s.Y - r), new Vector2(s.X + r, s.Y + r), materials);
-    }
-
     // Fence panels every 3 m from one corner to the other, standing on the ground.
     private static void FenceLine(Scene scene, SceneObject parent, Vector2 from, Vector2 to, MountainMaterials materials)
     {

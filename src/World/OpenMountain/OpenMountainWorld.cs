@@ -23,6 +23,8 @@ public static partial class OpenMountainWorld
         AddShuttles(scene, earth, materials);
         AddParkingLot(scene, earth, materials);
         AddSkillsArea(scene, earth, materials);
+        AddSkillCourses(scene, earth, materials);
+        AddSkillProps(scene, earth, mountain, materials);
         AddMapLetters(scene, earth, mountain, materials);
         return RiderPlacement.Add(scene, Landmarks.ParkingLot);
     }
@@ -46,7 +48,7 @@ public static partial class OpenMountainWorld
         foreach (var stop in ShuttleStopTable.All)
         {
             var go = scene.CreateObject(stop.Go, stop.Pose.Position, stop.Pose.Rotation, stops.Transform);
-            var zone = scene.CreateObject(stop.TriggerName, stop.Pose.Position + (stop.Pose.Forward * 6f), stop.Pose.Rotation, go.Transform);
+            var zone = scene.CreateObject(stop.TriggerName, stop.Pose.Position + (stop.Pose.Forward * ShuttleStopTable.ZoneAhead), stop.Pose.Rotation, go.Transform);
             MountainColliders.AddTrigger(zone, new Vector3(0f, 1.5f, 0f), new Vector3(5f, 3f, 5f));
             var parked = scene.CreateObject($"{stop.Go} Truck", zone.Transform.Position + (stop.Pose.Forward * 3f) - new Vector3(0f, Landmarks.PoseAboveGround, 0f), stop.Pose.Rotation, go.Transform);
             parked.AddComponent(new MeshRenderer { Mesh = truckMesh, Material = materials.Props });

@@ -6,7 +6,7 @@ namespace Singletrack.World.Race;
 
 /// <summary>
 /// A race scene "NN Trail": the mountain around one trail, the rider at the trailhead, the start gate a few
-/// metres down the trail and the finish gate at its end.
+/// metres down the trail, the split points along it and the finish gate at its end.
 /// </summary>
 public static class RaceTrailScene
 {
@@ -21,8 +21,10 @@ public static class RaceTrailScene
         var material = new MountainMaterials().Props;
         TimingGates.AddStart(scene, course, gates.Transform, material);
         TimingGates.AddFinish(scene, course, gates.Transform, material);
+        var splits = SplitPoints.Add(scene, course, gates.Transform);
         var rider = RiderPlacement.Add(scene, StartPose(course));
-        Menus.RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name);
+        var timer = Menus.RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name, Hud.ChallengeWiring.Add(scene));
+        timer.SplitCount = splits;
     }
 
     /// <summary>Where the rider waits: on the trailhead, facing down the trail.</summary>

@@ -33,6 +33,14 @@ public static class TimingGates
         MountainColliders.AddTrigger(gate, new Vector3(0f, 2f, 0f), new Vector3(width + 2f, 4f, 1.5f));
         var frame = scene.CreateObject($"{name} Banner", at, rotation, gate.Transform);
         frame.AddComponent(new MeshRenderer { Mesh = GateMeshes.For(width, banner), Material = material });
+
+        // The posts are solid: a rider who hits one crashes, and the camera keeps out of them.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var post = scene.CreateObject($"{name} Post", frame.Transform.TransformPoint(new Vector3(side * width * 0.5f, 0f, 0f)), rotation, frame.Transform);
+            MountainColliders.AddSolidBox(post, new Vector3(0f, 1.5f, 0f), new Vector3(0.2f, 3f, 0.2f));
+        }
+
         return gate;
     }
 }

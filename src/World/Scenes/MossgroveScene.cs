@@ -16,10 +16,12 @@ public static class MossgroveScene
         ArgumentNullException.ThrowIfNull(scene);
         SceneScaffold.AddPrefsHub(scene);
         SceneScaffold.AddSceneSwitch(scene);
-        var rider = MossgroveWorld.Build(scene);
-        var settings = scene.CreateObject("gameSettings").AddComponent<gameSettings>();
-        settings.mobileControlsLINK = rider.GetComponent<Game.Ride.bicycle_code>()?.mobileControlsLINK;
+        var panel = MossgroveWorld.Build(scene).GetComponent<Game.Ride.bicycle_code>()?.mobileControlsLINK;
+        scene.CreateObject("gameSettings").AddComponent<gameSettings>().mobileControlsLINK = panel;
         RaceScene.AddPresentation(scene);
+
+        // No clock and no record: nothing here is timed.
+        scene.CreateObject("runClockSwitch").AddComponent<Game.Mountain.runClockSwitch>().mobileControlsLINK = panel;
         if (scene.FindComponent<pauseMenu>(includeInactive: true) is { } pause)
             pause.LeaveSCENE = GameScenes.MainMenu;
     }

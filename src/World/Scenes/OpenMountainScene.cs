@@ -16,5 +16,6 @@ public static class OpenMountainScene
         var map = OpenMountainWiring.AddBehaviours(scene, rider);
         RaceScene.AddPresentation(scene);
         OpenMountainWiring.AddHudLinks(scene, map);
+        OpenMountainWiring.AddSkills(scene, map);
     }
 }

@@ -26,6 +26,7 @@ public sealed class BindingTests
     [InlineData(Key.Space, "Jump")]
     [InlineData(Key.R, "Rewind")]
     [InlineData(Key.M, "Trail Map")]
+    [InlineData(Key.Backspace, "Restart")]
     [InlineData(Key.Escape, "Pause")]
     [InlineData(Key.F11, "Full Screen")]
     [InlineData(Key.F12, "Screenshot")]

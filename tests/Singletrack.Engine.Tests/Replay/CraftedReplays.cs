@@ -17,6 +17,7 @@ internal static class CraftedReplays
     {
         var at = 8;
         at += 1 + bytes[at];
+        at += 1 + (4 * bytes[at]);
         var samples = at + 4;
         at = samples + 4 + 2;
         var objects = BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(at));
@@ -63,13 +64,19 @@ internal static class CraftedReplays
         return Sign(bytes, o);
     }
 
-    /// <summary>The file as an earlier build wrote it: version 2, without the label.</summary>
-    public static byte[] Unlabelled(byte[] real)
+    /// <summary>The file as an earlier build wrote it: version 2, without the label or the split times.</summary>
+    public static byte[] Unlabelled(byte[] real) => Cut(real, 8, 1 + real[8] + SplitBlock(real), 2);
+
+    /// <summary>The file as the build before split times wrote it: version 3, the label but no splits.</summary>
+    public static byte[] Unsplit(byte[] real) => Cut(real, 9 + real[8], SplitBlock(real), 3);
+
+    private static int SplitBlock(byte[] real) => 1 + (4 * real[9 + real[8]]);
+
+    private static byte[] Cut(byte[] real, int from, int cut, byte version)
     {
         var o = Find(real);
-        var cut = 1 + real[8];
-        byte[] bytes = [.. real[..8], .. real[(8 + cut)..]];
-        bytes[4] = 2;
+        byte[] bytes = [.. real[..from], .. real[(from + cut)..]];
+        bytes[4] = version;
         bytes[5] = 0;
         return Sign(bytes, new Offsets(o.Samples - cut, o.RawLength - cut, o.PayloadLength - cut, o.HeaderEnd - cut));
     }

@@ -45,9 +45,9 @@ internal sealed class ReplayFixture : IDisposable
     public string PathOf(string name) => Path.Combine(Folder, name);
 
     /// <summary>Records the bike for that many physics steps into a file and returns its path.</summary>
-    public string Record(int steps, string name = "run.replay", string label = "")
+    public string Record(int steps, string name = "run.replay", string label = "", float[]? splits = null)
     {
-        var target = new ReplayFileTarget(PathOf(name), label: label);
+        var target = new ReplayFileTarget(PathOf(name), label: label) { Splits = splits ?? [] };
         var handle = Manager.BeginRecording(target, new ReplayScene(Bike));
         Runner.RunFrames(steps);
         Manager.StopRecording(ref handle);

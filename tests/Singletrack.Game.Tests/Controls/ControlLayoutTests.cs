@@ -126,4 +126,21 @@ public sealed class ControlLayoutTests
         Assert.Equal(0f, f.Hub.VerticalMassShift);
         Assert.Equal(0f, f.Hub.HorizontalMassShift);
     }
+
+    // A pad stick steers at once, without a key's ramp: nothing inside its dead zone, fine near the centre
+    // (well under the stick's own travel) and full at the rim.
+    [Theory]
+    [InlineData(0.1f, 0f, 0f)]
+    [InlineData(0.5f, 0.15f, 0.25f)]
+    [InlineData(-0.75f, -0.5f, -0.35f)]
+    [InlineData(1f, 1f, 1f)]
+    public void A_pad_stick_steers_through_a_dead_zone_and_a_curve(float stick, float least, float most)
+    {
+        using var f = new PanelFixture();
+        var pad = f.Runtime.Input.GetGamepad(0);
+        pad.Connected = true;
+        pad.SetAxis(Singletrack.Engine.Input.GamepadAxis.LeftX, stick);
+        f.Step(1);
+        Assert.InRange(f.Hub.Horizontal, least, most);
+    }
 }

@@ -112,7 +112,7 @@ public sealed class RideHudTests
     }
 
     [Fact]
-    public void Restart_shows_the_loading_panel_in_the_last_frame_and_the_new_scene_starts_without_it()
+    public void Restart_builds_the_scene_again_without_the_loading_panel_and_with_time_running()
     {
         using var p = new Preview();
         var pause = p.Runtime.ActiveScene!.FindComponent<Game.Camera.pauseMenu>()!;
@@ -124,7 +124,7 @@ public sealed class RideHudTests
         var old = p.Runtime.ActiveScene;
         p.Touch(6, p.CentreOf(pause.PauseSCREEN!.FindDeep("Restart")!), true);
         p.Touch(6, default, false);
-        Assert.True(loading.ActiveSelf);
+        Assert.False(loading.ActiveSelf);
         Assert.Same(old, p.Runtime.ActiveScene);
 
         p.Runner.RunFrames(2);
@@ -141,6 +141,20 @@ public sealed class RideHudTests
         p.Runtime.Input.SetAxis("Vertical", 1f);
         p.Runner.RunSeconds(3.0);
         var bike = p.Panel.linkToBike;
+        Assert.True(Vector3.Distance(start, bike.Transform.Position) > 5f, $"{bike.Transform.Position}, {bike.bikeSpeed} mph");
+        Assert.False(bike.crashed);
+    }
+
+    [Fact]
+    public void Pushing_the_pedal_stick_to_its_rim_from_rest_rides_the_bike_away()
+    {
+        using var p = new Preview();
+        var bike = p.Panel.linkToBike!;
+        var start = bike.Transform.Position;
+        var stick = p.Panel.joystickRight!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        p.Touch(6, stick.Center, true);
+        p.Touch(6, stick.Center - new Vector2(0f, stick.Height), true);
+        p.Runner.RunSeconds(3.0);
         Assert.True(Vector3.Distance(start, bike.Transform.Position) > 5f, $"{bike.Transform.Position}, {bike.bikeSpeed} mph");
         Assert.False(bike.crashed);
     }

@@ -59,4 +59,18 @@ public sealed class HeldPedalTests
         Assert.True(seconds <= 1.5f, $"{ground}, {from}: 10 mph after {seconds} s");
         Assert.False(bike.crashed);
     }
+
+    [Fact]
+    public void A_pad_trigger_held_to_its_end_from_rest_reads_just_under_full_and_gets_going()
+    {
+        using var ride = Ground("flat");
+        ride.RunSeconds(1.0);
+        var pad = ride.Runtime.Input.GetGamepad(0);
+        pad.Connected = true;
+        pad.SetAxis(GamepadAxis.RightTrigger, 1f);
+        var standing = 0f;
+        ride.RunSeconds(0.6, () => standing = ride.Bike.Bike.bikeSpeed < 1f ? MathF.Max(standing, ride.Bike.Hub.Vertical) : standing);
+        Assert.InRange(standing, 0.01f, 0.98f);
+        Assert.True(ride.Runner.RunUntil(() => ride.Bike.Bike.bikeSpeed >= 10f, 1.5), $"{ride.Bike.Bike.bikeSpeed} mph");
+    }
 }

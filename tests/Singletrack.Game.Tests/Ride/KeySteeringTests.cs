@@ -25,13 +25,7 @@ public sealed class KeySteeringTests
         ride.HoldSpeed(mph * Mph, 1.0);
         ride.Bike.Hub.Vertical = 0f;
         var target = mph * Mph;
-        void Keep()
-        {
-            var v = ride.Bike.Body.Velocity;
-            var flat = v with { Y = 0f };
-            if (flat.LengthSquared() > 0.01f)
-                ride.Bike.Body.Velocity = (Vector3.Normalize(flat) * target) + new Vector3(0f, v.Y, 0f);
-        }
+        void Keep() => ride.KeepSpeedAlongTravel(target);
 
         ride.RunSeconds(0.3, Keep);
         var from = Heading(ride);

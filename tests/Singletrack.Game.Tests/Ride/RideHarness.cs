@@ -93,6 +93,15 @@ internal sealed class RideHarness : IDisposable
         }
     }
 
+    /// <summary>Keeps a speed (m/s) along the way the bike travels, for one step: the tyres alone decide where it goes.</summary>
+    public void KeepSpeedAlongTravel(float metresPerSecond)
+    {
+        var v = Bike.Body.Velocity;
+        var flat = v with { Y = 0f };
+        if (flat.LengthSquared() > 0.01f)
+            Bike.Body.Velocity = (Vector3.Normalize(flat) * metresPerSecond) + new Vector3(0f, v.Y, 0f);
+    }
+
     public Vector3 Forward
     {
         get

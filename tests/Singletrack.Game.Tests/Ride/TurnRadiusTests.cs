@@ -20,13 +20,7 @@ public sealed class TurnRadiusTests
         ride.Bike.Hub.Vertical = 0f;
         ride.Bike.Hub.Horizontal = stick;
         var target = mph * Mph;
-        void Keep()
-        {
-            var v = ride.Bike.Body.Velocity;
-            var flat = v with { Y = 0f };
-            if (flat.LengthSquared() > 0.01f)
-                ride.Bike.Body.Velocity = (Vector3.Normalize(flat) * target) + new Vector3(0f, v.Y, 0f);
-        }
+        void Keep() => ride.KeepSpeedAlongTravel(target);
 
         ride.RunSeconds(1.0, Keep);
         var yaw = 0f;

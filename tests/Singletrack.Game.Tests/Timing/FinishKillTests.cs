@@ -76,8 +76,12 @@ public sealed class FinishKillTests
         return finish;
     }
 
-    // The sample count sits after the magic, version, flags, label and step.
-    private static int Samples(byte[] ghost) => (int)BinaryPrimitives.ReadUInt32LittleEndian(ghost.AsSpan(9 + ghost[8] + 4));
+    // The sample count sits after the magic, version, flags, label, split times and step.
+    private static int Samples(byte[] ghost)
+    {
+        var splits = 9 + ghost[8];
+        return (int)BinaryPrimitives.ReadUInt32LittleEndian(ghost.AsSpan(splits + 1 + (4 * ghost[splits]) + 4));
+    }
 
     /// <summary>Starts the kit and returns once its runtime is up and the first session begins.</summary>
     private static Process StartKit(string folder, int finishes, int? killAt)

@@ -11,7 +11,7 @@ public sealed class CommandLineTests
     [InlineData("--audio-wav", "--audio-wav needs a file name")]
     [InlineData("--headless", "--headless needs --seconds or --until-finish, or it would never stop")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window: drop --headless")]
-    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks")]
+    [InlineData("--autopilot flips", "--autopilot mode 'flips' is not one of: tricks, keys, restart, skills")]
     [InlineData("--window 1920", "--window needs a size such as 1920x1080")]
     [InlineData("--window 100x100", "--window needs a size such as 1920x1080")]
     [InlineData("--window -1920x1080", "--window needs a size such as 1920x1080")]
@@ -42,6 +42,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--autopilot", null)]
     [InlineData("--autopilot tricks", "tricks")]
+    [InlineData("--autopilot skills", "skills")]
     [InlineData("--autopilot --headless --seconds 1", null)]
     public void Autopilot_takes_an_optional_mode(string args, string? mode)
     {

@@ -20,6 +20,7 @@ public sealed class ExitCodeTests : IDisposable
     [InlineData("--screenshot|{data}/missing/shot.png", 2, "missing\" does not exist")]
     [InlineData("--audio-wav|/tmp", 2, "--audio-wav \"/tmp\" is a folder")]
     [InlineData("--report|/dev/full", 1, "the report could not be written")]
+    [InlineData("--audio-wav|/dev/full", 1, "the audio could not be written")]
     public void A_bad_output_path_or_data_folder_is_one_line_and_its_exit_code(string extra, int code, string message)
     {
         // A folder of this test's own stands for a missing one: no other process can make it meanwhile.

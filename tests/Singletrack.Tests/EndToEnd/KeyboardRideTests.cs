@@ -102,7 +102,10 @@ public sealed class KeyboardRideTests
             dir = dir.Parent;
         Assert.NotNull(dir);
         var config = AppContext.BaseDirectory.Contains("/Release/", StringComparison.Ordinal) ? "Release" : "Debug";
-        return Path.Combine(dir.FullName, "src", "Singletrack", "bin", config, "net10.0", "Singletrack.dll");
+        // On Linux x64 the game builds for its runtime, into a folder of that name.
+        var output = Path.Combine(dir.FullName, "src", "Singletrack", "bin", config, "net10.0");
+        var native = Path.Combine(output, "linux-x64", "Singletrack.dll");
+        return File.Exists(native) ? native : Path.Combine(output, "Singletrack.dll");
     }
 
     private static Process Start(string dll, params string[] args) => StartIn(Environment.CurrentDirectory, dll, args);

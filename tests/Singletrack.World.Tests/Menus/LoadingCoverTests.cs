@@ -3,14 +3,17 @@ using Singletrack.Engine.UI;
 
 namespace Singletrack.World.Tests.Menus;
 
-/// <summary>The last frame a screen draws before the next scene builds shows the loading panel.</summary>
+/// <summary>
+/// The last frame a screen draws before another scene builds shows the loading panel; a restart, which
+/// builds the same scene again from the cached world, shows none.
+/// </summary>
 public sealed class LoadingCoverTests
 {
     [Theory]
-    [InlineData("00 Main Menu", "RideButton", "00 Downhill Menu")]
-    [InlineData("00 Main Menu", "SettingsButton", "00 Settings")]
-    [InlineData("01 Little Ridge", "Restart", "01 Little Ridge")]
-    public void The_frame_before_a_load_is_drawn_with_the_loading_panel(string from, string button, string to)
+    [InlineData("00 Main Menu", "RideButton", "00 Downhill Menu", 1)]
+    [InlineData("00 Main Menu", "SettingsButton", "00 Settings", 1)]
+    [InlineData("01 Little Ridge", "Restart", "01 Little Ridge", 0)]
+    public void The_frame_before_a_load_is_drawn_with_the_loading_panel_unless_it_is_a_restart(string from, string button, string to, int covered)
     {
         using var f = new MenuFixture(from);
         var panel = f.Scene.FindObjectIncludingInactive("LoadingPANEL")!;
@@ -32,6 +35,6 @@ public sealed class LoadingCoverTests
 
         Assert.Equal(to, f.Scene.Name);
         Assert.NotSame(menuScene, f.Runtime.ActiveScene);
-        Assert.Equal(1, coveredFrames);
+        Assert.Equal(covered, coveredFrames);
     }
 }

@@ -12,6 +12,9 @@ public sealed class RaceEndToEndTests(Xunit.Abstractions.ITestOutputHelper outpu
 {
     private const string Race = "01 Little Ridge";
 
+    /// <summary>A split at every 15 % of the timed length: 15 % to 90 %.</summary>
+    private const int SplitPointsOfLittleRidge = 6;
+
     private static RunReport RideOnce(Runtime runtime, Action<timerCode>? everyFrame = null)
     {
         runtime.Time.TimeScale = 1f;
@@ -63,6 +66,11 @@ public sealed class RaceEndToEndTests(Xunit.Abstractions.ITestOutputHelper outpu
                 var watch = new GhostWatch();
                 var second = RideOnce(runtime, watch.Look);
                 Assert.True(second.Ghost);
+                Assert.Equal(SplitPointsOfLittleRidge, first.Splits.Count);
+                Assert.Empty(first.BestSplits);
+                Assert.Equal(first.Splits, second.BestSplits);
+                Assert.Equal(SplitPointsOfLittleRidge, second.Splits.Count);
+                Assert.True(second.BestPossible <= Math.Min(first.Time, second.Time) + 0.001f);
                 output.WriteLine($"first run {t:F2} s, place {place}; ghost file {ghostBytes} bytes ({ghostBytes / 1024.0 / (t / 60.0):F1} KB per minute); second run {second.Time:F2} s");
                 output.WriteLine($"ghost beside the rider for {watch.Frames} frames: body within {watch.WorstBody:F3} m, bones within {watch.WorstBone:F2} degrees");
                 Assert.True(watch.Frames > 100);

@@ -1,0 +1,31 @@
+using System.Text.Json;
+using Singletrack.Engine;
+using Singletrack.Game.Progression;
+using Singletrack.Game.Skills;
+
+namespace Singletrack;
+
+/// <summary>The report's "quest" block, in a scene with the parking-lot quest or the skills area.</summary>
+internal static class QuestReportJson
+{
+    public static void Write(Utf8JsonWriter json, Scene scene)
+    {
+        var zone = scene.FindComponent<skillZone>(includeInactive: true);
+        var quest = scene.FindComponent<unlockParkingLot>(includeInactive: true);
+        if (zone == null && quest == null)
+            return;
+        var prefs = scene.Runtime.Prefs;
+        var done = prefs.GetInt("[SKILLS] DONE") == 1;
+        json.WriteStartObject("quest");
+
+        // Letters found count the stored ones a reload brought back.
+        json.WriteNumber("letters_found", quest?.LettersFound ?? 0);
+        json.WriteBoolean("map_quest_done", prefs.GetInt(unlockParkingLot.MapQuestDoneKey) == 1);
+        json.WriteBoolean("skills_done", done);
+        json.WriteBoolean("drone_found", prefs.GetInt(unlockParkingLot.DroneFoundKey) == 1);
+
+        // A finished area counts all four, even after a reload has emptied the visit.
+        json.WriteNumber("skills_courses_passed", done ? 4 : zone?.CoursesPassed ?? 0);
+        json.WriteEndObject();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Progression;
+using Singletrack.World.Menus;
+
+namespace Singletrack.World.OpenMountain;
+
+/// <summary>
+/// The first-ride tutorial's panels: the introduction card with its finish control, and the lessons as a
+/// card high on the screen, handlebars first, each with a button on to the next.
+/// </summary>
+internal static class TutorialHud
+{
+    private static readonly Vector2 IntroSize = new(980f, 380f);
+    private static readonly Vector2 LessonSize = new(900f, 230f);
+    private static readonly Vector2 ButtonSize = new(300f, 84f);
+
+    private static readonly (string Name, string Title, string Text)[] Lessons =
+    [
+        ("HandlebarsTUT", "HANDLEBARS", "Steer with A and D, the left stick, or the left on-screen stick."),
+        ("PedalsTUT", "PEDALS", "Pedal with W, the right trigger, or push the right on-screen stick up."),
+        ("BrakesTUT", "BRAKES", "Brake with S, the left trigger, or pull the right on-screen stick down."),
+        ("ZoomTUT", "ZOOM", "Slide the zoom bar to bring the camera closer or take it further out."),
+    ];
+
+    public static tutorialCode Build(Scene scene, Game.Controls.mobileControls? panel)
+    {
+        var canvas = UiFactory.CreateCanvas(scene, "TutorialHUD", 28).SceneObject;
+        var tutorial = canvas.AddComponent<tutorialCode>();
+        tutorial.mobileControlsLINK = panel;
+        var intro = UiFactory.CreatePanel(canvas, "Intro_Tutorial", IntroSize);
+        intro.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -30f), IntroSize);
+        intro.OutlineWidth = 3f;
+        intro.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
+        MenuKit.Heading(intro.SceneObject, "Title", "FIRST RIDE", UiTheme.TitleSize, new Vector2(0f, 125f), width: 900f);
+        var text = UiFactory.CreateLabel(intro.SceneObject, "Text", "Roll down to the skills area by the parking lot to learn the ropes.\nThe lessons above show the controls one by one.",
+            UiTheme.BodySize, TextAlign.MiddleCenter, new Vector2(900f, 150f));
+        text.Wrap = true;
+        text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 10f), new Vector2(900f, 130f));
+        var done = MenuKit.IconTextButton(intro.SceneObject, "Tutorial_DONE", "GOT IT", UiIcon.Check, new Vector2(0f, -125f), ButtonSize, UiTheme.Accent);
+        done.Click.AddListener(tutorial.Tutorial_DONE);
+        intro.SceneObject.AddComponent<MenuFocus>().Candidates = [done];
+        intro.SceneObject.SetActive(false);
+        tutorial.Intro_Tutorial = intro.SceneObject;
+
+        var cards = Lessons.Select(l => Lesson(canvas, l.Name, l.Title, l.Text)).ToList();
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            var next = i + 1 < cards.Count ? cards[i + 1].Card : null;
+            card.Next.Click.AddListener(() =>
+            {
+                card.Card.SetActive(false);
+                next?.SetActive(true);
+            });
+        }
+
+        tutorial.HandlebarsTUT = cards[0].Card;
+        tutorial.PedalsTUT = cards[1].Card;
+        tutorial.BrakesTUT = cards[2].Card;
+        tutorial.ZoomTUT = cards[3].Card;
+        return tutorial;
+    }
+
+    private static (SceneObject Card, Button Next) Lesson(SceneObject canvas, string name, string title, string text)
+    {
+        var card = UiFactory.CreatePanel(canvas, name, LessonSize);
+        card.Rect().Place(Anchors.TopCenter, Anchors.Center, new Vector2(0f, -250f), LessonSize);
+        var heading = UiFactory.CreateLabel(card.SceneObject, "Title", title, UiTheme.HeadingSize, TextAlign.MiddleLeft, new Vector2(560f, 70f));
+        heading.Bold = true;
+        heading.Color = UiTheme.Accent;
+        heading.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(320f, -50f), new Vector2(560f, 70f));
+        var body = UiFactory.CreateLabel(card.SceneObject, "Text", text, UiTheme.BodySize, TextAlign.MiddleLeft, new Vector2(560f, 120f));
+        body.Wrap = true;
+        body.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(320f, -145f), new Vector2(560f, 120f));
+        var next = MenuKit.IconTextButton(card.SceneObject, "Next", "NEXT", UiIcon.ArrowRight, new Vector2(290f, 0f), new Vector2(240f, 84f), UiTheme.PanelRaised);
+        next.SceneObject.AddComponent<MenuFocus>().Candidates = [next];
+        card.SceneObject.SetActive(false);
+        return (card.SceneObject, next);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Singletrack.Engine;
+using Singletrack.Engine.Physics;
+using Singletrack.Engine.Rendering;
+using Singletrack.Game.Camera;
+using Singletrack.World.Bike;
+using Singletrack.World.Fixtures;
+using Singletrack.World.Hud;
+
+namespace Singletrack.Game.Tests.Camera;
+
+/// <summary>The ride camera sees the rider through whatever stands in the way, and only that.</summary>
+public sealed class RideCameraFadeTests
+{
+    private static readonly Vector3 Size = new(1.2f, 1f, 0.4f);
+
+    // A low block or a boulder placed along the line from the ride camera to the bike (0 at the lens, 1 at
+    // the bike), moved sideways by the given metres: below the camera's own obstacle ray from the rider's
+    // shoulders, so the camera stays where it is and the obstacle hides the bike. A block has a renderer
+    // of its own; a boulder is a bare capsule, drawn with the others of its kind from one list.
+    [Theory]
+    [InlineData(0.7f, 0f, false, true)]
+    [InlineData(0.5f, 0f, false, true)]
+    [InlineData(0.7f, 3f, false, false)]
+    [InlineData(1.4f, 0f, false, false)]
+    [InlineData(0.7f, 0f, true, true)]
+    [InlineData(0.7f, 3f, true, false)]
+    [InlineData(1.4f, 0f, true, false)]
+    public void What_stands_between_the_ride_camera_and_the_bike_is_see_through_while_it_stands_there(float along, float aside, bool planted, bool hides)
+    {
+        using var runtime = new Runtime();
+        var runner = new HeadlessRunner(runtime);
+        CameraRig rig = null!;
+        BikeRig bike = null!;
+        runtime.Scenes.Register("In the way", 1, scene =>
+        {
+            FixtureGround.Flat(scene, "ground", 0f, -50f, 50f, -50f, 50f);
+            bike = BikePrefab.Build(scene, new Vector3(0f, 0.55f, 0f), Quaternion.Identity);
+            rig = CameraRig.Build(scene, bike);
+        });
+        runtime.Scenes.LoadNow("In the way");
+        runner.RunSeconds(1.0);
+        var lens = rig.MainCamera.Transform.Position;
+        var at = Vector3.Lerp(lens, bike.Root.Transform.Position, along) + new Vector3(aside, 0f, 0f);
+
+        // Two obstacles share one material (as a trail's props do, and its boulders); the second stands
+        // well off the line.
+        var paint = new Material("rock", new Color(0.5f, 0.5f, 0.5f));
+        var obstacle = planted ? Boulders(runtime.ActiveScene!, at, paint, out var drawn) : Blocks(runtime.ActiveScene!, at, paint, out drawn);
+        runner.RunSeconds(0.2);
+
+        Assert.InRange(Vector3.Distance(lens, rig.MainCamera.Transform.Position), 0f, 0.3f);
+        Assert.False(paint.Transparent);
+        Assert.DoesNotContain(bike.Root.GetComponentsInChildren<MeshRenderer>(), r => r.Material?.Transparent == true);
+        var seeThrough = runtime.ActiveScene!.FindComponents<MeshRenderer>().Where(r => r.Material?.Transparent == true).ToList();
+        Assert.Equal(hides ? 1 : 0, seeThrough.Count);
+        Assert.Equal(hides ? 1 : 2, drawn());
+        if (!hides)
+            return;
+        Assert.InRange(seeThrough[0].Material!.Color.A, 0.1f, 0.6f);
+        Assert.InRange(Vector3.Distance(seeThrough[0].Transform.Position, obstacle.Position), 0f, 0.01f);
+
+        // Out of the way, it is drawn as before within a moment.
+        obstacle.Position += new Vector3(0f, 0f, 30f);
+        runner.RunSeconds(1.0);
+        Assert.DoesNotContain(runtime.ActiveScene!.FindComponents<MeshRenderer>(), r => r.Material?.Transparent == true);
+        Assert.Equal(2, drawn());
+        Assert.Equal(0, rig.Occluders.PlantsFadedInTheWay);
+    }
+
+    // Two blocks, each with its renderer; drawn counts those still drawn in the shared material.
+    private static Transform Blocks(Scene scene, Vector3 at, Material paint, out Func<int> drawn)
+    {
+        var blocks = new[] { at, at + new Vector3(8f, 0f, 0f) }
+            .Select((c, i) => FixtureGround.Block(scene, $"block {i}", c, Size).GetComponent<MeshRenderer>()!).ToArray();
+        foreach (var b in blocks)
+            b.Material = paint;
+        drawn = () => blocks.Count(b => b.Material == paint);
+        return blocks[0].Transform;
+    }
+
+    // Two boulders drawn from one list, each solid through a bare capsule at its foot; drawn counts the list.
+    private static Transform Boulders(Scene scene, Vector3 at, Material paint, out Func<int> drawn)
+    {
+        var feet = new[] { at - new Vector3(0f, 0.5f, 0f), at + new Vector3(8f, -0.5f, 0f) };
+        var set = scene.CreateObject("Boulders").AddComponent(new InstancedMeshRenderer
+        {
+            Mesh = new Mesh("boulder", [Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [0, 1, 2]),
+            Material = paint,
+            Instances = [.. feet.Select(f => Matrix4x4.CreateTranslation(f))],
+        });
+        var trunks = feet.Select(f => scene.CreateObject("Boulder", f, Quaternion.Identity)
+            .AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 1f, Center = new Vector3(0f, 0.5f, 0f) })).ToArray();
+        drawn = () => set.Instances.Count;
+        return trunks[0].Transform;
+    }
+}

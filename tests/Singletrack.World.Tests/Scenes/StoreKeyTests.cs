@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using Singletrack.Engine;
+using Singletrack.Game.App;
+using Singletrack.Game.Ride;
+using Singletrack.World.Mountain;
+using Singletrack.World.Scenes;
+
+namespace Singletrack.World.Tests.Scenes;
+
+/// <summary>
+/// The store answers a misspelt key with the fallback, so a typo is silent in play. Every key a scene
+/// reads or writes must therefore be one with a first-run default, or one of the few written only later.
+/// </summary>
+public sealed class StoreKeyTests
+{
+    // Keys with no first-run default, read with their fallback until the game first writes them: the last
+    // run's time, the medal-counted flags, and the discovery, best time, trail record and challenge time of
+    // the trails whose first-run block does not hold them (the open-mountain-only trails, whose times the
+    // King of the Mountain challenge reads; the two race trails without a King of the Mountain time), and the
+    // mark of a new best ghost waiting to replace the old one.
+    private static readonly string[] PerTrailWrittenLater = [" LOCK", " PB", " TR", " KOTM", "BRONZE", "SILVER", "GOLD", " GhostWaiting"];
+
+    // The drone's keys, written when it is found, and each map-quest letter's, written when it is collected.
+    private static readonly string[] QuestWrittenLater =
+        [Game.Progression.unlockParkingLot.DroneFoundKey, Game.Progression.unlockParkingLot.DroneBatteryKey, .. Enumerable.Range(1, Game.Progression.unlockParkingLot.LetterCount).Select(Game.Progression.unlockParkingLot.LetterKey)];
+
+    private static readonly HashSet<string> Known =
+    [
+        .. PrefDefaults.All.Select(d => d.Key),
+        "lastTIME",
+        .. QuestWrittenLater,
+        .. TrailCatalogue.All.SelectMany(t => PerTrailWrittenLater.Select(suffix => t.Name + suffix)),
+    ];
+
+    public static TheoryData<string> AllScenes() => [.. GameScenes.All];
+
+    [Theory]
+    [MemberData(nameof(AllScenes))]
+    public void Every_key_a_scene_uses_is_a_known_key(string name)
+    {
+        var used = new ConcurrentDictionary<string, byte>(StringComparer.Ordinal);
+        using var runtime = new Runtime();
+        SceneRegistry.RegisterAll(runtime);
+        runtime.Prefs.KeyUsed = key => used.TryAdd(key, 0);
+        runtime.Scenes.LoadNow(name);
+        var runner = new HeadlessRunner(runtime);
+        if (MountainData.Shared.TrailLineOf(name) is { } line && Autopilot.Attach(runtime.ActiveScene!, line) is { } pilot)
+        {
+            // A whole run, so the finish's records, board, medals and ghost keys are among those checked.
+            Assert.True(runner.RunUntil(() => Game.Timing.RunReport.HasFinished(runtime.ActiveScene!), 300), $"{name}: the run never finished");
+            runner.RunSeconds(3);
+        }
+        else
+            runner.RunSeconds(3);
+        runtime.Prefs.KeyUsed = null;
+
+        Assert.Empty(used.Keys.Where(k => !Known.Contains(k)).Order(StringComparer.Ordinal).Select(k => $"{name}: \"{k}\""));
+    }
+}
