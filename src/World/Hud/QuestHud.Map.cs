@@ -27,7 +27,7 @@ public static partial class QuestHud
         quest.TrailMapQUEST = title.SceneObject;
 
         var letters = UiFactory.CreatePanel(ui, "TrailMapQUEST_LETTERS", new Vector2(1160f, 170f), QuestBoxes.Glass.WithAlpha(0.85f));
-        letters.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -130f), new Vector2(1160f, 170f));
+        letters.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -150f), new Vector2(1160f, 170f));
         letters.RaycastTarget = false;
         var caption = UiFactory.CreateLabel(letters.SceneObject, "Caption", "Ride through the 16 letters on the lower trails: each one lights its dot on the map", UiTheme.SmallSize);
         caption.Color = UiTheme.TextMuted;
