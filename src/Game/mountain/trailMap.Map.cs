@@ -142,6 +142,11 @@ public sealed partial class trailMap
     {
         if (mobileControlsUI?.GetComponent<Engine.UI.Canvas>() is { } canvas)
             canvas.Enabled = on;
+        foreach (var screen in RideOnlyUI)
+        {
+            if (screen.GetComponent<Engine.UI.Canvas>() is { } other)
+                other.Enabled = on;
+        }
     }
 
     // The world's air and the map's own (the world's light is switched off with it).

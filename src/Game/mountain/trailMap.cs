@@ -48,6 +48,9 @@ public sealed partial class trailMap : Behaviour
     public SceneObject? miniMapICON;
     public SceneObject? SessionICON;
     public SceneObject? mobileControlsUI;
+
+    /// <summary>Other ride screens (the first-ride lessons) that go with the HUD while the map is open.</summary>
+    public List<SceneObject> RideOnlyUI { get; } = [];
     public SceneObject? theDude;
     public SceneObject? ShuttleTRUCKS;
     public SceneObject? ShuttleLot1LIVE;

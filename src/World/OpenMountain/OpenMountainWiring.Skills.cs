@@ -49,6 +49,7 @@ public static partial class OpenMountainWiring
             zone.trailMapICON = badge.SceneObject;
         }
         var tutorial = TutorialHud.Build(scene, map.mobileControlsLINK);
+        map.RideOnlyUI.Add(tutorial.SceneObject);
         if (map.welcomeScreenLINK != null)
             map.welcomeScreenLINK.bikeTUTORIAL = tutorial.Intro_Tutorial;
         return zone;

@@ -24,8 +24,11 @@ public sealed class TrailMapStateTests
         Assert.True(f.Map.mobileControlsLINK!.HiddenUI);
         Assert.Equal(1, MountainStats.Of(f.Runtime).MapOpens);
         Assert.False(f.Map.bike_FXLINK!.tireGRAVEL!.IsPlaying);
+        var lessons = f.Runtime.ActiveScene!.FindObject("TutorialHUD")!.GetComponent<Engine.UI.Canvas>()!;
+        Assert.False(lessons.Enabled, "the first-ride lessons stay over the map");
 
         f.Map.TrailMapCLOSE();
+        Assert.True(lessons.Enabled);
         Assert.False(f.Map.TrailMapACTIVE);
         Assert.False(f.Map.TrailMapFULL.ActiveSelf);
         Assert.True(f.Map.theEARTH.ActiveSelf);
