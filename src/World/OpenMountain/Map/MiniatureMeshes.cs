@@ -13,7 +13,11 @@ namespace Singletrack.World.OpenMountain.Map;
 public static class MiniatureMeshes
 {
     /// <summary>Metres of the world between two corners of the miniature's ground.</summary>
-    public const float GroundStep = 18f;
+    /// <remarks>
+    /// The software renderer pays for the miniature's ground by its triangles more than by its pixels:
+    /// this step keeps the ground low-poly and the open map's frames within a ride's.
+    /// </remarks>
+    public const float GroundStep = 24f;
 
     /// <summary>Half width of a trail's ribbon and its lift above the ground, in map units.</summary>
     public const float RibbonHalfWidth = 0.55f;
@@ -68,6 +72,35 @@ public static class MiniatureMeshes
 
     private static Vector3 Corner(Engine.Terrain.TerrainData t, float x, float z) => trailMap.ToMap(new Vector3(x, t.GetHeight(x, z), z));
 
+    /// <summary>The height of the miniature's ground as drawn, in world metres, over the world point (x, z).</summary>
+    /// <remarks>Between its corners the drawn ground cuts under hollows the height map keeps: trails laid on the
+    /// height map alone would sink out of sight there.</remarks>
+    internal static float DrawnGroundHeight(Engine.Terrain.TerrainData t, float x, float z)
+    {
+        var nx = Math.Max(2, (int)(t.SizeX / GroundStep));
+        var nz = Math.Max(2, (int)(t.SizeZ / GroundStep));
+        var fx = Math.Clamp((x - t.Origin.X) / t.SizeX * nx, 0f, nx);
+        var fz = Math.Clamp((z - t.Origin.Z) / t.SizeZ * nz, 0f, nz);
+        var ix = Math.Min(nx - 1, (int)fx);
+        var iz = Math.Min(nz - 1, (int)fz);
+        var u = fx - ix;
+        var v = fz - iz;
+        var x0 = t.Origin.X + (t.SizeX * ix / nx);
+        var x1 = t.Origin.X + (t.SizeX * (ix + 1) / nx);
+        var z0 = t.Origin.Z + (t.SizeZ * iz / nz);
+        var z1 = t.Origin.Z + (t.SizeZ * (iz + 1) / nz);
+        var ha = t.GetHeight(x0, z0);
+        var hc = t.GetHeight(x1, z1);
+
+        // Each cell is split along its diagonal from (x0, z0) to (x1, z1), as the ground is built.
+        return v >= u
+            ? ha + (v * (t.GetHeight(x0, z1) - ha)) + (u * (hc - t.GetHeight(x0, z1)))
+            : ha + (u * (t.GetHeight(x1, z0) - ha)) + (v * (hc - t.GetHeight(x1, z0)));
+    }
+
+    private static Vector3 OnDrawnGround(Engine.Terrain.TerrainData t, Vector3 p) =>
+        p with { Y = MathF.Max(p.Y, DrawnGroundHeight(t, p.X, p.Z)) };
+
     // The blend map's layers mixed as the full-size ground is, lightened a touch with height so that the
     // ridges read from above.
     private static Color GroundColor(MountainData mountain, float x, float z)
@@ -102,7 +135,7 @@ public static class MiniatureMeshes
             var line = trail.CentreLine;
             const int stride = 6;
             for (var i = 0; i + stride < line.Count; i += stride)
-                Ribbon(b, line[i], line[Math.Min(line.Count - 1, i + stride)]);
+                Ribbon(b, OnDrawnGround(mountain.Terrain, line[i]), OnDrawnGround(mountain.Terrain, line[Math.Min(line.Count - 1, i + stride)]));
         }
 
         return b.ToMesh("TrailMap Trails");
