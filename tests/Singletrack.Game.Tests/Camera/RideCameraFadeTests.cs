@@ -68,6 +68,47 @@ public sealed class RideCameraFadeTests
         Assert.Equal(0, rig.Occluders.PlantsFadedInTheWay);
     }
 
+    // Two obstacles both on the line fade together and, moved away in the same step, come back together:
+    // the restore drops several faded entries in one pass.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Several_obstacles_that_leave_the_line_at_once_are_all_drawn_as_before(bool planted)
+    {
+        using var runtime = new Runtime();
+        var runner = new HeadlessRunner(runtime);
+        CameraRig rig = null!;
+        BikeRig bike = null!;
+        runtime.Scenes.Register("Both in the way", 1, scene =>
+        {
+            FixtureGround.Flat(scene, "ground", 0f, -50f, 50f, -50f, 50f);
+            bike = BikePrefab.Build(scene, new Vector3(0f, 0.55f, 0f), Quaternion.Identity);
+            rig = CameraRig.Build(scene, bike);
+        });
+        runtime.Scenes.LoadNow("Both in the way");
+        runner.RunSeconds(1.0);
+        var lens = rig.MainCamera.Transform.Position;
+        var near = Vector3.Lerp(lens, bike.Root.Transform.Position, 0.5f);
+        var far = Vector3.Lerp(lens, bike.Root.Transform.Position, 0.75f);
+        var paint = new Material("rock", new Color(0.5f, 0.5f, 0.5f));
+        var scene = runtime.ActiveScene!;
+        Func<int> drawnNear, drawnFar;
+        var obstacles = planted
+            ? new[] { Boulders(scene, near, paint, out drawnNear), Boulders(scene, far, paint, out drawnFar) }
+            : [Blocks(scene, near, paint, out drawnNear), Blocks(scene, far, paint, out drawnFar)];
+        runner.RunSeconds(0.2);
+        Assert.Equal(2, drawnNear() + drawnFar());
+        Assert.Equal(2, scene.FindComponents<MeshRenderer>().Count(r => r.Material?.Transparent == true));
+
+        foreach (var o in obstacles)
+            o.Position += new Vector3(0f, 0f, 30f);
+        runner.RunSeconds(1.0);
+        Assert.DoesNotContain(scene.FindComponents<MeshRenderer>(), r => r.Material?.Transparent == true);
+        Assert.Equal(4, drawnNear() + drawnFar());
+        Assert.Equal(0, rig.Occluders.PlantsFadedInTheWay);
+        Assert.Empty(rig.Occluders.FadedInTheWay);
+    }
+
     // Two blocks, each with its renderer; drawn counts those still drawn in the shared material.
     private static Transform Blocks(Scene scene, Vector3 at, Material paint, out Func<int> drawn)
     {
