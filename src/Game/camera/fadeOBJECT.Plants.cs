@@ -48,7 +48,7 @@ public sealed partial class fadeOBJECT
 
     private void RestorePlants()
     {
-        foreach (var (key, (standIn, seen)) in fadedPlants.ToList())
+        foreach (var (key, (standIn, seen)) in fadedPlants)
         {
             if (clock - seen <= InTheWayHold)
                 continue;

@@ -48,7 +48,9 @@ public sealed partial class fadeOBJECT
     {
         clock += Time.FixedDeltaTime;
         RestorePlants();
-        foreach (var (renderer, (own, seen)) in faded.ToList())
+
+        // Entries are removed while the dictionary is walked, which it allows; nothing is copied each step.
+        foreach (var (renderer, (own, seen)) in faded)
         {
             if (clock - seen <= InTheWayHold)
                 continue;

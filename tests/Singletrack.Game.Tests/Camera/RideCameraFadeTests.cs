@@ -29,17 +29,7 @@ public sealed class RideCameraFadeTests
     public void What_stands_between_the_ride_camera_and_the_bike_is_see_through_while_it_stands_there(float along, float aside, bool planted, bool hides)
     {
         using var runtime = new Runtime();
-        var runner = new HeadlessRunner(runtime);
-        CameraRig rig = null!;
-        BikeRig bike = null!;
-        runtime.Scenes.Register("In the way", 1, scene =>
-        {
-            FixtureGround.Flat(scene, "ground", 0f, -50f, 50f, -50f, 50f);
-            bike = BikePrefab.Build(scene, new Vector3(0f, 0.55f, 0f), Quaternion.Identity);
-            rig = CameraRig.Build(scene, bike);
-        });
-        runtime.Scenes.LoadNow("In the way");
-        runner.RunSeconds(1.0);
+        var runner = Ride(runtime, out var rig, out var bike);
         var lens = rig.MainCamera.Transform.Position;
         var at = Vector3.Lerp(lens, bike.Root.Transform.Position, along) + new Vector3(aside, 0f, 0f);
 
@@ -66,6 +56,60 @@ public sealed class RideCameraFadeTests
         Assert.DoesNotContain(runtime.ActiveScene!.FindComponents<MeshRenderer>(), r => r.Material?.Transparent == true);
         Assert.Equal(2, drawn());
         Assert.Equal(0, rig.Occluders.PlantsFadedInTheWay);
+    }
+
+    // Two obstacles both on the line fade together and, moved away in the same step, come back together:
+    // the restore drops several faded entries in one pass.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Several_obstacles_that_leave_the_line_at_once_are_all_drawn_as_before(bool planted)
+    {
+        using var runtime = new Runtime();
+        var runner = Ride(runtime, out var rig, out var bike);
+        var lens = rig.MainCamera.Transform.Position;
+        var near = Vector3.Lerp(lens, bike.Root.Transform.Position, 0.5f);
+        var far = Vector3.Lerp(lens, bike.Root.Transform.Position, 0.75f);
+        var paint = new Material("rock", new Color(0.5f, 0.5f, 0.5f));
+        var scene = runtime.ActiveScene!;
+        Func<int> drawnNear, drawnFar;
+        var obstacles = planted
+            ? new[] { Boulders(scene, near, paint, out drawnNear), Boulders(scene, far, paint, out drawnFar) }
+            : [Blocks(scene, near, paint, out drawnNear), Blocks(scene, far, paint, out drawnFar)];
+        runner.RunSeconds(0.2);
+        Assert.Equal(2, drawnNear() + drawnFar());
+        Assert.Equal(2, scene.FindComponents<MeshRenderer>().Count(r => r.Material?.Transparent == true));
+
+        // Both were last in the way on the same step, so the step that restores one restores the other.
+        int Faded() => rig.Occluders.FadedInTheWay.Count() + rig.Occluders.PlantsFadedInTheWay;
+        Assert.Equal(2, Faded());
+        foreach (var o in obstacles)
+            o.Position += new Vector3(0f, 0f, 30f);
+        for (var step = 0; step < 100 && Faded() == 2; step++)
+            runner.RunSeconds(0.02);
+        Assert.Equal(0, Faded());
+        Assert.DoesNotContain(scene.FindComponents<MeshRenderer>(), r => r.Material?.Transparent == true);
+        Assert.Equal(4, drawnNear() + drawnFar());
+        Assert.Equal(0, rig.Occluders.PlantsFadedInTheWay);
+        Assert.Empty(rig.Occluders.FadedInTheWay);
+    }
+
+    // A bike on flat ground with the ride camera behind it, a second into the ride.
+    private static HeadlessRunner Ride(Runtime runtime, out CameraRig rig, out BikeRig bike)
+    {
+        var runner = new HeadlessRunner(runtime);
+        CameraRig builtRig = null!;
+        BikeRig builtBike = null!;
+        runtime.Scenes.Register("In the way", 1, scene =>
+        {
+            FixtureGround.Flat(scene, "ground", 0f, -50f, 50f, -50f, 50f);
+            builtBike = BikePrefab.Build(scene, new Vector3(0f, 0.55f, 0f), Quaternion.Identity);
+            builtRig = CameraRig.Build(scene, builtBike);
+        });
+        runtime.Scenes.LoadNow("In the way");
+        runner.RunSeconds(1.0);
+        (rig, bike) = (builtRig, builtBike);
+        return runner;
     }
 
     // Two blocks, each with its renderer; drawn counts those still drawn in the shared material.
