@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Singletrack.Game.Controls;
 
 namespace Singletrack.Game.App;
 
@@ -28,5 +29,16 @@ public static partial class PrefDefaults
         // The desktop's own: on-screen sticks shown automatically, and how many rides have shown the controls card.
         PrefDefault.Int("[GAME] On-screen Controls", 0),
         PrefDefault.Int("[GAME] Controls Card Rides", 0),
+
+        // Steering and weight shift per device, and the ride camera's comfort.
+        PrefDefault.Float(RideTuning.KeySteerRate, RideTuning.DefaultKeySteerRate),
+        PrefDefault.Float(RideTuning.PadDeadZone, RideTuning.DefaultPadDeadZone),
+        PrefDefault.Float(RideTuning.PadCurve, RideTuning.DefaultPadCurve),
+        PrefDefault.Float(RideTuning.TouchDeadZone, RideTuning.DefaultTouchDeadZone),
+        PrefDefault.Int(RideTuning.InvertLeanForeAft, 0),
+        PrefDefault.Int(RideTuning.InvertLeanSideways, 0),
+        PrefDefault.Float(RideTuning.CameraDistance, RideTuning.DefaultCameraDistance),
+        PrefDefault.Float(RideTuning.CameraYawFollow, RideTuning.DefaultCameraYawFollow),
+        PrefDefault.Int(RideTuning.CameraShake, 1),
     ];
 }
