@@ -24,12 +24,49 @@ public static partial class SettingsMenu
         var root = canvas.SceneObject;
         var controls = new List<Selectable>();
         Build(root, settings, controls, scene.Runtime);
-        MenuKit.Heading(root, "Title", "SETTINGS", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
-        var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
-        MenuKit.ControlsHint(root, MenuKit.NavigationHint);
+        var page = ControlsPage.Build(root, scene.Runtime);
+        page.Covered = [.. root.Transform.Children.Select(t => t.SceneObject).Where(c => c.Name.StartsWith("Panel", StringComparison.Ordinal))];
+        var open = OpenControlsButton(root.Find("PanelSOUND")!);
+        controls.Add(open);
+        page.Title = MenuKit.Heading(root, "Title", "SETTINGS", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var focus = root.AddComponent<MenuFocus>();
-        focus.Candidates = [.. controls, back];
-        focus.Back = switcher.StartScreenSCENE;
+        List<Selectable> screen = [];
+        var back = MenuKit.BackButton(root, () => Back(switcher, page, focus, screen, open));
+        MenuKit.ControlsHint(root, MenuKit.NavigationHint);
+        screen.AddRange([.. controls, back]);
+        focus.Candidates = screen;
+        focus.Back = () => Back(switcher, page, focus, screen, open);
+        open.Click.AddListener(() =>
+        {
+            page.Open();
+            focus.Candidates = [.. page.Controls, back];
+        });
+    }
+
+    // Out of the controls page back to the settings, or out of the settings to the start screen. The
+    // cancel press that ends a wait for a new key only ends the wait.
+    private static void Back(sceneSwitchHUB switcher, ControlsPage page, MenuFocus focus, List<Selectable> screen, Button open)
+    {
+        if (!page.IsOpen)
+        {
+            switcher.StartScreenSCENE();
+            return;
+        }
+
+        if (page.Capturing != null || page.CaptureFrame == page.Time.FrameCount)
+            return;
+        page.Close();
+        focus.Candidates = screen;
+        open.Select();
+    }
+
+    private static Button OpenControlsButton(SceneObject panel)
+    {
+        Caption(panel, "CONTROLS AND CAMERA", -620);
+        var open = UiFactory.CreateButton(panel, "CONTROLS_BUTTON", "KEYS, STEERING, CAMERA", new Vector2(ColumnWidth - 48, 76), UiTheme.PanelRaised);
+        open.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -660), new Vector2(ColumnWidth - 48, 76));
+        open.SceneObject.Find("Text")!.GetComponent<Label>()!.FontSize = 26;
+        return open;
     }
 
     /// <summary>Lays out the settings panel under a parent and wires every control to the behaviour.</summary>
