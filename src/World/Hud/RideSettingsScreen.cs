@@ -38,7 +38,7 @@ internal sealed class RideSettingsScreen : Behaviour
 
     public void Close()
     {
-        if (!IsOpen)
+        if (!IsOpen || SceneObject.Find(ControlsPage.ObjectName)?.GetComponent<ControlsPage>() is { } page && page.Back())
             return;
         SceneObject.SetActive(false);
         UiSystem.Of(Runtime!).EventSystem?.SetSelected(null);

@@ -18,7 +18,7 @@ internal sealed partial class ControlsPage
     /// <summary>The page under the settings canvas, hidden until opened.</summary>
     public static ControlsPage Build(SceneObject root, Runtime runtime)
     {
-        var group = UiFactory.CreateGroup(root, "ControlsPage").SceneObject;
+        var group = UiFactory.CreateGroup(root, ObjectName).SceneObject;
         var page = group.AddComponent<ControlsPage>();
         var keys = Panel(group, "PanelKEYS", "KEYS AND PAD", -460f, KeysWidth);
         Header(keys, "INPUT", 24f, TextAlign.MiddleLeft);

@@ -35,8 +35,11 @@ internal sealed partial class ControlsPage
             y -= 112f;
         }
 
-        Flag(steering, "InvertForeAft_TOGGLE", "INVERT LEAN FORE / AFT", RideTuning.InvertLeanForeAft, 0, y - 8f, runtime);
-        Flag(steering, "InvertSideways_TOGGLE", "INVERT LEAN SIDEWAYS", RideTuning.InvertLeanSideways, 0, y - 84f, runtime);
+        var shift = UiFactory.CreateLabel(steering, "Caption", "WEIGHT SHIFT", UiTheme.SmallSize * 0.85f, TextAlign.MiddleLeft, new Vector2(TuneWidth - 48, 34));
+        shift.Color = UiTheme.TextMuted;
+        shift.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, y), new Vector2(TuneWidth - 48, 34));
+        Flag(steering, "InvertForeAft_TOGGLE", "INVERT FORE / AFT", RideTuning.InvertLeanForeAft, 0, y - 36f, runtime);
+        Flag(steering, "InvertSideways_TOGGLE", "INVERT SIDEWAYS", RideTuning.InvertLeanSideways, 0, y - 112f, runtime);
 
         var camera = Panel(group, "PanelCAMERA", "CAMERA", 690f, TuneWidth);
         y = -84f;
@@ -47,7 +50,7 @@ internal sealed partial class ControlsPage
         }
 
         Flag(camera, "CameraShake_TOGGLE", "LANDING SHAKE", RideTuning.CameraShake, 1, y - 8f, runtime);
-        var note = UiFactory.CreateLabel(camera, "Note", "Camera and steering settings apply at once, in the pause menu too.", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(TuneWidth - 48, 90));
+        var note = UiFactory.CreateLabel(camera, "Note", "Steering and camera settings apply at once and are kept for every ride.", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(TuneWidth - 48, 90));
         note.Wrap = true;
         note.Color = UiTheme.TextMuted;
         note.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, y - 100f), new Vector2(TuneWidth - 48, 90));

@@ -25,7 +25,12 @@ internal sealed partial class ControlsPage : Behaviour
     /// <summary>The page's controls in reading order, for the screen's focus while it shows.</summary>
     public List<Selectable> Controls = [];
 
+    public const string ObjectName = "ControlsPage";
+
     public Label? Status;
+
+    /// <summary>The settings' button that opens the page; selected again when it closes.</summary>
+    public Button? Opener;
 
     /// <summary>The screen's title: it names the page while the page shows.</summary>
     public Label? Title;
@@ -43,6 +48,7 @@ internal sealed partial class ControlsPage : Behaviour
         foreach (var o in Covered)
             o.SetActive(false);
         SceneObject.SetActive(true);
+        Title ??= SceneObject.Transform.Parent?.Find("Title")?.SceneObject.GetComponent<Label>();
         if (Title != null)
             Title.Text = "CONTROLS";
         Refresh();
@@ -59,6 +65,20 @@ internal sealed partial class ControlsPage : Behaviour
             o.SetActive(true);
         if (Title != null)
             Title.Text = "SETTINGS";
+        Opener?.Select();
+    }
+
+    /// <summary>
+    /// A back press (the back button, Escape, pad B) while the page shows: it closes the page, except the
+    /// press that ends a wait for a key, which only ends the wait. False when the page is not showing.
+    /// </summary>
+    public bool Back()
+    {
+        if (!IsOpen)
+            return false;
+        if (Capturing == null && CaptureFrame != Time.FrameCount)
+            Close();
+        return true;
     }
 
     /// <summary>Waits for the next key (or pad button) for the row.</summary>

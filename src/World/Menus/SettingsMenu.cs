@@ -24,40 +24,19 @@ public static partial class SettingsMenu
         var root = canvas.SceneObject;
         var controls = new List<Selectable>();
         Build(root, settings, controls, scene.Runtime);
-        var page = ControlsPage.Build(root, scene.Runtime);
-        page.Covered = [.. root.Transform.Children.Select(t => t.SceneObject).Where(c => c.Name.StartsWith("Panel", StringComparison.Ordinal))];
-        var open = OpenControlsButton(root.Find("PanelSOUND")!);
-        controls.Add(open);
-        page.Title = MenuKit.Heading(root, "Title", "SETTINGS", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
-        var focus = root.AddComponent<MenuFocus>();
-        List<Selectable> screen = [];
-        var back = MenuKit.BackButton(root, () => Back(switcher, page, focus, screen, open));
-        MenuKit.ControlsHint(root, MenuKit.NavigationHint);
-        screen.AddRange([.. controls, back]);
-        focus.Candidates = screen;
-        focus.Back = () => Back(switcher, page, focus, screen, open);
-        open.Click.AddListener(() =>
+        MenuKit.Heading(root, "Title", "SETTINGS", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
+        var page = root.Find(ControlsPage.ObjectName)!.GetComponent<ControlsPage>()!;
+        void Back()
         {
-            page.Open();
-            focus.Candidates = [.. page.Controls, back];
-        });
-    }
-
-    // Out of the controls page back to the settings, or out of the settings to the start screen. The
-    // cancel press that ends a wait for a new key only ends the wait.
-    private static void Back(sceneSwitchHUB switcher, ControlsPage page, MenuFocus focus, List<Selectable> screen, Button open)
-    {
-        if (!page.IsOpen)
-        {
-            switcher.StartScreenSCENE();
-            return;
+            if (!page.Back())
+                switcher.StartScreenSCENE();
         }
 
-        if (page.Capturing != null || page.CaptureFrame == page.Time.FrameCount)
-            return;
-        page.Close();
-        focus.Candidates = screen;
-        open.Select();
+        var back = MenuKit.BackButton(root, Back);
+        MenuKit.ControlsHint(root, MenuKit.NavigationHint);
+        var focus = root.AddComponent<MenuFocus>();
+        focus.Candidates = [.. controls, back];
+        focus.Back = Back;
     }
 
     private static Button OpenControlsButton(SceneObject panel)
@@ -80,6 +59,14 @@ public static partial class SettingsMenu
         var rider = Column(root, 3, "RIDER");
         Rider(rider, settings, controls);
         Keys(rider, runtime);
+
+        // The controls page takes the columns' place; its controls are listed too, and only one of the two shows at a time.
+        var page = ControlsPage.Build(root, runtime);
+        page.Covered = [.. root.Transform.Children.Select(t => t.SceneObject).Where(c => c.Name.StartsWith("Panel", StringComparison.Ordinal))];
+        page.Opener = OpenControlsButton(root.Find("PanelSOUND")!);
+        page.Opener.Click.AddListener(page.Open);
+        controls.Add(page.Opener);
+        controls.AddRange(page.Controls);
     }
 
     private static SceneObject Column(SceneObject root, int i, string title)

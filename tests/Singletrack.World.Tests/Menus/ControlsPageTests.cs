@@ -97,6 +97,32 @@ public sealed class ControlsPageTests
         Assert.Equal("←", f.Find<Button>("KEY_Lean left").SceneObject.Find("Text")!.GetComponent<Label>()!.Text);
     }
 
+    // Over a frozen ride the page changes the ride camera on the next frame; Escape leaves the page, then the settings.
+    [Fact]
+    public void Over_a_ride_the_camera_settings_move_the_ride_camera_at_once()
+    {
+        using var f = new MenuFixture("01 Little Ridge");
+        var rig = f.Scene.FindComponent<Game.Camera.camSwitch>()!;
+        var offset = rig.frontCAM!.FollowOffset;
+        f.Find<Button>("settingsButton").Press();
+        f.Runner.RunFrames(1);
+        var screen = f.Scene.FindObjectIncludingInactive("SettingsSCREEN")!;
+        f.Find<Button>("CONTROLS_BUTTON").Press();
+        f.Find<Slider>("FieldOfView_SLIDER").Value = 40f;
+        f.Find<Slider>("CameraDistance_SLIDER").Value = 1.5f;
+        f.Runner.RunFrames(1);
+        Assert.Equal(0f, f.Runtime.Time.TimeScale);
+        Assert.Equal(40f, rig.frontCAM.FieldOfView);
+        Assert.Equal(offset * 1.5f, rig.frontCAM.FollowOffset);
+
+        Key(f, Engine.Input.Key.Escape);
+        Assert.True(screen.ActiveSelf);
+        Assert.False(f.Scene.FindObjectIncludingInactive(World.Menus.ControlsPage.ObjectName)!.ActiveSelf);
+        Key(f, Engine.Input.Key.Escape);
+        Assert.False(screen.ActiveSelf);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+    }
+
     [Fact]
     public void Steering_and_camera_settings_are_stored_at_once_and_shown_after_a_restart()
     {
