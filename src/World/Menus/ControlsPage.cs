@@ -32,6 +32,9 @@ internal sealed partial class ControlsPage : Behaviour
     /// <summary>The settings' button that opens the page; selected again when it closes.</summary>
     public Button? Opener;
 
+    /// <summary>Run as the page closes: the settings' own list of bindings shows the new ones.</summary>
+    public Action? Closed;
+
     /// <summary>The screen's title: it names the page while the page shows.</summary>
     public Label? Title;
 
@@ -66,6 +69,7 @@ internal sealed partial class ControlsPage : Behaviour
         if (Title != null)
             Title.Text = "SETTINGS";
         Opener?.Select();
+        Closed?.Invoke();
     }
 
     /// <summary>

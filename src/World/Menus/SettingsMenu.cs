@@ -58,13 +58,14 @@ public static partial class SettingsMenu
         Riding(Column(root, 2, "RIDING"), settings, controls);
         var rider = Column(root, 3, "RIDER");
         Rider(rider, settings, controls);
-        Keys(rider, runtime);
+        var showKeys = Keys(rider, runtime);
 
         // The controls page takes the columns' place; its controls are listed too, and only one of the two shows at a time.
         var page = ControlsPage.Build(root, runtime);
         page.Covered = [.. root.Transform.Children.Select(t => t.SceneObject).Where(c => c.Name.StartsWith("Panel", StringComparison.Ordinal))];
         page.Opener = OpenControlsButton(root.Find("PanelSOUND")!);
         page.Opener.Click.AddListener(page.Open);
+        page.Closed = showKeys;
         controls.Add(page.Opener);
         controls.AddRange(page.Controls);
     }

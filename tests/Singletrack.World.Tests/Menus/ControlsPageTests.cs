@@ -74,6 +74,7 @@ public sealed class ControlsPageTests
         Assert.False(f.Scene.FindObjectIncludingInactive("ControlsPage")!.ActiveSelf);
         Assert.True(f.Scene.FindObjectIncludingInactive("PanelSOUND")!.ActiveSelf);
         Assert.Equal("00 Settings", f.Scene.Name);
+        Assert.Contains(f.Scene.AllObjects(), o => o.Name == "Binding" && o.GetComponent<Label>()!.Text == "J  ·  A");
     }
 
     [Fact]
