@@ -1,5 +1,6 @@
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Controls;
 
@@ -13,9 +14,6 @@ public enum OnScreenControls
 
 public sealed partial class mobileControls
 {
-    /// <summary>The stored "On-screen controls" choice.</summary>
-    public const string OnScreenControlsKey = "[GAME] On-screen Controls";
-
     // Share of full opacity the sticks fade by per second.
     private const float StickFadeRate = 3f;
 
@@ -44,7 +42,7 @@ public sealed partial class mobileControls
         else if (input.GetDigitalAxis("Vertical") != 0f || input.GetDigitalAxis("Horizontal") != 0f)
             padLast = false;
 
-        var mode = (OnScreenControls)Scene.Runtime.Prefs.GetInt(OnScreenControlsKey);
+        var mode = (OnScreenControls)PrefKeys.OnScreenControls.Get(Scene.Runtime.Prefs);
         var target = mode switch
         {
             OnScreenControls.Always => 1f,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 
 namespace Singletrack.Game.Ride;
@@ -8,8 +9,6 @@ namespace Singletrack.Game.Ride;
 // off it through the trick stick's keys, letting go in time to land it.
 public sealed partial class Autopilot
 {
-    private const string TricksSetting = "[GAME] Tricks";
-
     // Convexity of the ground over the next two metres that marks a lip, metres.
     private const float LipBend = 0.15f;
 
@@ -31,7 +30,7 @@ public sealed partial class Autopilot
     {
         TricksMode = true;
         mobileControlsLINK ??= linkToBike?.mobileControlsLINK;
-        Scene.Runtime.Prefs.SetInt(TricksSetting, 1);
+        PrefKeys.Tricks.Set(Scene.Runtime.Prefs, 1);
     }
 
     private void TrickStep(bicycle_code bike)

@@ -1,3 +1,5 @@
+using Singletrack.Game.App;
+
 namespace Singletrack.Game.Timing;
 
 public sealed partial class Leaderboard
@@ -50,8 +52,8 @@ public sealed partial class Leaderboard
         if (prefs.GetInt(key) != 0)
             return false;
         prefs.SetInt(key, 1);
-        prefs.SetInt(medal.TotalKey(), prefs.GetInt(medal.TotalKey()) + 1);
-        prefs.SetInt(TrailKeys.MedalsTotal, prefs.GetInt(TrailKeys.MedalsTotal) + 1);
+        medal.Total().Set(prefs, medal.Total().Get(prefs) + 1);
+        PrefKeys.MedalsTotal.Set(prefs, PrefKeys.MedalsTotal.Get(prefs) + 1);
         return true;
     }
 

@@ -1,6 +1,7 @@
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
 
@@ -66,7 +67,7 @@ public sealed partial class Leaderboard : Behaviour
         var trail = timerCodeLINK.trailName;
         var t = timerCodeLINK.lastTime;
 
-        PlayerNAME = PlayerName.Clean(prefs.GetString(TrailKeys.PlayerName));
+        PlayerNAME = PlayerName.Clean(PrefKeys.PlayerName.Get(prefs));
         for (var p = 1; p <= Places; p++)
             LeaderboardNAME[p - 1] = NameAt(trail, p);
 

@@ -1,6 +1,7 @@
 using System.Collections;
-using Singletrack.Engine;
 using Singletrack.Engine.Storage;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
 
@@ -19,7 +20,7 @@ public sealed partial class timerCode
 
         var prefs = Runtime!.Prefs;
         lastTime = t;
-        prefs.SetFloat(TrailKeys.LastTime, t);
+        PrefKeys.LastTime.Set(prefs, t);
 
         var newBest = false;
         if (t < prefs.GetFloat(TrailKeys.KOTM(trailName), float.MaxValue))
