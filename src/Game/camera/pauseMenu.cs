@@ -1,5 +1,6 @@
-using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Camera;
@@ -73,7 +74,7 @@ public sealed class pauseMenu : Behaviour
 
     protected override void Update()
     {
-        if (!Scene.Runtime.Input.GetButtonDown("Pause"))
+        if (!Scene.Runtime.Input.GetButtonDown(InputNames.Pause))
             return;
         if (PauseSCREEN != null && PauseSCREEN.ActiveSelf)
             ClosePauseScreen();

@@ -39,7 +39,7 @@ public sealed partial class mobileControls
             pointerLast = false;
         if (PadMoved(input))
             padLast = true;
-        else if (input.GetDigitalAxis("Vertical") != 0f || input.GetDigitalAxis("Horizontal") != 0f)
+        else if (input.GetDigitalAxis(InputNames.Vertical) != 0f || input.GetDigitalAxis(InputNames.Horizontal) != 0f)
             padLast = false;
 
         var mode = (OnScreenControls)PrefKeys.OnScreenControls.Get(Scene.Runtime.Prefs);
@@ -56,12 +56,12 @@ public sealed partial class mobileControls
     }
 
     private static bool RidingKeysMoved(InputState input) =>
-        input.GetAxis("Vertical") != 0f || input.GetAxis("Horizontal") != 0f
-        || input.GetAxis("Vertical Mass") != 0f || input.GetAxis("Horizontal Mass") != 0f || input.GetButton("Jump");
+        input.GetAxis(InputNames.Vertical) != 0f || input.GetAxis(InputNames.Horizontal) != 0f
+        || input.GetAxis(InputNames.VerticalMass) != 0f || input.GetAxis(InputNames.HorizontalMass) != 0f || input.GetButton(InputNames.Jump);
 
     private static bool PadMoved(InputState input) =>
-        input.GetPadAxis("Vertical") != 0f || input.GetPadAxis("Horizontal") != 0f
-        || input.GetPadAxis("Vertical Mass") != 0f || input.GetPadAxis("Horizontal Mass") != 0f;
+        input.GetPadAxis(InputNames.Vertical) != 0f || input.GetPadAxis(InputNames.Horizontal) != 0f
+        || input.GetPadAxis(InputNames.VerticalMass) != 0f || input.GetPadAxis(InputNames.HorizontalMass) != 0f;
 
     private static void SetAlpha(Engine.SceneObject? group, float alpha)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Singletrack.Engine.Input;
 using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Controls;
@@ -77,9 +78,9 @@ public sealed partial class Autopilot
         }
 
         var input = Scene.Runtime.Input;
-        input.SetButton("Tricks", true);
-        input.SetAxis("Horizontal R", throwing == TrickKind.Whip ? whipSide : 0f);
-        input.SetAxis("Vertical R", throwing switch
+        input.SetButton(InputNames.Tricks, true);
+        input.SetAxis(InputNames.HorizontalR, throwing == TrickKind.Whip ? whipSide : 0f);
+        input.SetAxis(InputNames.VerticalR, throwing switch
         {
             TrickKind.NoHander => -1f,
             TrickKind.BarSpin => 1f,
@@ -90,9 +91,9 @@ public sealed partial class Autopilot
     private void ReleaseTrickStick()
     {
         var input = Scene.Runtime.Input;
-        input.SetButton("Tricks", false);
-        input.SetAxis("Horizontal R", 0f);
-        input.SetAxis("Vertical R", 0f);
+        input.SetButton(InputNames.Tricks, false);
+        input.SetAxis(InputNames.HorizontalR, 0f);
+        input.SetAxis(InputNames.VerticalR, 0f);
 
         // A scene without on-screen sticks leaves the last pushed value in the hub.
         if (outsideControls != null)
