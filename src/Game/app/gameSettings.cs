@@ -82,7 +82,7 @@ public sealed partial class gameSettings : Behaviour
         // The three menus keep what an earlier scene applied; the first scene of a run applies it all.
         if (Array.IndexOf(MenuScenesWithoutApply, scene) < 0 || !SettingsApplied.IsDone(Runtime!))
             GameSettingsGO();
-        if (scene == "01 Little Ridge" && PrefKeys.TutorialDone.Get(Runtime!.Prefs) == 0)
+        if (scene == TrailCatalogue.RaceTrails[0].RaceScene && PrefKeys.TutorialDone.Get(Runtime!.Prefs) == 0)
             TutorialSCREEN?.SetActive(true);
     }
 

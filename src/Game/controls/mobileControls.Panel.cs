@@ -70,11 +70,11 @@ public sealed partial class mobileControls
             outsideControls.restartBike = true;
     }
 
-    public void MAINMENU_GoRide() => Scene.Runtime.Scenes.LoadScene("00 Downhill Menu");
+    public void MAINMENU_GoRide() => Scene.Runtime.Scenes.LoadScene(GameScenes.DownhillMenu);
 
-    public void MAINMENU_Customize() => Scene.Runtime.Scenes.LoadScene("00 Customize");
+    public void MAINMENU_Customize() => Scene.Runtime.Scenes.LoadScene(GameScenes.Customize);
 
-    public void MAINMENU_Settings() => Scene.Runtime.Scenes.LoadScene("00 Settings");
+    public void MAINMENU_Settings() => Scene.Runtime.Scenes.LoadScene(GameScenes.Settings);
 
     public void RiderKinematic() => StartSequence(RiderKinematicGO());
 
