@@ -3,7 +3,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Terrain;
 
-namespace Singletrack.Window;
+namespace Singletrack.World.RenderTest;
 
 /// <summary>The render test's heavy data, built once per process: terrain, models and prop placements.</summary>
 internal sealed class RenderTestWorld

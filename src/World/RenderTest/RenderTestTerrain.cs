@@ -2,7 +2,7 @@ using System.Numerics;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Terrain;
 
-namespace Singletrack.Window;
+namespace Singletrack.World.RenderTest;
 
 /// <summary>
 /// A made-up mountain for looking at the renderer: a peak with ridges and gullies, a winding dirt

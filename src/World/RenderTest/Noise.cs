@@ -1,4 +1,4 @@
-namespace Singletrack.Window;
+namespace Singletrack.World.RenderTest;
 
 /// <summary>Smooth value noise in 0..1 from an integer hash, summed over octaves for natural shapes.</summary>
 internal static class Noise
