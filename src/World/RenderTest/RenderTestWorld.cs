@@ -31,7 +31,7 @@ internal sealed class RenderTestWorld
                     continue;
                 var h = Terrain.GetHeight(x, z);
                 var slope = 1f - Terrain.GetNormal(x, z).Y;
-                var forest = RenderTestTerrain.ForestDensity(h, slope, Noise.Fbm(x * 0.01f, z * 0.01f, 3));
+                var forest = RenderTestTerrain.ForestDensity(h, slope, RenderTestTerrain.Fbm(x * 0.01f, z * 0.01f, 3));
                 var roll = random.Value;
                 var place = Place(x, h, z, random);
                 if (roll < forest * 0.85f)
