@@ -1,4 +1,5 @@
 using System.Numerics;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 
 namespace Singletrack.Game.Camera;
@@ -15,7 +16,7 @@ public sealed partial class camSwitch
 
     private Vector3? baseFrontOffset;
     private float appliedFieldOfView = float.NaN;
-    private float yawFollow = RideTuning.DefaultCameraYawFollow;
+    private float yawFollow = 1f;
     private float shakeLeft;
     private bool wasLongAir;
 
@@ -34,16 +35,16 @@ public sealed partial class camSwitch
             return;
         var prefs = Scene.Runtime.Prefs;
         baseFrontOffset ??= cam.FollowOffset;
-        yawFollow = RideTuning.Clamp(prefs.GetFloat(RideTuning.CameraYawFollow, RideTuning.DefaultCameraYawFollow), RideTuning.CameraYawFollowRange, RideTuning.DefaultCameraYawFollow);
-        var fov = RideTuning.Clamp(prefs.GetFloat(RideTuning.FieldOfView, RideTuning.DefaultFieldOfView), RideTuning.FieldOfViewRange, RideTuning.DefaultFieldOfView);
+        yawFollow = RideTuning.Read(prefs, PrefKeys.CameraYawFollow, RideTuning.CameraYawFollowRange);
+        var fov = RideTuning.Read(prefs, PrefKeys.Zoom, RideTuning.FieldOfViewRange);
         if (fov != appliedFieldOfView)
         {
             appliedFieldOfView = fov;
             cam.FieldOfView = fov;
         }
 
-        var distance = RideTuning.Clamp(prefs.GetFloat(RideTuning.CameraDistance, RideTuning.DefaultCameraDistance), RideTuning.CameraDistanceRange, RideTuning.DefaultCameraDistance);
-        Shake(prefs.GetInt(RideTuning.CameraShake, 1) == 1);
+        var distance = RideTuning.Read(prefs, PrefKeys.CameraDistance, RideTuning.CameraDistanceRange);
+        Shake(PrefKeys.CameraShake.GetOrDefault(prefs) == 1);
         cam.FollowOffset = (baseFrontOffset.Value * distance) + new Vector3(0f, -ShakeOffset, 0f);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class mobileControls
     private int seenTeleports;
 
     /// <summary>Units per second a held steering key builds the turn by at rest; it slows with speed. The player's setting, each step.</summary>
-    public float steerSENSITIVITY = RideTuning.DefaultKeySteerRate;
+    public float steerSENSITIVITY = 1.6f;
 
     /// <summary>Speed, mph, at which a held steering key builds the turn half as fast as at rest.</summary>
     public float steerSPEEDHALF = 40f;

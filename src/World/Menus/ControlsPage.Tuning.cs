@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 
 namespace Singletrack.World.Menus;
@@ -10,19 +11,19 @@ internal sealed partial class ControlsPage
 {
     private const float TuneWidth = 430f;
 
-    private static readonly (string Name, string Caption, string Key, (float Min, float Max) Range, float Default, string Unit)[] Steering =
+    private static readonly (string Name, string Caption, FloatPref Key, (float Min, float Max) Range, string Unit)[] Steering =
     [
-        ("KeySteerRate_SLIDER", "KEYS: STEERING BUILD-UP", RideTuning.KeySteerRate, RideTuning.KeySteerRateRange, RideTuning.DefaultKeySteerRate, "/s"),
-        ("PadDeadZone_SLIDER", "PAD: STICK DEAD ZONE", RideTuning.PadDeadZone, RideTuning.PadDeadZoneRange, RideTuning.DefaultPadDeadZone, "%"),
-        ("PadCurve_SLIDER", "PAD: RESPONSE CURVE", RideTuning.PadCurve, RideTuning.PadCurveRange, RideTuning.DefaultPadCurve, "%"),
-        ("TouchDeadZone_SLIDER", "TOUCH: STICK DEAD ZONE", RideTuning.TouchDeadZone, RideTuning.TouchDeadZoneRange, RideTuning.DefaultTouchDeadZone, "%"),
+        ("KeySteerRate_SLIDER", "KEYS: STEERING BUILD-UP", PrefKeys.KeySteerRate, RideTuning.KeySteerRateRange, "/s"),
+        ("PadDeadZone_SLIDER", "PAD: STICK DEAD ZONE", PrefKeys.PadDeadZone, RideTuning.PadDeadZoneRange, "%"),
+        ("PadCurve_SLIDER", "PAD: RESPONSE CURVE", PrefKeys.PadCurve, RideTuning.PadCurveRange, "%"),
+        ("TouchDeadZone_SLIDER", "TOUCH: STICK DEAD ZONE", PrefKeys.TouchDeadZone, RideTuning.TouchDeadZoneRange, "%"),
     ];
 
-    private static readonly (string Name, string Caption, string Key, (float Min, float Max) Range, float Default, string Unit)[] Camera =
+    private static readonly (string Name, string Caption, FloatPref Key, (float Min, float Max) Range, string Unit)[] Camera =
     [
-        ("FieldOfView_SLIDER", "FIELD OF VIEW (ZOOM)", RideTuning.FieldOfView, RideTuning.FieldOfViewRange, RideTuning.DefaultFieldOfView, "°"),
-        ("CameraDistance_SLIDER", "DISTANCE BEHIND THE BIKE", RideTuning.CameraDistance, RideTuning.CameraDistanceRange, RideTuning.DefaultCameraDistance, "x"),
-        ("CameraYawFollow_SLIDER", "TURN-FOLLOW SPEED", RideTuning.CameraYawFollow, RideTuning.CameraYawFollowRange, RideTuning.DefaultCameraYawFollow, "x"),
+        ("FieldOfView_SLIDER", "FIELD OF VIEW (ZOOM)", PrefKeys.Zoom, RideTuning.FieldOfViewRange, "°"),
+        ("CameraDistance_SLIDER", "DISTANCE BEHIND THE BIKE", PrefKeys.CameraDistance, RideTuning.CameraDistanceRange, "x"),
+        ("CameraYawFollow_SLIDER", "TURN-FOLLOW SPEED", PrefKeys.CameraYawFollow, RideTuning.CameraYawFollowRange, "x"),
     ];
 
     private void BuildTuning(SceneObject group, Runtime runtime)
@@ -38,8 +39,8 @@ internal sealed partial class ControlsPage
         var shift = UiFactory.CreateLabel(steering, "Caption", "WEIGHT SHIFT", UiTheme.SmallSize * 0.85f, TextAlign.MiddleLeft, new Vector2(TuneWidth - 48, 34));
         shift.Color = UiTheme.TextMuted;
         shift.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, y), new Vector2(TuneWidth - 48, 34));
-        Flag(steering, "InvertForeAft_TOGGLE", "INVERT FORE / AFT", RideTuning.InvertLeanForeAft, 0, y - 36f, runtime);
-        Flag(steering, "InvertSideways_TOGGLE", "INVERT SIDEWAYS", RideTuning.InvertLeanSideways, 0, y - 112f, runtime);
+        Flag(steering, "InvertForeAft_TOGGLE", "INVERT FORE / AFT", PrefKeys.InvertLeanForeAft, y - 36f, runtime);
+        Flag(steering, "InvertSideways_TOGGLE", "INVERT SIDEWAYS", PrefKeys.InvertLeanSideways, y - 112f, runtime);
 
         var camera = Panel(group, "PanelCAMERA", "CAMERA", 690f, TuneWidth);
         y = -84f;
@@ -49,14 +50,14 @@ internal sealed partial class ControlsPage
             y -= 112f;
         }
 
-        Flag(camera, "CameraShake_TOGGLE", "LANDING SHAKE", RideTuning.CameraShake, 1, y - 8f, runtime);
+        Flag(camera, "CameraShake_TOGGLE", "LANDING SHAKE", PrefKeys.CameraShake, y - 8f, runtime);
         var note = UiFactory.CreateLabel(camera, "Note", "Steering and camera settings apply at once and are kept for every ride.", UiTheme.SmallSize * 0.8f, TextAlign.MiddleLeft, new Vector2(TuneWidth - 48, 90));
         note.Wrap = true;
         note.Color = UiTheme.TextMuted;
         note.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, y - 100f), new Vector2(TuneWidth - 48, 90));
     }
 
-    private void Tune(SceneObject panel, (string Name, string Caption, string Key, (float Min, float Max) Range, float Default, string Unit) s, float y, Runtime runtime)
+    private void Tune(SceneObject panel, (string Name, string Caption, FloatPref Key, (float Min, float Max) Range, string Unit) s, float y, Runtime runtime)
     {
         var prefs = runtime.Prefs;
         var caption = UiFactory.CreateLabel(panel, "Caption", s.Caption, UiTheme.SmallSize * 0.85f, TextAlign.MiddleLeft, new Vector2(TuneWidth - 48, 34));
@@ -67,26 +68,26 @@ internal sealed partial class ControlsPage
         slider.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(30, y - 36), new Vector2(TuneWidth - 60, 56));
         slider.MinValue = s.Range.Min;
         slider.MaxValue = s.Range.Max;
-        slider.SetValueWithoutNotify(RideTuning.Clamp(prefs.GetFloat(s.Key, s.Default), s.Range, s.Default));
+        slider.SetValueWithoutNotify(RideTuning.Read(prefs, s.Key, s.Range));
         caption.Text = $"{s.Caption}   {Shown(slider.Value, s.Unit)}";
         slider.ValueChanged.AddListener(v =>
         {
-            prefs.SetFloat(s.Key, v);
+            s.Key.Set(prefs, v);
             caption.Text = $"{s.Caption}   {Shown(v, s.Unit)}";
-            if (s.Key == RideTuning.PadDeadZone)
+            if (s.Key == PrefKeys.PadDeadZone)
                 runtime.Input.Bindings.PadDeadZone = v;
         });
         Controls.Add(slider);
     }
 
-    private void Flag(SceneObject panel, string name, string text, string key, int fallback, float y, Runtime runtime)
+    private void Flag(SceneObject panel, string name, string text, IntPref key, float y, Runtime runtime)
     {
         var prefs = runtime.Prefs;
         var toggle = UiFactory.CreateToggle(panel, name, text, new Vector2(TuneWidth - 48, 68));
         toggle.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, y), new Vector2(TuneWidth - 48, 68));
         toggle.SceneObject.Find("Label")!.GetComponent<Label>()!.FontSize = 26;
-        toggle.SetIsOnWithoutNotify(prefs.GetInt(key, fallback) == 1);
-        toggle.ValueChanged.AddListener(on => prefs.SetInt(key, on ? 1 : 0));
+        toggle.SetIsOnWithoutNotify(key.GetOrDefault(prefs) == 1);
+        toggle.ValueChanged.AddListener(on => key.Set(prefs, on));
         Controls.Add(toggle);
     }
 

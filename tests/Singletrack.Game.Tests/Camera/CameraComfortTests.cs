@@ -1,13 +1,13 @@
 using System.Numerics;
 using Singletrack.Game.Camera;
-using Singletrack.Game.Controls;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Tests.Camera;
 
 public sealed class CameraComfortTests
 {
 
-    private static RigFixture Rig() => new(f => f.Runtime.Prefs.SetFloat(RideTuning.FieldOfView, 28f));
+    private static RigFixture Rig() => new(f => f.Runtime.Prefs.SetFloat(PrefKeys.Zoom.Key, 28f));
 
     [Fact]
     public void Field_of_view_distance_and_follow_speed_change_the_camera_the_same_frame_and_hold_over_a_reload()
@@ -15,9 +15,9 @@ public sealed class CameraComfortTests
         using var f = Rig();
         var prefs = f.Runtime.Prefs;
         var baseOffset = f.Rig.frontCAM!.FollowOffset;
-        prefs.SetFloat(RideTuning.FieldOfView, 40f);
-        prefs.SetFloat(RideTuning.CameraDistance, 1.5f);
-        prefs.SetFloat(RideTuning.CameraYawFollow, 2f);
+        prefs.SetFloat(PrefKeys.Zoom.Key, 40f);
+        prefs.SetFloat(PrefKeys.CameraDistance.Key, 1.5f);
+        prefs.SetFloat(PrefKeys.CameraYawFollow.Key, 2f);
         f.Runner.RunFrames(1);
 
         Assert.Equal(40f, f.Rig.frontCAM.FieldOfView);
@@ -40,7 +40,7 @@ public sealed class CameraComfortTests
     {
         using var f = Rig();
         var baseOffset = f.Rig.frontCAM!.FollowOffset;
-        f.Runtime.Prefs.SetFloat(RideTuning.CameraDistance, stored);
+        f.Runtime.Prefs.SetFloat(PrefKeys.CameraDistance.Key, stored);
         f.Runner.RunFrames(1);
         Assert.Equal(baseOffset * used, f.Rig.frontCAM.FollowOffset);
     }
@@ -51,7 +51,7 @@ public sealed class CameraComfortTests
     public void A_long_flight_lands_with_a_jolt_unless_shake_is_off(int shake, bool jolts)
     {
         using var f = Rig();
-        f.Runtime.Prefs.SetInt(RideTuning.CameraShake, shake);
+        f.Runtime.Prefs.SetInt(PrefKeys.CameraShake.Key, shake);
         var baseOffset = f.Rig.frontCAM!.FollowOffset;
         f.Bike.inAIR = true;
         f.Bike.groundSHAKE = true;

@@ -1,5 +1,5 @@
 using Singletrack.Engine.Input;
-using Singletrack.Game.Controls;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Tests.Controls;
 
@@ -18,8 +18,8 @@ public sealed class RideTuningTests
     public void Invert_turns_the_weight_shift_round_on_sticks_and_keys(bool keys, int foreAft, int sideways, float lean, float massShift)
     {
         using var f = new PanelFixture();
-        f.Runtime.Prefs.SetInt(RideTuning.InvertLeanForeAft, foreAft);
-        f.Runtime.Prefs.SetInt(RideTuning.InvertLeanSideways, sideways);
+        f.Runtime.Prefs.SetInt(PrefKeys.InvertLeanForeAft.Key, foreAft);
+        f.Runtime.Prefs.SetInt(PrefKeys.InvertLeanSideways.Key, sideways);
         if (keys)
         {
             f.Runtime.Input.SetAxis(InputNames.HorizontalMass, -0.4f);
@@ -58,7 +58,7 @@ public sealed class RideTuningTests
         }
 
         Assert.True(f.Hub.Horizontal > 0f, $"{f.Hub.Horizontal}");
-        f.Runtime.Prefs.SetFloat(pad ? RideTuning.PadDeadZone : RideTuning.TouchDeadZone, 0.3f);
+        f.Runtime.Prefs.SetFloat(pad ? PrefKeys.PadDeadZone.Key : PrefKeys.TouchDeadZone.Key, 0.3f);
         f.Step();
         if (!pad)
             f.Hold(f.Left, push, 0f);
@@ -72,10 +72,10 @@ public sealed class RideTuningTests
         var gamepad = f.Runtime.Input.GetGamepad(0);
         gamepad.Connected = true;
         gamepad.SetAxis(GamepadAxis.LeftX, 0.575f); // half-way out of the 0.15 dead zone
-        f.Runtime.Prefs.SetFloat(RideTuning.PadCurve, 0f);
+        f.Runtime.Prefs.SetFloat(PrefKeys.PadCurve.Key, 0f);
         f.Step();
         Assert.Equal(0.5f, f.Hub.Horizontal, 3);
-        f.Runtime.Prefs.SetFloat(RideTuning.PadCurve, 1f);
+        f.Runtime.Prefs.SetFloat(PrefKeys.PadCurve.Key, 1f);
         f.Step();
         Assert.Equal(0.125f, f.Hub.Horizontal, 3);
     }
@@ -87,7 +87,7 @@ public sealed class RideTuningTests
         float TurnAfterTenSteps(float rate)
         {
             using var f = new PanelFixture();
-            f.Runtime.Prefs.SetFloat(RideTuning.KeySteerRate, rate);
+            f.Runtime.Prefs.SetFloat(PrefKeys.KeySteerRate.Key, rate);
             f.Runtime.InputSource = input => input.SetKey(Key.D, true);
             f.Step(10);
             return f.Hub.Horizontal;

@@ -2,7 +2,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
-using Singletrack.Game.Controls;
+using Singletrack.Game.App;
 using Singletrack.World.Scenes;
 
 namespace Singletrack.World.Tests.Menus;
@@ -146,10 +146,10 @@ public sealed class ControlsPageTests
                     Find<Slider>("PadDeadZone_SLIDER").Value = 0.3f;
                     Find<Toggle>("InvertForeAft_TOGGLE").IsOn = true;
                     Find<Toggle>("CameraShake_TOGGLE").IsOn = false;
-                    Assert.Equal(1.4f, runtime.Prefs.GetFloat(RideTuning.CameraDistance), 4);
-                    Assert.Equal(40f, runtime.Prefs.GetFloat(RideTuning.FieldOfView), 4);
+                    Assert.Equal(1.4f, runtime.Prefs.GetFloat(PrefKeys.CameraDistance.Key), 4);
+                    Assert.Equal(40f, runtime.Prefs.GetFloat(PrefKeys.Zoom.Key), 4);
                     Assert.Equal(0.3f, runtime.Input.Bindings.PadDeadZone, 4);
-                    Assert.Equal(0, runtime.Prefs.GetInt(RideTuning.CameraShake));
+                    Assert.Equal(0, runtime.Prefs.GetInt(PrefKeys.CameraShake.Key));
                     runtime.Prefs.Save();
                 }
                 else

@@ -1,21 +1,23 @@
 using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
-using Singletrack.Game.Camera;
-using Singletrack.World.Menus;
+using Singletrack.Game.App;
 
-namespace Singletrack.World.Hud;
+namespace Singletrack.Game.Camera;
 
 /// <summary>
 /// The settings over a ride: opening freezes the game as the pause panel does, and the back button,
 /// Escape or the pad's B close it and let the ride go on as it was.
 /// </summary>
-internal sealed class RideSettingsScreen : Behaviour
+public sealed class RideSettingsScreen : Behaviour
 {
     public pauseMenu? Pause;
 
     /// <summary>The screen's controls in order; the first usable one is selected when nothing is.</summary>
     public List<Selectable> Candidates = [];
+
+    /// <summary>A back press for a page inside the screen (the controls page): true when that page took it.</summary>
+    public Func<bool>? BackInside;
 
     private bool pausedHere;
     private System.Numerics.Vector2? lastMouse;
@@ -38,7 +40,7 @@ internal sealed class RideSettingsScreen : Behaviour
 
     public void Close()
     {
-        if (!IsOpen || SceneObject.Find(ControlsPage.ObjectName)?.GetComponent<ControlsPage>() is { } page && page.Back())
+        if (!IsOpen || (BackInside?.Invoke() ?? false))
             return;
         SceneObject.SetActive(false);
         UiSystem.Of(Runtime!).EventSystem?.SetSelected(null);
