@@ -1,9 +1,7 @@
 using Singletrack.Engine;
 using Singletrack.Engine.Input;
-using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
-using Singletrack.World.Scenes;
 
 namespace Singletrack.World.Tests.Menus;
 
@@ -127,44 +125,31 @@ public sealed class ControlsPageTests
     [Fact]
     public void Steering_and_camera_settings_are_stored_at_once_and_shown_after_a_restart()
     {
-        var folder = Directory.CreateTempSubdirectory("controls-restart-").FullName;
-        try
+        MenuFixture.TwoStarts("00 Settings", (runtime, again) =>
         {
-            foreach (var run in new[] { 1, 2 })
+            T Find<T>(string name)
+                where T : class => runtime.ActiveScene!.FindObjectIncludingInactive(name)!.GetComponent<T>()!;
+            if (!again)
             {
-                using var runtime = new Runtime(PrefStore.Open(folder));
-                runtime.Services.Set(new DataFolder(folder));
-                SceneRegistry.RegisterAll(runtime);
-                runtime.Scenes.LoadNow("00 Settings");
-                new HeadlessRunner(runtime).RunFrames(3);
-                T Find<T>(string name)
-                    where T : class => runtime.ActiveScene!.FindObjectIncludingInactive(name)!.GetComponent<T>()!;
-                if (run == 1)
-                {
-                    Find<Slider>("CameraDistance_SLIDER").Value = 1.4f;
-                    Find<Slider>("FieldOfView_SLIDER").Value = 40f;
-                    Find<Slider>("PadDeadZone_SLIDER").Value = 0.3f;
-                    Find<Toggle>("InvertForeAft_TOGGLE").IsOn = true;
-                    Find<Toggle>("CameraShake_TOGGLE").IsOn = false;
-                    Assert.Equal(1.4f, runtime.Prefs.GetFloat(PrefKeys.CameraDistance.Key), 4);
-                    Assert.Equal(40f, runtime.Prefs.GetFloat(PrefKeys.Zoom.Key), 4);
-                    Assert.Equal(0.3f, runtime.Input.Bindings.PadDeadZone, 4);
-                    Assert.Equal(0, runtime.Prefs.GetInt(PrefKeys.CameraShake.Key));
-                    runtime.Prefs.Save();
-                }
-                else
-                {
-                    Assert.Equal(1.4f, Find<Slider>("CameraDistance_SLIDER").Value, 4);
-                    Assert.Equal(40f, Find<Slider>("FieldOfView_SLIDER").Value, 4);
-                    Assert.True(Find<Toggle>("InvertForeAft_TOGGLE").IsOn);
-                    Assert.False(Find<Toggle>("CameraShake_TOGGLE").IsOn);
-                    Assert.Equal("DISTANCE BEHIND THE BIKE   1.40x", Find<Slider>("CameraDistance_SLIDER").SceneObject.Transform.Parent!.SceneObject.GetComponentsInChildren<Label>(true).Select(l => l.Text).Single(t => t.StartsWith("DISTANCE", StringComparison.Ordinal)));
-                }
+                Find<Slider>("CameraDistance_SLIDER").Value = 1.4f;
+                Find<Slider>("FieldOfView_SLIDER").Value = 40f;
+                Find<Slider>("PadDeadZone_SLIDER").Value = 0.3f;
+                Find<Toggle>("InvertForeAft_TOGGLE").IsOn = true;
+                Find<Toggle>("CameraShake_TOGGLE").IsOn = false;
+                Assert.Equal(1.4f, runtime.Prefs.GetFloat(PrefKeys.CameraDistance.Key), 4);
+                Assert.Equal(40f, runtime.Prefs.GetFloat(PrefKeys.Zoom.Key), 4);
+                Assert.Equal(0.3f, runtime.Input.Bindings.PadDeadZone, 4);
+                Assert.Equal(0, runtime.Prefs.GetInt(PrefKeys.CameraShake.Key));
+                runtime.Prefs.Save();
             }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+            else
+            {
+                Assert.Equal(1.4f, Find<Slider>("CameraDistance_SLIDER").Value, 4);
+                Assert.Equal(40f, Find<Slider>("FieldOfView_SLIDER").Value, 4);
+                Assert.True(Find<Toggle>("InvertForeAft_TOGGLE").IsOn);
+                Assert.False(Find<Toggle>("CameraShake_TOGGLE").IsOn);
+                Assert.Equal("DISTANCE BEHIND THE BIKE   1.40x", Find<Slider>("CameraDistance_SLIDER").SceneObject.Transform.Parent!.SceneObject.GetComponentsInChildren<Label>(true).Select(l => l.Text).Single(t => t.StartsWith("DISTANCE", StringComparison.Ordinal)));
+            }
+        });
     }
 }
