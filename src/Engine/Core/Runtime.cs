@@ -74,7 +74,6 @@ public sealed class Runtime : IDisposable
     {
         var frameStart = Stopwatch.GetTimestamp();
         Time.BeginFrame(unscaledDt);
-        Input.BeginFrame();
         InputSource?.Invoke(Input);
         Scenes.ProcessPending();
         var scene = Scenes.ActiveScene;
