@@ -142,7 +142,7 @@ public sealed partial class skillZone : Behaviour
             BrakesTriggerGO();
         if (BrakesENDER && speed == 0f)
             EndBrakes();
-        if (PrefKeys.SkillsRestart.Get(Prefs) == 1)
+        if (PrefKeys.SkillsRestart.IsOn(Prefs))
             SkillsRESTART();
     }
 
