@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 using Singletrack.Game.Ride;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
 using Singletrack.Engine.Input;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Mountain;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Singletrack.Engine.Physics;
 using Singletrack.Engine;
+using Singletrack.Engine.Physics;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;

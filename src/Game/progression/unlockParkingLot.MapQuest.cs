@@ -1,6 +1,6 @@
 using System.Numerics;
-using Singletrack.Engine.Physics;
 using Singletrack.Engine;
+using Singletrack.Engine.Physics;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;

@@ -1,6 +1,6 @@
 using System.Collections;
-using Singletrack.Engine.Animation;
 using Singletrack.Engine;
+using Singletrack.Engine.Animation;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;

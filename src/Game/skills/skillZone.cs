@@ -1,9 +1,9 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Animation;
 using Singletrack.Engine.Physics;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Mountain;

@@ -1,5 +1,5 @@
-using Singletrack.Engine.UI;
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Progression;
