@@ -27,7 +27,7 @@ internal static class GameHooks
 
         // Developer scenes for looking at the ride presentation and measuring the renderer.
         HudPreviewScene.Register(runtime);
-        Window.RenderTestScene.Register(runtime);
+        World.RenderTest.RenderTestScene.Register(runtime);
         Window.EffectsDemo.Register(runtime);
     }
 
