@@ -38,35 +38,9 @@ public static partial class PrefKeys
     public static readonly IntPref CameraShake = new("[Camera] Shake", 1);
 
     /// <summary>Settings; the two screen sizes are the display's at the first run.</summary>
-    public static readonly ImmutableArray<PrefDefault> Settings =
-    [
-        FrameRate.First,
-        ScreenRes.First,
-        ScreenVert.First,
-        ScreenHoriz.First,
-        HudOpacity.First,
-        MusicVolume.First,
-        NatureVolume.First,
-        GameVolume.First,
-        BikeVolume.First,
-        Vibrate.First,
-        BarControls.First,
-        PedalControls.First,
-        FlipsControls.First,
-        Tricks.First,
-        Metric.First,
-        Ghost.First,
-        Zoom.First,
-        OnScreenControls.First,
-        ControlsCardRides.First,
-        KeySteerRate.First,
-        PadDeadZone.First,
-        PadCurve.First,
-        TouchDeadZone.First,
-        InvertLeanForeAft.First,
-        InvertLeanSideways.First,
-        CameraDistance.First,
-        CameraYawFollow.First,
-        CameraShake.First,
-    ];
+    public static readonly ImmutableArray<PrefDefault> Settings = Family(
+        FrameRate, ScreenRes, ScreenVert, ScreenHoriz, HudOpacity, MusicVolume, NatureVolume, GameVolume,
+        BikeVolume, Vibrate, BarControls, PedalControls, FlipsControls, Tricks, Metric, Ghost, Zoom,
+        OnScreenControls, ControlsCardRides, KeySteerRate, PadDeadZone, PadCurve, TouchDeadZone, InvertLeanForeAft,
+        InvertLeanSideways, CameraDistance, CameraYawFollow, CameraShake);
 }
