@@ -1,0 +1,78 @@
+using Singletrack.Engine.Input;
+using Singletrack.Engine.UI;
+using Singletrack.Game.Timing;
+
+namespace Singletrack.Game.Replay;
+
+public sealed partial class replayTheatre
+{
+    /// <summary>Seconds of the run the Left and Right keys step by.</summary>
+    public const double StepSeconds = 1.0;
+
+    /// <summary>Real seconds a split's callout stays up.</summary>
+    public const double CalloutSeconds = 2.5;
+
+    // The theatre's keys are fixed like a menu's: the ride's bindings have nothing to drive here.
+    private void ReadInput(ReplayClock clock)
+    {
+        var input = Scene.Runtime.Input;
+        var pad = input.FirstGamepad;
+        if (input.GetKeyDown(Key.Space) || pad?.GetButtonDown(GamepadButton.A) == true)
+            PlayPause();
+        if (input.GetKeyRepeat(Key.Left) || pad?.GetButtonDown(GamepadButton.DpadLeft) == true)
+            Seek(clock.Time - StepSeconds);
+        if (input.GetKeyRepeat(Key.Right) || pad?.GetButtonDown(GamepadButton.DpadRight) == true)
+            Seek(clock.Time + StepSeconds);
+        if (input.GetKeyDown(Key.Up) || pad?.GetButtonDown(GamepadButton.RightBumper) == true)
+            clock.Faster();
+        if (input.GetKeyDown(Key.Down) || pad?.GetButtonDown(GamepadButton.LeftBumper) == true)
+            clock.Slower();
+        if (input.GetKeyDown(Key.C) || pad?.GetButtonDown(GamepadButton.Y) == true)
+            NextView();
+        if (input.GetKeyDown(Key.Escape) || pad?.GetButtonDown(GamepadButton.B) == true)
+            Leave();
+    }
+
+    private void Refresh()
+    {
+        var clock = Clock!;
+        var t = (float)clock.Time;
+        if (timeLABEL != null)
+            timeLABEL.Text = $"{ClockText(t)} / {ClockText(clock.Duration)}";
+        if (speedLABEL != null)
+            speedLABEL.Text = clock.SpeedText;
+        if (viewLABEL != null)
+            viewLABEL.Text = TheatreViews.Caption(view);
+        if (playICON != null)
+            playICON.Icon = clock.Paused ? UiIcon.Play : UiIcon.Pause;
+        if (timeline != null && clock.Duration > 0f)
+            timeline.SetValueWithoutNotify(t / clock.Duration);
+        ShowCallout(clock);
+    }
+
+    // Minutes always shown, so the clock does not change width at the minute: "0:05.00".
+    private static string ClockText(float t)
+    {
+        var (m, sec, _) = TimeText.Split(t);
+        return m.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + sec.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + TimeText.Fraction(t);
+    }
+
+    private void ShowCallout(ReplayClock clock)
+    {
+        var callout = TheatreCallout.At(reel?.Splits ?? [], finishTime, bestSections, clock.Time, CalloutSeconds * clock.Speed);
+        var box = calloutBOX;
+        if (box != null && box.ActiveSelf != callout.HasValue)
+            box.SetActive(callout.HasValue);
+        if (callout is not { } c)
+            return;
+        if (calloutTITLE != null)
+            calloutTITLE.Text = c.Title;
+        if (calloutTIME != null)
+            calloutTIME.Text = SplitGap.Time(c.Time);
+        if (calloutGAP != null)
+        {
+            calloutGAP.Text = c.GapText;
+            calloutGAP.Color = c.ToBestSection is { } g && SplitGap.Of(g) == SplitStanding.Behind ? UiTheme.Negative : UiTheme.Positive;
+        }
+    }
+}
