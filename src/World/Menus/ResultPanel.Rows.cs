@@ -50,14 +50,17 @@ public static partial class ResultPanel
         return label;
     }
 
-    private static List<Selectable> Buttons(SceneObject panel, Scene scene)
+    private static List<Selectable> Buttons(SceneObject panel, Scene scene, string trail)
     {
-        var restart = MenuKit.IconTextButton(panel, "RestartButton", "RIDE AGAIN", UiIcon.Restart, new Vector2(-180, -340), new Vector2(320, 96));
-        var menu = MenuKit.IconTextButton(panel, "MenuButton", "TRAILS", UiIcon.Menu, new Vector2(180, -340), new Vector2(320, 96), UiTheme.PanelRaised);
+        var size = new Vector2(236, 96);
+        var restart = MenuKit.IconTextButton(panel, "RestartButton", "RIDE AGAIN", UiIcon.Restart, new Vector2(-246, -340), size);
+        var watch = MenuKit.IconTextButton(panel, "WatchBestButton", "WATCH BEST", UiIcon.Camera, new Vector2(0, -340), size, UiTheme.PanelRaised);
+        var menu = MenuKit.IconTextButton(panel, "MenuButton", "TRAILS", UiIcon.Menu, new Vector2(246, -340), size, UiTheme.PanelRaised);
         var switcher = scene.FindComponent<sceneSwitchHUB>(includeInactive: true);
         restart.Click.AddListener(() => Leave(scene, null));
         menu.Click.AddListener(() => Leave(scene, switcher));
-        return [restart, menu];
+        Replay.WatchBest.Wire(panel, watch, trail, scene.Name);
+        return [restart, watch, menu];
     }
 
     // The finish froze the game and paused its sound; leaving lets both run again.
