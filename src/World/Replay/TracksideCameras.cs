@@ -57,7 +57,7 @@ public static class TracksideCameras
             var obj = scene.CreateObject($"Trackside Camera {i + 1}", places[i].Position, Quaternion.Identity);
             var camera = obj.AddComponent<VirtualCamera>();
             camera.LookAt = bike;
-            camera.LookAtOffset = new Vector3(0f, 0.9f, 0f);
+            camera.LookAtOffset = new Vector3(0f, 0.4f, 0f);
             camera.FieldOfView = 30f;
             obj.SetActive(false);
             cameras.Add((camera, places[i].Index));
