@@ -51,7 +51,8 @@ public sealed partial class replayTheatre : Behaviour
     {
         var clock = Clock!;
         ReadInput(clock);
-        clock.Advance(Time.UnscaledDeltaTime);
+        // Held to the longest frame the game allows, so the hitch of the scene's first frame skips nothing.
+        clock.Advance(MathF.Min(Time.UnscaledDeltaTime, Time.MaximumDeltaTime));
         reel?.Pose(clock.Time);
         ApplyView();
         Refresh();

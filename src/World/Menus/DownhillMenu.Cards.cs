@@ -93,7 +93,7 @@ public static partial class DownhillMenu
     // A round camera button in the card's lower right corner: the best run in the replay theatre.
     private static void WatchButton(SceneObject card, Trail trail)
     {
-        var watch = UiFactory.CreateIconButton(card, "WatchBest", UiIcon.Camera, 76f, UiTheme.PanelRaised);
+        var watch = UiFactory.CreateIconButton(card, "WatchBest", UiIcon.Camera, 76f, UiTheme.Accent);
         watch.Rect().Place(Anchors.BottomRight, Anchors.Center, new Vector2(-62, 70), new Vector2(76, 76));
         Replay.WatchBest.Wire(card, watch, trail.Name, trail.RaceScene!);
     }
