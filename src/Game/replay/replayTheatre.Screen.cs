@@ -1,3 +1,4 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Timing;
@@ -12,11 +13,21 @@ public sealed partial class replayTheatre
     /// <summary>Real seconds a split's callout stays up.</summary>
     public const double CalloutSeconds = 2.5;
 
+    /// <summary>Real seconds without a touch of the keys, pad or mouse before the transport bar hides while playing.</summary>
+    public const double BarHidesAfter = 3.0;
+
+    /// <summary>The transport bar and its hint line, hidden while the run plays untouched.</summary>
+    public SceneObject? barGO;
+
+    private double lastTouched;
+    private System.Numerics.Vector2 lastMouse;
+
     // The theatre's keys are fixed like a menu's: the ride's bindings have nothing to drive here.
     private void ReadInput(ReplayClock clock)
     {
         var input = Scene.Runtime.Input;
         var pad = input.FirstGamepad;
+        ShowBarWhenTouched(input, pad, clock);
         if (input.GetKeyDown(Key.Space) || pad?.GetButtonDown(GamepadButton.A) == true)
             PlayPause();
         if (input.GetKeyRepeat(Key.Left) || pad?.GetButtonDown(GamepadButton.DpadLeft) == true)
@@ -32,6 +43,31 @@ public sealed partial class replayTheatre
         if (input.GetKeyDown(Key.Escape) || pad?.GetButtonDown(GamepadButton.B) == true)
             Leave();
     }
+
+    // Any key the theatre knows, a pad button, a click or a move of the mouse brings the bar back.
+    private void ShowBarWhenTouched(InputState input, GamepadState? pad, ReplayClock clock)
+    {
+        var now = Time.UnscaledElapsed;
+        var touched = input.MousePosition != lastMouse || input.GetMouseButton(MouseButton.Left) || input.MouseWheel != 0f;
+        foreach (var key in TheatreKeys)
+            touched |= input.GetKey(key);
+        foreach (var button in TheatreButtons)
+            touched |= pad?.GetButton(button) == true;
+        lastMouse = input.MousePosition;
+        if (touched || clock.Paused)
+            lastTouched = now;
+        var show = now - lastTouched < BarHidesAfter;
+        if (barGO != null && barGO.ActiveSelf != show)
+            barGO.SetActive(show);
+    }
+
+    // The bar shows for a while as the theatre opens.
+    private void TouchedNow() => lastTouched = Time.UnscaledElapsed;
+
+    private static readonly Key[] TheatreKeys = [Key.Space, Key.Left, Key.Right, Key.Up, Key.Down, Key.C, Key.Escape];
+
+    private static readonly GamepadButton[] TheatreButtons =
+        [GamepadButton.A, GamepadButton.B, GamepadButton.Y, GamepadButton.DpadLeft, GamepadButton.DpadRight, GamepadButton.LeftBumper, GamepadButton.RightBumper];
 
     private void Refresh()
     {

@@ -43,6 +43,7 @@ public sealed partial class replayTheatre : Behaviour
         if (brainLINK != null)
             brainLINK.BlendTime = 0f;
         reel?.Pose(0);
+        TouchedNow();
         ApplyView();
         Refresh();
     }

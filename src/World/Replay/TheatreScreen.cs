@@ -25,8 +25,10 @@ public static class TheatreScreen
         var root = canvas.SceneObject;
         Title(root, trail);
         Callout(root, theatre);
-        Bar(root, theatre);
-        var hint = UiFactory.CreateLabel(root, "Hint", "Space play/pause   Left/Right 1 s   Up/Down speed   C camera   drag the orbit view   Esc back", UiTheme.SmallSize * 0.8f, TextAlign.MiddleCenter, new Vector2(1800, 40));
+        var transport = UiFactory.CreateGroup(root, "Transport");
+        theatre.barGO = transport.SceneObject;
+        Bar(transport.SceneObject, theatre);
+        var hint = UiFactory.CreateLabel(transport.SceneObject, "Hint", "Space play/pause   Left/Right 1 s   Up/Down speed   C camera   drag the orbit view   Esc back", UiTheme.SmallSize * 0.8f, TextAlign.MiddleCenter, new Vector2(1800, 40));
         hint.Color = UiTheme.TextMuted;
         hint.Rect().Place(Anchors.BottomCenter, Anchors.BottomCenter, new Vector2(0, BarHeight + 14), new Vector2(1800, 40));
         return canvas;

@@ -109,6 +109,30 @@ public sealed class ReplayTheatreTests
     }
 
     [Fact]
+    public void The_transport_bar_hides_while_the_run_plays_untouched_and_a_key_or_a_pause_brings_it_back()
+    {
+        using var f = new MenuFixture("01 Little Ridge");
+        RecordRun(f, 400);
+        var theatre = Watch(f, TheatreView.Drone);
+        var bar = theatre.barGO!;
+        f.Runner.RunSeconds(2.5);
+        Assert.True(bar.ActiveSelf);
+        f.Runner.RunSeconds(1);
+        Assert.False(bar.ActiveSelf);
+
+        f.Runtime.InputSource = input => input.SetKey(Key.C, true);
+        f.Runner.RunFrames(1);
+        f.Runtime.InputSource = null;
+        f.Runner.RunFrames(1);
+        Assert.True(bar.ActiveSelf);
+        Assert.Equal(TheatreView.Orbit, theatre.view);
+
+        theatre.PlayPause();
+        f.Runner.RunSeconds(5);
+        Assert.True(bar.ActiveSelf);
+    }
+
+    [Fact]
     public void A_trail_without_a_best_run_refuses_the_theatre_with_a_line_and_races_as_usual()
     {
         using var f = new MenuFixture("01 Little Ridge");
