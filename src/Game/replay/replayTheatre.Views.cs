@@ -61,13 +61,18 @@ public sealed partial class replayTheatre
         camera.FieldOfView = Math.Clamp(fov, 8f, 60f);
     }
 
-    // The orbit starts from where the picture is, looking at the rider, so the switch does not jump.
+    /// <summary>Metres behind and above the rider the orbit starts from.</summary>
+    public static readonly System.Numerics.Vector2 OrbitStart = new(6f, 2.5f);
+
+    // The orbit starts close behind the rider, looking at them, whatever view it cuts from.
     private void StartOrbit()
     {
         if (orbitCAM == null || bike == null)
             return;
-        var from = brainLINK != null && brainLINK.LiveCamera != null ? brainLINK.Output.Position : bike.Position + new System.Numerics.Vector3(0f, 3f, -6f);
+        var back = bike.Forward with { Y = 0f };
+        back = back.LengthSquared() > 1e-6f ? System.Numerics.Vector3.Normalize(back) : System.Numerics.Vector3.UnitZ;
         var target = bike.Position + new System.Numerics.Vector3(0f, 1f, 0f);
+        var from = target - (back * OrbitStart.X) + new System.Numerics.Vector3(0f, OrbitStart.Y, 0f);
         orbitCAM.Transform.SetPositionAndRotation(from, EngineMath.LookRotation(target - from, System.Numerics.Vector3.UnitY));
         if (orbitLINK != null)
             orbitLINK.target = bike;
