@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 using Singletrack.Game.Ride;
@@ -115,8 +115,8 @@ internal static class GameHooks
     {
         var prefs = scene.Runtime.Prefs;
         json.WriteStartObject("kotm");
-        json.WriteBoolean("accepted", PrefKeys.AcceptKotm.Get(prefs) == 1);
-        json.WriteBoolean("finished", PrefKeys.FinishKotm.Get(prefs) == 1);
+        json.WriteBoolean("accepted", PrefKeys.AcceptKotm.IsOn(prefs));
+        json.WriteBoolean("finished", PrefKeys.FinishKotm.IsOn(prefs));
         json.WriteNumber("progress_percent", scene.FindComponent<trailsKOTM>(includeInactive: true)?.questDONE ?? 0f);
         json.WriteEndObject();
     }
