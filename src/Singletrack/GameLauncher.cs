@@ -104,6 +104,8 @@ internal static class GameLauncher
 
     private static int RunWindowed(Runtime runtime, CommandLine options)
     {
+        // The UI's glyphs are drawn on worker threads while the window opens and the scene builds.
+        Ui.FontBake.Start();
         var window = new WindowOptions
         {
             Seconds = options.Seconds,
