@@ -117,6 +117,9 @@ internal sealed class FramePresenter : IDisposable
         ui.Invalidate();
     }
 
+    /// <summary>Loads the UI's fonts now, while the first scene is still being built on other threads.</summary>
+    public void LoadFonts() => ui.LoadFonts();
+
     /// <summary>Draws the scene once more as it stands and saves that frame.</summary>
     public void PresentWithCapture(Scene? scene, string path)
     {

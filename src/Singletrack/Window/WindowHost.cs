@@ -58,6 +58,8 @@ internal static class WindowHost
         try
         {
             using var presenter = new FramePresenter(runtime);
+            // The fonts go up while the first scene's mountain is still being built on a worker thread.
+            presenter.LoadFonts();
             using var audio = AudioDevice.Open(runtime);
             var input = new DeviceInput();
             runtime.InputSource = input.Poll;
@@ -107,6 +109,7 @@ internal static class WindowHost
     {
         justLoaded = false;
         presenter.Warm(scene, allMeshes: presenter.HasPresented);
+        Engine.Replay.ReplayManager.WarmCodec();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
