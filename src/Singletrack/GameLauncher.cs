@@ -70,8 +70,10 @@ internal static class GameLauncher
 
         MountainStart.Install(runtime, options);
 
-        // The mountain takes about a second to generate: start it now, while the first scene builds.
+        // The mountain takes about a second to generate and the sounds a fraction of one: both start now,
+        // on worker threads, while the first scene builds.
         MountainData.Prewarm();
+        Game.Sounds.SoundBank.Prewarm();
         if (options.Autopilot)
             runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);
