@@ -4,7 +4,6 @@ using Raylib_cs;
 using Singletrack.Audio;
 using Singletrack.Engine;
 using Singletrack.Engine.Input;
-using Singletrack.Engine.Physics;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Storage;
 using Singletrack.Input;
@@ -59,10 +58,10 @@ internal static class WindowHost
         try
         {
             using var presenter = new FramePresenter(runtime);
-            // The fonts go up and the physics step's code is compiled while the first scene's mountain is
-            // still being built on a worker thread.
+            // The fonts go up and the ride step's code is compiled while the first scene's mountain is still
+            // being built on a worker thread.
             presenter.LoadFonts();
-            PhysicsWarmUp.RunOnce();
+            StepWarmUp.RunOnce();
             using var audio = AudioDevice.Open(runtime);
             var input = new DeviceInput();
             runtime.InputSource = input.Poll;

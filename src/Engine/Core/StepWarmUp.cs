@@ -1,19 +1,28 @@
+using System.IO.Compression;
 using System.Numerics;
+using Singletrack.Engine.Physics;
+using Singletrack.Engine.Replay;
 using Singletrack.Engine.Terrain;
 
-namespace Singletrack.Engine.Physics;
+namespace Singletrack.Engine;
 
 /// <summary>
 /// A second of a small made-up world in a runtime of its own: a two-wheeled body rolls over wavy
-/// ground into a trigger while rays are cast down at it. Run before a scene's first physics step, it
-/// gets the step's code compiled (contacts, islands, wheels, triggers, rays), so the first frames of
-/// the first ride do not pay for that.
+/// ground into a trigger while rays are cast down at it and a recording samples it. Run before a
+/// scene's first physics step, it gets the step's code compiled (contacts, islands, wheels, triggers,
+/// rays, the replay recorder), so the first frames of the first ride do not pay for that.
 /// </summary>
-/// <remarks>Game thread; touches no other runtime, store or file.</remarks>
-public static class PhysicsWarmUp
+/// <remarks>
+/// Game thread; touches no other runtime or store. The recording is dropped with its scene, never
+/// written: <see cref="RecordingPath"/> stays as it was.
+/// </remarks>
+public static class StepWarmUp
 {
     private const float Step = 0.02f;
     private static bool done;
+
+    /// <summary>Where the warm-up's recording would go; it is never written.</summary>
+    internal static string RecordingPath => Path.Combine(Path.GetTempPath(), "singletrack-warm-up.replay");
 
     /// <summary>Runs the warm-up unless a run already succeeded in this process.</summary>
     public static void RunOnce()
@@ -26,8 +35,10 @@ public static class PhysicsWarmUp
     public static bool Run()
     {
         using var runtime = new Runtime();
-        runtime.Scenes.Register("_Physics Warm-up", 0, Build);
-        var scene = runtime.Scenes.LoadNow("_Physics Warm-up");
+        runtime.Scenes.Register("_Step Warm-up", 0, Build);
+        var scene = runtime.Scenes.LoadNow("_Step Warm-up");
+        var target = new ReplayFileTarget(RecordingPath, compression: CompressionLevel.Fastest);
+        ReplayManager.Of(scene).BeginRecording(target, new ReplayScene(scene.FindComponent<ReplayObject>()!));
         var down = -Vector3.UnitY;
         for (var i = 0; i < 50; i++)
         {
@@ -56,6 +67,7 @@ public static class PhysicsWarmUp
         var rigid = body.AddComponent<RigidBody>();
         rigid.Mass = 100f;
         rigid.CenterOfMass = Vector3.Zero;
+        var replay = body.AddComponent<ReplayObject>();
         foreach (var z in (ReadOnlySpan<float>)[0.6f, -0.6f])
         {
             var o = scene.CreateObject("Wheel", body.Transform);
@@ -65,6 +77,7 @@ public static class PhysicsWarmUp
             w.Mass = 5f;
             w.SuspensionDistance = 0.3f;
             w.SuspensionSpring = new JointSpring { Spring = 6000f, Damper = 600f, TargetPosition = 0f };
+            replay.AddPart(o.Transform);
         }
 
         var gate = scene.CreateObject("Gate", new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
