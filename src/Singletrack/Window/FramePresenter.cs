@@ -8,8 +8,8 @@ namespace Singletrack.Window;
 
 /// <summary>
 /// Puts one frame on the screen: the 3D view (into a texture at the render scale, or straight into the
-/// window at full scale), the UI into a see-through layer of its own, then both over the window and the
-/// swap. Screenshots are read back here.
+/// window at full scale), the UI into a see-through layer of its own, then both over the window (in one
+/// pass when the view is stretched) and the swap. Screenshots are read back here.
 /// </summary>
 /// <remarks>
 /// The software renderer fills pixels on worker threads once a target's drawing is handed over. Drawing
@@ -24,6 +24,8 @@ internal sealed class FramePresenter : IDisposable
     private readonly SceneRenderer renderer = new();
     private readonly UiPainter ui = new();
     private readonly Shader copyShader = Raylib.LoadShaderFromMemory(null, ShaderSources.CopyFragment);
+    private readonly Shader composeShader = Raylib.LoadShaderFromMemory(null, ShaderSources.ComposeFragment);
+    private readonly int overlayLocation;
     private readonly RenderLayer view = new(TextureFilter.Bilinear);
     private readonly RenderLayer overlay = new(TextureFilter.Point);
     private readonly ScreenshotToast toast = new();
@@ -36,6 +38,7 @@ internal sealed class FramePresenter : IDisposable
         runtime.Services.Set(renderer.Stats);
         runtime.Services.Set(renderer.DebugLines);
         ui.Log = runtime.Log.Info;
+        overlayLocation = Raylib.GetShaderLocation(composeShader, "overlay");
     }
 
     /// <summary>True once this frame has been drawn and swapped.</summary>
@@ -77,10 +80,9 @@ internal sealed class FramePresenter : IDisposable
         if (!direct)
         {
             Raylib.BeginDrawing();
-            StretchView(width, height);
+            StretchView(width, height, showUi);
         }
-
-        if (showUi)
+        else if (showUi)
         {
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             overlay.DrawOver(ui.Coverage);
@@ -131,6 +133,7 @@ internal sealed class FramePresenter : IDisposable
         ui.Dispose();
         renderer.Dispose();
         Raylib.UnloadShader(copyShader);
+        Raylib.UnloadShader(composeShader);
     }
 
     private void DrawScene(Scene? scene, int width, int height)
@@ -172,14 +175,18 @@ internal sealed class FramePresenter : IDisposable
         return true;
     }
 
-    /// <summary>Stretches the 3D view over the window as an opaque copy.</summary>
+    /// <summary>Stretches the 3D view over the window as an opaque copy, with the UI's layer laid on it when <paramref name="withUi"/>.</summary>
     /// <remarks>
     /// The software renderer pays per pixel of the window here: a fragment stage that only samples is
-    /// cheaper than the default one, which multiplies by two colours this copy does not need.
+    /// cheaper than the default one, which multiplies by two colours this copy does not need. Laying the UI
+    /// on in the same pass spares a second pass that would read and blend every pixel the UI covers again.
     /// </remarks>
-    private void StretchView(int width, int height)
+    private void StretchView(int width, int height, bool withUi)
     {
-        Raylib.BeginShaderMode(copyShader);
+        var shader = withUi ? composeShader : copyShader;
+        Raylib.BeginShaderMode(shader);
+        if (withUi)
+            Raylib.SetShaderValueTexture(shader, overlayLocation, overlay.Texture);
         view.DrawOver(width, height);
         Raylib.EndShaderMode();
     }

@@ -50,40 +50,43 @@ public sealed class WindowHostTests
     /// <summary>
     /// The UI is drawn into a layer of its own and laid over the view: a half see-through white panel
     /// over the red box must blend with it once (not darkened by a second multiply, not missing where
-    /// the layer is skipped), and the view away from any UI must come through untouched.
+    /// the layer is skipped, not upside down where it is laid on while the view is stretched), and the
+    /// view away from any UI must come through untouched.
     /// </summary>
     [DisplayFact]
     public void The_ui_layer_blends_over_the_view_as_if_drawn_onto_it()
     {
-        var path = Path.Combine(Path.GetTempPath(), $"singletrack-ui-layer-{Environment.ProcessId}.png");
-        using var runtime = new Runtime();
-        RenderSettings.Of(runtime).RenderScale = 1f;
-        runtime.Scenes.Register("boxes", 0, scene =>
+        foreach (var scale in new[] { 1f, 0.5f })
         {
-            BuildBoxes(scene);
-            var canvas = UiFactory.CreateCanvas(scene, "HUD", 0).SceneObject;
-            var panel = UiFactory.CreateImage(canvas, "Veil", new EngineColor(1f, 1f, 1f, 0.5f), default, ImageShape.Rectangle);
-            panel.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-320, -200), new Vector2(300, 260));
-        });
-        runtime.Scenes.LoadScene("boxes");
-        Assert.Equal(0, WindowHost.Run(runtime, new WindowOptions { Width = 640, Height = 360, Seconds = 0.3, ScreenshotPath = path }));
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            // The panel spans x 1300-1600, y 200-460 of the 1920 x 1080 canvas: (0.72, 0.3) of the window is inside it.
-            var veiled = Raylib.GetImageColor(image, (int)(640 * 0.72f), (int)(360 * 0.3f));
-            var plain = Raylib.GetImageColor(image, (int)(640 * 0.28f), (int)(360 * 0.7f));
+            var path = Path.Combine(Path.GetTempPath(), $"singletrack-ui-layer-{Environment.ProcessId}-{scale}.png");
+            using var runtime = new Runtime();
+            RenderSettings.Of(runtime).RenderScale = scale;
+            runtime.Scenes.Register("boxes", 0, scene =>
+            {
+                BuildBoxes(scene);
+                var canvas = UiFactory.CreateCanvas(scene, "HUD", 0).SceneObject;
+                var panel = UiFactory.CreateImage(canvas, "Veil", new EngineColor(1f, 1f, 1f, 0.5f), default, ImageShape.Rectangle);
+                panel.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-320, -200), new Vector2(300, 260));
+            });
+            runtime.Scenes.LoadScene("boxes");
+            Assert.Equal(0, WindowHost.Run(runtime, new WindowOptions { Width = 640, Height = 360, Seconds = 0.3, ScreenshotPath = path }));
+            var image = Raylib.LoadImage(path);
+            try
+            {
+                // The panel spans x 1300-1600, y 200-460 of the 1920 x 1080 canvas: (0.72, 0.3) of the window is inside it.
+                var veiled = Raylib.GetImageColor(image, (int)(640 * 0.72f), (int)(360 * 0.3f));
+                var plain = Raylib.GetImageColor(image, (int)(640 * 0.28f), (int)(360 * 0.7f));
 
-            // Unlit red (230, 26, 26) half under white: about (242, 140, 140).
-            Assert.InRange(veiled.R, 230, 250);
-            Assert.InRange(veiled.G, 125, 155);
-            Assert.InRange(veiled.B, 125, 155);
-            Assert.True(plain.G > 200 && plain.R < 50, $"expected the green box untouched, got {plain.R},{plain.G},{plain.B}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            File.Delete(path);
+                // Unlit red (230, 26, 26) half under white: about (242, 140, 140).
+                var at = $"at scale {scale}, got {veiled.R},{veiled.G},{veiled.B}";
+                Assert.True(veiled.R is >= 230 and <= 250 && veiled.G is >= 125 and <= 155 && veiled.B is >= 125 and <= 155, $"expected red half under white {at}");
+                Assert.True(plain.G > 200 && plain.R < 50, $"expected the green box untouched at scale {scale}, got {plain.R},{plain.G},{plain.B}");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+                File.Delete(path);
+            }
         }
     }
 
