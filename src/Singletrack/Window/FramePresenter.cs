@@ -18,7 +18,7 @@ namespace Singletrack.Window;
 /// colours already multiplied by their cover, so laying it over the view gives the same picture as
 /// drawing the UI straight onto it.
 /// </remarks>
-internal sealed class FramePresenter : IDisposable
+internal sealed partial class FramePresenter : IDisposable
 {
     private readonly Runtime runtime;
     private readonly SceneRenderer renderer = new();
@@ -31,6 +31,7 @@ internal sealed class FramePresenter : IDisposable
     private readonly ScreenshotToast toast = new();
     private string? pendingScreenshot;
     private bool announceScreenshot;
+    private bool coveredLastFrame;
 
     public FramePresenter(Runtime runtime)
     {
@@ -67,26 +68,24 @@ internal sealed class FramePresenter : IDisposable
 
         // Full scale: the view goes straight into the window, sparing a full-screen copy.
         var direct = rw == width && rh == height;
-        if (direct)
-            Raylib.BeginDrawing();
-        else
-            view.Begin(rw, rh);
-        DrawScene(scene, rw, rh);
-        if (!direct)
-            Raylib.EndTextureMode();
 
+        // A menu's backdrop hides the whole view: while it did last frame the view waits until the UI says.
+        var viewLate = coveredLastFrame && scene != null;
+        if (!viewLate)
+            SendView(scene, direct, rw, rh);
         var showUi = scene != null && DrawUiLayer(scene, width, height);
-
-        if (!direct)
+        coveredLastFrame = showUi && ui.CoversWindow;
+        if (coveredLastFrame)
         {
-            Raylib.BeginDrawing();
-            StretchView(width, height, showUi);
+            if (!direct || viewLate)
+                Raylib.BeginDrawing();
+            CopyOver(overlay, width, height);
         }
-        else if (showUi)
+        else
         {
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            overlay.DrawOver(ui.Coverage);
-            Raylib.EndBlendMode();
+            if (viewLate)
+                SendView(scene, direct, rw, rh);
+            LayOver(direct, showUi, width, height);
         }
 
         if (pendingScreenshot != null)
@@ -134,61 +133,6 @@ internal sealed class FramePresenter : IDisposable
         renderer.Dispose();
         Raylib.UnloadShader(copyShader);
         Raylib.UnloadShader(composeShader);
-    }
-
-    private void DrawScene(Scene? scene, int width, int height)
-    {
-        if (scene != null)
-            renderer.Draw(scene, width, height, RenderSettings.Of(runtime));
-        else
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-    }
-
-    /// <summary>
-    /// Brings the UI's layer up to date: the parts that changed since the last frame are cleared to nothing
-    /// and drawn again, the rest keeps its picture. A frame without any UI leaves the layer alone.
-    /// </summary>
-    /// <returns>True when the layer has something to lay over the view.</returns>
-    private bool DrawUiLayer(Scene scene, int width, int height)
-    {
-        ui.Prepare(scene, width, height);
-        if (!ui.HasPicture)
-        {
-            // Whatever the layer holds is stale by the time something shows again.
-            ui.Invalidate();
-            return false;
-        }
-
-        // A layer made anew, or left at another size, holds nothing to keep: all of it is drawn.
-        if (!overlay.Fits(width, height))
-        {
-            ui.Invalidate();
-            ui.Repaint.Finish(width, height);
-        }
-
-        if (ui.Repaint.RegionCount == 0)
-            return true;
-        overlay.Begin(width, height);
-
-        ui.DrawChanges();
-        Raylib.EndTextureMode();
-        return true;
-    }
-
-    /// <summary>Stretches the 3D view over the window as an opaque copy, with the UI's layer laid on it when <paramref name="withUi"/>.</summary>
-    /// <remarks>
-    /// The software renderer pays per pixel of the window here: a fragment stage that only samples is
-    /// cheaper than the default one, which multiplies by two colours this copy does not need. Laying the UI
-    /// on in the same pass spares a second pass that would read and blend every pixel the UI covers again.
-    /// </remarks>
-    private void StretchView(int width, int height, bool withUi)
-    {
-        var shader = withUi ? composeShader : copyShader;
-        Raylib.BeginShaderMode(shader);
-        if (withUi)
-            Raylib.SetShaderValueTexture(shader, overlayLocation, overlay.Texture);
-        view.DrawOver(width, height);
-        Raylib.EndShaderMode();
     }
 
     private static bool Capture(string path)

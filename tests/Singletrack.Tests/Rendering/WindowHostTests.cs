@@ -91,6 +91,58 @@ public sealed class WindowHostTests
     }
 
     /// <summary>
+    /// An opaque backdrop over the whole window hides the view, which is then not drawn at all; the frame
+    /// the backdrop goes away (or turns see-through) must show the world again, at full and half scale.
+    /// </summary>
+    [DisplayFact]
+    public void The_view_comes_back_on_the_frame_a_full_screen_backdrop_leaves()
+    {
+        foreach (var (scale, removed) in new[] { (1f, true), (0.5f, true), (0.5f, false) })
+        {
+            var path = Path.Combine(Path.GetTempPath(), $"singletrack-backdrop-{Environment.ProcessId}-{scale}-{removed}.png");
+            using var runtime = new Runtime();
+            RenderSettings.Of(runtime).RenderScale = scale;
+            Engine.UI.Image? backdrop = null;
+            runtime.Scenes.Register("boxes", 0, scene =>
+            {
+                BuildBoxes(scene);
+                backdrop = UiFactory.CreateImage(UiFactory.CreateCanvas(scene, "Menu", 0).SceneObject, "Backdrop", new EngineColor(0f, 0f, 0f, 1f));
+                backdrop.Rect().Stretch();
+            });
+            runtime.Scenes.LoadScene("boxes");
+            var frames = 0;
+
+            // The capture draws one frame more after the loop: the first one without the backdrop.
+            bool LastFrame()
+            {
+                if (++frames < 8)
+                    return false;
+                if (removed)
+                    backdrop!.Enabled = false;
+                else
+                    backdrop!.Color = new EngineColor(0f, 0f, 0f, 0.5f);
+                return true;
+            }
+
+            Assert.Equal(0, WindowHost.Run(runtime, new WindowOptions { Width = 640, Height = 360, Seconds = 5, ShouldQuit = LastFrame, ScreenshotPath = path }));
+            var image = Raylib.LoadImage(path);
+            try
+            {
+                var upRight = Raylib.GetImageColor(image, (int)(640 * 0.72f), (int)(360 * 0.3f));
+                var downLeft = Raylib.GetImageColor(image, (int)(640 * 0.28f), (int)(360 * 0.7f));
+                var at = $"at scale {scale} with the backdrop {(removed ? "gone" : "half see-through")}";
+                Assert.True(upRight.R > 100 && upRight.R > 2 * upRight.G, $"expected red up right {at}, got {upRight.R},{upRight.G},{upRight.B}");
+                Assert.True(downLeft.G > 100 && downLeft.G > 2 * downLeft.R, $"expected green down left {at}, got {downLeft.R},{downLeft.G},{downLeft.B}");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+                File.Delete(path);
+            }
+        }
+    }
+
+    /// <summary>
     /// The window registers the display's own size, which the first-run defaults store, and keeps the
     /// size it was closed at for the next run.
     /// </summary>
