@@ -83,6 +83,13 @@ public static class ReplayStage
         var scene = bike.Scene!;
         foreach (var hud in scene.FindComponents<Engine.UI.Canvas>(includeInactive: true).Where(c => c.SceneObject.Name == "HUD"))
             hud.SceneObject.SetActive(false);
+        // The first rides' card lists riding keys, which do nothing here; the theatre shows its own.
+        foreach (var card in scene.FindComponents<Hud.ControlsCard>(includeInactive: true))
+        {
+            card.Enabled = false;
+            card.Card?.SetActive(false);
+        }
+
         foreach (var pause in scene.FindComponents<pauseMenu>(includeInactive: true))
             pause.Enabled = false;
         foreach (var panel in scene.FindComponents<Game.Controls.mobileControls>(includeInactive: true))

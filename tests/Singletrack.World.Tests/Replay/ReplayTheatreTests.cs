@@ -88,7 +88,7 @@ public sealed class ReplayTheatreTests
     }
 
     [Fact]
-    public void Escape_leaves_for_where_the_replay_was_asked_for_and_the_next_race_races()
+    public void The_theatre_hides_the_riding_controls_and_Escape_leaves_for_where_the_replay_was_asked_for_and_the_next_race_races()
     {
         using var f = new MenuFixture("01 Little Ridge");
         RecordRun(f, 60);
@@ -96,6 +96,8 @@ public sealed class ReplayTheatreTests
         Assert.False(timerCode.Of(f.Scene)!.Enabled);
         Assert.False(f.Scene.FindComponent<bicycle_code>(includeInactive: true)!.Enabled);
         Assert.True(theatre.bike!.SceneObject.GetComponent<RigidBody>()!.IsKinematic);
+        f.Runner.RunFrames(2);
+        Assert.All(f.Scene.FindComponents<Singletrack.World.Hud.ControlsCard>(includeInactive: true), card => Assert.False(card.Card!.ActiveInHierarchy));
 
         f.Runtime.InputSource = input => input.SetKey(Key.Escape, true);
         f.Runner.RunFrames(2);
