@@ -104,6 +104,23 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The 3D view stretched over the window with the UI's layer laid on it in the same pass. The layer is
+    /// the window's size and holds colours multiplied by their cover, so its texel under each pixel is read
+    /// as it is.
+    /// </summary>
+    public const string ComposeFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D overlay;
+        out vec4 finalColor;
+        void main() {
+            vec4 ui = texelFetch(overlay, ivec2(gl_FragCoord.xy), 0);
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb * (1.0 - ui.a) + ui.rgb, 1.0);
+        }
+        """;
+
     public const string LitFragment = """
         #version 330
         in vec3 fragRel;
