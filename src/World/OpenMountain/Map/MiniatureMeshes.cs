@@ -10,7 +10,7 @@ namespace Singletrack.World.OpenMountain.Map;
 /// trails as the full-size world and drawn at the map's scale: low-poly ground, water, trails as ribbons
 /// coloured by difficulty.
 /// </summary>
-public static class MiniatureMeshes
+public static partial class MiniatureMeshes
 {
     /// <summary>Metres of the world between two corners of the miniature's ground.</summary>
     /// <remarks>
@@ -61,9 +61,9 @@ public static class MiniatureMeshes
                 var c = Corner(t, x1, z1);
                 var up = Corner(t, x0, z1);
                 var right = Corner(t, x1, z0);
-                b.WithColor(GroundColor(mountain, (x0 + x1) * 0.5f, (z0 + z1) * 0.5f));
-                b.Triangle(a, up, c);
-                b.Triangle(a, c, right);
+                var colour = GroundColor(mountain, (x0 + x1) * 0.5f, (z0 + z1) * 0.5f);
+                MiniatureShading.Triangle(b, colour, a, up, c);
+                MiniatureShading.Triangle(b, colour, a, c, right);
             }
         }
 
@@ -124,61 +124,5 @@ public static class MiniatureMeshes
         var h = (t.GetHeight(x, z) - t.MinHeight) / MathF.Max(1f, t.MaxHeight - t.MinHeight);
         colour *= 0.85f + (0.35f * h);
         return new Color(Math.Clamp(colour.X, 0f, 1f), Math.Clamp(colour.Y, 0f, 1f), Math.Clamp(colour.Z, 0f, 1f));
-    }
-
-    private static Mesh BuildTrails(MountainData mountain)
-    {
-        var b = new MeshBuilder();
-        foreach (var trail in mountain.Trails.Values)
-        {
-            b.WithColor(DifficultyColor(trail.Difficulty));
-            var line = trail.CentreLine;
-            const int stride = 6;
-            for (var i = 0; i + stride < line.Count; i += stride)
-                Ribbon(b, OnDrawnGround(mountain.Terrain, line[i]), OnDrawnGround(mountain.Terrain, line[Math.Min(line.Count - 1, i + stride)]));
-        }
-
-        return b.ToMesh("TrailMap Trails");
-    }
-
-    private static void Ribbon(MeshBuilder b, Vector3 from, Vector3 to)
-    {
-        var a = trailMap.ToMap(from) + new Vector3(0f, RibbonLift, 0f);
-        var c = trailMap.ToMap(to) + new Vector3(0f, RibbonLift, 0f);
-        var along = c - a;
-        along.Y = 0f;
-        if (along.LengthSquared() < 1e-8f)
-            return;
-        var side = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X)) * RibbonHalfWidth;
-
-        // Drawn a little past each end so that the pieces overlap at bends.
-        var extend = Vector3.Normalize(along) * (RibbonHalfWidth * 0.8f);
-        b.Quad(a - side - extend, c - side + extend, c + side + extend, a + side - extend);
-    }
-
-    private static Mesh BuildWater(MountainData mountain)
-    {
-        var w = mountain.Water;
-        var b = new MeshBuilder().WithColor(Color.FromHex(0x3D7CC9));
-        Disc(b, w.Lake, w.LakeRadius);
-        Disc(b, w.Pond, w.PondRadius);
-        for (var i = 0; i + 1 < w.RiverBed.Count; i++)
-            Ribbon(b, w.RiverBed[i] - new Vector3(0f, 1.5f, 0f), w.RiverBed[i + 1] - new Vector3(0f, 1.5f, 0f));
-        return b.ToMesh("TrailMap Water");
-    }
-
-    private static void Disc(MeshBuilder b, Vector3 centre, float radius)
-    {
-        const int segments = 24;
-        var c = trailMap.ToMap(centre) + new Vector3(0f, 0.15f, 0f);
-        var r = radius / trailMap.MapScaleXZ;
-        for (var i = 0; i < segments; i++)
-        {
-            var a0 = MathF.Tau * i / segments;
-            var a1 = MathF.Tau * (i + 1) / segments;
-            var p0 = c + new Vector3(MathF.Sin(a0) * r, 0f, MathF.Cos(a0) * r);
-            var p1 = c + new Vector3(MathF.Sin(a1) * r, 0f, MathF.Cos(a1) * r);
-            b.Triangle(c, p0, p1);
-        }
     }
 }

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Singletrack.Engine.Rendering;
+using Singletrack.World.OpenMountain.Map;
+
+namespace Singletrack.World.Tests.OpenMountain;
+
+public sealed class MiniatureShapeTests
+{
+    // The map's light is worked into its colours: a slope turned to the sun must come out brighter than flat
+    // ground, and one turned away darker, whichever way round its corners were given.
+    [Fact]
+    public void Facets_turned_to_the_sun_are_brighter_than_flat_ground_and_those_turned_away_darker()
+    {
+        var grass = new Color(0.4f, 0.6f, 0.3f);
+        var toSun = -SceneLighting.Default.SunDirection;
+        var flat = Brightness(MiniatureShading.Shade(grass, Vector3.UnitY));
+        var sunny = Brightness(MiniatureShading.Shade(grass, Vector3.UnitY + (new Vector3(toSun.X, 0f, toSun.Z) * 0.8f)));
+        var shaded = Brightness(MiniatureShading.Shade(grass, Vector3.UnitY - (new Vector3(toSun.X, 0f, toSun.Z) * 0.8f)));
+        Assert.True(sunny > flat && flat > shaded, $"sunny {sunny}, flat {flat}, shaded {shaded}");
+        Assert.Equal(flat, Brightness(MiniatureShading.Shade(grass, -Vector3.UnitY)), 5);
+    }
+
+    [Fact]
+    public void A_straightened_line_keeps_its_ends_and_corners_and_drops_points_on_straight_runs()
+    {
+        Vector3[] line = [new(0, 0, 0), new(5, 0.1f, 0), new(10, 0, 0), new(10, 0, 5), new(10.2f, 0, 10), new(10, 3, 15)];
+        var kept = MiniatureMeshes.Straightened(line, 0.75f);
+        Assert.Equal([line[0], line[2], line[4], line[5]], kept);
+    }
+
+    private static float Brightness(Color c) => c.R + c.G + c.B;
+}
