@@ -28,5 +28,24 @@ public sealed class MiniatureShapeTests
         Assert.Equal([line[0], line[2], line[4], line[5]], kept);
     }
 
+    // The ground shares its corners between facets and each facet is drawn in its last corner's colour: two
+    // facets ending at one corner would both take the colour meant for one of them.
+    [Fact]
+    public void Every_ground_facet_ends_at_a_corner_of_its_own_and_faces_up()
+    {
+        var ground = MiniatureMeshes.Ground;
+        var v = ground.Vertices;
+        var idx = ground.Indices;
+        var last = new HashSet<int>();
+        for (var t = 0; t < idx.Length; t += 3)
+        {
+            Assert.True(last.Add(idx[t + 2]), $"facet {t / 3} ends at a corner another facet ends at");
+            var n = Vector3.Cross(v[idx[t + 1]] - v[idx[t]], v[idx[t + 2]] - v[idx[t]]);
+            Assert.True(n.Y > 0f, $"facet {t / 3} is turned down");
+        }
+
+        Assert.True(v.Length < idx.Length / 2, $"{v.Length} corners for {idx.Length / 3} facets");
+    }
+
     private static float Brightness(Color c) => c.R + c.G + c.B;
 }

@@ -43,32 +43,54 @@ public static partial class MiniatureMeshes
         _ => Color.FromHex(0xE8792B),
     };
 
+    /// <remarks>
+    /// Corners are shared between cells, two copies of each: a facet is drawn in its last corner's colour,
+    /// and every facet has a copy of its own there (the upper facet of a cell ends at its far corner, the
+    /// lower one at its corner along x). The renderer then works a third of the corners a copy per facet
+    /// would cost.
+    /// </remarks>
     private static Mesh BuildGround(MountainData mountain)
     {
         var t = mountain.Terrain;
         var nx = Math.Max(2, (int)(t.SizeX / GroundStep));
         var nz = Math.Max(2, (int)(t.SizeZ / GroundStep));
-        var b = new MeshBuilder();
+        var vertices = new Vector3[(nx + 1) * (nz + 1) * 2];
+        var colours = new Color[vertices.Length];
+        for (var iz = 0; iz <= nz; iz++)
+        {
+            for (var ix = 0; ix <= nx; ix++)
+            {
+                var at = Corner(t, t.Origin.X + (t.SizeX * ix / nx), t.Origin.Z + (t.SizeZ * iz / nz));
+                vertices[GroundCorner(nx, ix, iz, 0)] = vertices[GroundCorner(nx, ix, iz, 1)] = at;
+            }
+        }
+
+        var indices = new int[nx * nz * 6];
+        var n = 0;
         for (var iz = 0; iz < nz; iz++)
         {
             for (var ix = 0; ix < nx; ix++)
             {
-                var x0 = t.Origin.X + (t.SizeX * ix / nx);
-                var x1 = t.Origin.X + (t.SizeX * (ix + 1) / nx);
-                var z0 = t.Origin.Z + (t.SizeZ * iz / nz);
-                var z1 = t.Origin.Z + (t.SizeZ * (iz + 1) / nz);
-                var a = Corner(t, x0, z0);
-                var c = Corner(t, x1, z1);
-                var up = Corner(t, x0, z1);
-                var right = Corner(t, x1, z0);
-                var colour = GroundColor(mountain, (x0 + x1) * 0.5f, (z0 + z1) * 0.5f);
-                MiniatureShading.Triangle(b, colour, a, up, c);
-                MiniatureShading.Triangle(b, colour, a, c, right);
+                var a = GroundCorner(nx, ix, iz, 0);
+                var up = GroundCorner(nx, ix, iz + 1, 0);
+                var c = GroundCorner(nx, ix + 1, iz + 1, 0);
+                var right = GroundCorner(nx, ix + 1, iz, 1);
+                var colour = GroundColor(mountain, t.Origin.X + (t.SizeX * (ix + 0.5f) / nx), t.Origin.Z + (t.SizeZ * (iz + 0.5f) / nz));
+                colours[c] = MiniatureShading.Shade(colour, Vector3.Cross(vertices[up] - vertices[a], vertices[c] - vertices[a]));
+                colours[right] = MiniatureShading.Shade(colour, Vector3.Cross(vertices[c] - vertices[a], vertices[right] - vertices[a]));
+                indices[n++] = a;
+                indices[n++] = up;
+                indices[n++] = c;
+                indices[n++] = a;
+                indices[n++] = c;
+                indices[n++] = right;
             }
         }
 
-        return b.ToMesh("TrailMap Ground");
+        return new Mesh("TrailMap Ground", vertices, indices, null, colours);
     }
+
+    private static int GroundCorner(int nx, int ix, int iz, int copy) => (((iz * (nx + 1)) + ix) * 2) + copy;
 
     private static Vector3 Corner(Engine.Terrain.TerrainData t, float x, float z) => trailMap.ToMap(new Vector3(x, t.GetHeight(x, z), z));
 
