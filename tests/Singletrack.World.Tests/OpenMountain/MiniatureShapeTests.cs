@@ -1,5 +1,7 @@
 using System.Numerics;
 using Singletrack.Engine.Rendering;
+using Singletrack.Game.Mountain;
+using Singletrack.World.Mountain;
 using Singletrack.World.OpenMountain.Map;
 
 namespace Singletrack.World.Tests.OpenMountain;
@@ -33,18 +35,48 @@ public sealed class MiniatureShapeTests
     [Fact]
     public void Every_ground_facet_ends_at_a_corner_of_its_own_and_faces_up()
     {
-        var ground = MiniatureMeshes.Ground;
-        var v = ground.Vertices;
-        var idx = ground.Indices;
-        var last = new HashSet<int>();
-        for (var t = 0; t < idx.Length; t += 3)
+        foreach (var ground in MiniatureMeshes.Ground)
         {
-            Assert.True(last.Add(idx[t + 2]), $"facet {t / 3} ends at a corner another facet ends at");
-            var n = Vector3.Cross(v[idx[t + 1]] - v[idx[t]], v[idx[t + 2]] - v[idx[t]]);
-            Assert.True(n.Y > 0f, $"facet {t / 3} is turned down");
+            var v = ground.Vertices;
+            var idx = ground.Indices;
+            var last = new HashSet<int>();
+            for (var t = 0; t < idx.Length; t += 3)
+            {
+                Assert.True(last.Add(idx[t + 2]), $"{ground.Name}: facet {t / 3} ends at a corner another facet ends at");
+                var n = Vector3.Cross(v[idx[t + 1]] - v[idx[t]], v[idx[t + 2]] - v[idx[t]]);
+                Assert.True(n.Y > 0f, $"{ground.Name}: facet {t / 3} is turned down");
+            }
+
+            Assert.True(v.Length < idx.Length / 2, $"{ground.Name}: {v.Length} corners for {idx.Length / 3} facets");
+        }
+    }
+
+    // Pieces that missed a row or column of cells between them would leave a slit across the map.
+    [Fact]
+    public void The_ground_pieces_cover_the_whole_mountain_without_gaps_or_overlaps()
+    {
+        var terrain = MountainData.Shared.Terrain;
+        var cells = new HashSet<(int, int)>();
+        var facets = 0;
+        foreach (var ground in MiniatureMeshes.Ground)
+        {
+            var v = ground.Vertices;
+            var idx = ground.Indices;
+            for (var t = 0; t < idx.Length; t += 6)
+            {
+                // Each cell's first facet starts at its corner nearest the origin.
+                var a = v[idx[t]] * trailMap.MapScaleXZ;
+                Assert.True(cells.Add(((int)MathF.Round(a.X - terrain.Origin.X), (int)MathF.Round(a.Z - terrain.Origin.Z))), $"{ground.Name}: a cell drawn twice");
+            }
+
+            facets += idx.Length / 3;
         }
 
-        Assert.True(v.Length < idx.Length / 2, $"{v.Length} corners for {idx.Length / 3} facets");
+        var area = 0f;
+        foreach (var ground in MiniatureMeshes.Ground)
+            area += (ground.Bounds.Size.X * ground.Bounds.Size.Z) * trailMap.MapScaleXZ * trailMap.MapScaleXZ;
+        Assert.Equal(facets, cells.Count * 2);
+        Assert.Equal(terrain.SizeX * terrain.SizeZ, area, terrain.SizeX * terrain.SizeZ * 1e-3f);
     }
 
     private static float Brightness(Color c) => c.R + c.G + c.B;

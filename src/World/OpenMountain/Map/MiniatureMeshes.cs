@@ -24,11 +24,15 @@ public static partial class MiniatureMeshes
 
     public const float RibbonLift = 0.35f;
 
-    private static readonly Lazy<Mesh> GroundMesh = new(() => BuildGround(MountainData.Shared));
+    /// <summary>Pieces of the ground across and along the mountain: a zoomed-in map draws only those in view.</summary>
+    public const int GroundPieces = 4;
+
+    private static readonly Lazy<Mesh[]> GroundMeshes = new(() => BuildGround(MountainData.Shared));
     private static readonly Lazy<Mesh> TrailsMesh = new(() => BuildTrails(MountainData.Shared));
     private static readonly Lazy<Mesh> WaterMesh = new(() => BuildWater(MountainData.Shared));
 
-    public static Mesh Ground => GroundMesh.Value;
+    /// <summary>The ground in <see cref="GroundPieces"/> squared pieces, each with its corners of its own.</summary>
+    public static IReadOnlyList<Mesh> Ground => GroundMeshes.Value;
 
     public static Mesh Trails => TrailsMesh.Value;
 
@@ -49,33 +53,51 @@ public static partial class MiniatureMeshes
     /// lower one at its corner along x). The renderer then works a third of the corners a copy per facet
     /// would cost.
     /// </remarks>
-    private static Mesh BuildGround(MountainData mountain)
+    private static Mesh[] BuildGround(MountainData mountain)
     {
         var t = mountain.Terrain;
-        var nx = Math.Max(2, (int)(t.SizeX / GroundStep));
-        var nz = Math.Max(2, (int)(t.SizeZ / GroundStep));
-        var vertices = new Vector3[(nx + 1) * (nz + 1) * 2];
-        var colours = new Color[vertices.Length];
-        for (var iz = 0; iz <= nz; iz++)
+        var nx = CellsAcross(t.SizeX);
+        var nz = CellsAcross(t.SizeZ);
+        var pieces = new Mesh[GroundPieces * GroundPieces];
+        for (var pz = 0; pz < GroundPieces; pz++)
         {
-            for (var ix = 0; ix <= nx; ix++)
+            for (var px = 0; px < GroundPieces; px++)
             {
-                var at = Corner(t, t.Origin.X + (t.SizeX * ix / nx), t.Origin.Z + (t.SizeZ * iz / nz));
-                vertices[GroundCorner(nx, ix, iz, 0)] = vertices[GroundCorner(nx, ix, iz, 1)] = at;
+                var cells = new GroundCells(nx, nz, nx * px / GroundPieces, nx * (px + 1) / GroundPieces, nz * pz / GroundPieces, nz * (pz + 1) / GroundPieces);
+                pieces[(pz * GroundPieces) + px] = BuildGroundPiece(mountain, cells, $"TrailMap Ground {(pz * GroundPieces) + px + 1}");
             }
         }
 
-        var indices = new int[nx * nz * 6];
-        var n = 0;
-        for (var iz = 0; iz < nz; iz++)
+        return pieces;
+    }
+
+    private static Mesh BuildGroundPiece(MountainData mountain, GroundCells cells, string name)
+    {
+        var t = mountain.Terrain;
+        var w = cells.X1 - cells.X0;
+        var vertices = new Vector3[(w + 1) * (cells.Z1 - cells.Z0 + 1) * 2];
+        var colours = new Color[vertices.Length];
+        for (var iz = cells.Z0; iz <= cells.Z1; iz++)
         {
-            for (var ix = 0; ix < nx; ix++)
+            for (var ix = cells.X0; ix <= cells.X1; ix++)
             {
-                var a = GroundCorner(nx, ix, iz, 0);
-                var up = GroundCorner(nx, ix, iz + 1, 0);
-                var c = GroundCorner(nx, ix + 1, iz + 1, 0);
-                var right = GroundCorner(nx, ix + 1, iz, 1);
-                var colour = GroundColor(mountain, t.Origin.X + (t.SizeX * (ix + 0.5f) / nx), t.Origin.Z + (t.SizeZ * (iz + 0.5f) / nz));
+                var at = Corner(t, t.Origin.X + (t.SizeX * ix / cells.Nx), t.Origin.Z + (t.SizeZ * iz / cells.Nz));
+                vertices[GroundCorner(w, ix - cells.X0, iz - cells.Z0, 0)] = vertices[GroundCorner(w, ix - cells.X0, iz - cells.Z0, 1)] = at;
+            }
+        }
+
+        var indices = new int[w * (cells.Z1 - cells.Z0) * 6];
+        var n = 0;
+        for (var iz = cells.Z0; iz < cells.Z1; iz++)
+        {
+            for (var ix = cells.X0; ix < cells.X1; ix++)
+            {
+                var (lx, lz) = (ix - cells.X0, iz - cells.Z0);
+                var a = GroundCorner(w, lx, lz, 0);
+                var up = GroundCorner(w, lx, lz + 1, 0);
+                var c = GroundCorner(w, lx + 1, lz + 1, 0);
+                var right = GroundCorner(w, lx + 1, lz, 1);
+                var colour = GroundColor(mountain, t.Origin.X + (t.SizeX * (ix + 0.5f) / cells.Nx), t.Origin.Z + (t.SizeZ * (iz + 0.5f) / cells.Nz));
                 colours[c] = MiniatureShading.Shade(colour, Vector3.Cross(vertices[up] - vertices[a], vertices[c] - vertices[a]));
                 colours[right] = MiniatureShading.Shade(colour, Vector3.Cross(vertices[c] - vertices[a], vertices[right] - vertices[a]));
                 indices[n++] = a;
@@ -87,10 +109,15 @@ public static partial class MiniatureMeshes
             }
         }
 
-        return new Mesh("TrailMap Ground", vertices, indices, null, colours);
+        return new Mesh(name, vertices, indices, null, colours);
     }
 
+    private static int CellsAcross(float size) => Math.Max(GroundPieces, (int)(size / GroundStep));
+
     private static int GroundCorner(int nx, int ix, int iz, int copy) => (((iz * (nx + 1)) + ix) * 2) + copy;
+
+    /// <summary>The cells [X0, X1) x [Z0, Z1) of a ground of Nx by Nz cells.</summary>
+    private readonly record struct GroundCells(int Nx, int Nz, int X0, int X1, int Z0, int Z1);
 
     private static Vector3 Corner(Engine.Terrain.TerrainData t, float x, float z) => trailMap.ToMap(new Vector3(x, t.GetHeight(x, z), z));
 
@@ -99,8 +126,8 @@ public static partial class MiniatureMeshes
     /// height map alone would sink out of sight there.</remarks>
     internal static float DrawnGroundHeight(Engine.Terrain.TerrainData t, float x, float z)
     {
-        var nx = Math.Max(2, (int)(t.SizeX / GroundStep));
-        var nz = Math.Max(2, (int)(t.SizeZ / GroundStep));
+        var nx = CellsAcross(t.SizeX);
+        var nz = CellsAcross(t.SizeZ);
         var fx = Math.Clamp((x - t.Origin.X) / t.SizeX * nx, 0f, nx);
         var fz = Math.Clamp((z - t.Origin.Z) / t.SizeZ * nz, 0f, nz);
         var ix = Math.Min(nx - 1, (int)fx);

@@ -44,7 +44,8 @@ public static class TrailMapBuilder
         var t = mountain.Terrain;
         var centre = trailMap.ToMap(new Vector3(t.Origin.X + (t.SizeX * 0.5f), 0f, t.Origin.Z + (t.SizeZ * 0.5f)));
         var mini = scene.CreateObject("mapMINI", new Vector3(centre.X, trailMap.ToMap(new Vector3(0f, t.MinHeight, 0f)).Y, centre.Z), Quaternion.Identity, full.Transform);
-        Drawn(scene, mini, "Ground", MiniatureMeshes.Ground, unlit);
+        foreach (var piece in MiniatureMeshes.Ground)
+            Drawn(scene, mini, "Ground", piece, unlit);
         Drawn(scene, mini, "Trails", MiniatureMeshes.Trails, unlit);
         Drawn(scene, mini, "Water", MiniatureMeshes.Water, water);
         hub.mapMINI = mini;
