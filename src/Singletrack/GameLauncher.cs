@@ -89,18 +89,16 @@ internal static class GameLauncher
 
     private static int RunHeadless(Runtime runtime, CommandLine options)
     {
-        var limit = options.Seconds ?? UntilFinishLimitSeconds;
-        var frames = (long)Math.Round(limit / HeadlessFrameTime);
         UiSystem.Of(runtime).LayoutOnDemand = true;
-        for (long i = 0; i < frames && !QuitRequest.Of(runtime).Requested; i++)
-        {
-            runtime.Frame(HeadlessFrameTime);
-            if (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene))
-                break;
-        }
-
+        var runner = new HeadlessRunner(runtime, HeadlessFrameTime);
+        runner.RunUntil(() => ShouldStop(runtime, options), options.Seconds ?? UntilFinishLimitSeconds);
         return 0;
     }
+
+    // A quit from the game's own menus, or the end of a timed run when asked to stop there.
+    private static bool ShouldStop(Runtime runtime, CommandLine options) =>
+        QuitRequest.Of(runtime).Requested
+        || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene));
 
     private static int RunWindowed(Runtime runtime, CommandLine options)
     {
@@ -111,8 +109,7 @@ internal static class GameLauncher
             Height = options.WindowSize?.Height ?? 720,
             ScreenshotPath = options.ScreenshotPath,
             PlacementFolder = runtime.Services.Get<DataFolder>()?.Path,
-            ShouldQuit = () => QuitRequest.Of(runtime).Requested
-                || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)),
+            ShouldQuit = () => ShouldStop(runtime, options),
         };
         return Window.WindowHost.Run(runtime, window);
     }
