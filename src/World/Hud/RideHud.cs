@@ -1,10 +1,11 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Animation;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Timing;
+using Singletrack.World.Ui;
 
 namespace Singletrack.World.Hud;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
+using Singletrack.World.Ui;
 
 namespace Singletrack.World.Menus;
 
