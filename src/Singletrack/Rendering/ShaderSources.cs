@@ -93,6 +93,34 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Unlit surfaces while the fog is off (the trail map): the vertex colour times the tint and nothing
+    /// more, which is what the lit stage gives them then, for a fraction of its work per vertex and pixel.
+    /// A facet takes its last corner's colour whole, so a mesh may share corners between facets of
+    /// different colours.
+    /// </summary>
+    public const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        flat out vec4 fragColor;
+        void main() {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string PlainFragment = """
+        #version 330
+        flat in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() {
+            finalColor = fragColor * colDiffuse;
+        }
+        """;
+
     /// <summary>Copies a texture as it is: the 3D view stretched over the window.</summary>
     public const string CopyFragment = """
         #version 330
