@@ -35,6 +35,10 @@ internal static class Report
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("load_frames_ms");
+            foreach (var ms in runtime.Stats.LoadFrames)
+                json.WriteNumberValue(Math.Round(ms, 1));
+            json.WriteEndArray();
             WriteStartup(json, runtime);
             using (var process = Process.GetCurrentProcess())
                 json.WriteNumber("peak_working_set_mb", process.PeakWorkingSet64 / (1024 * 1024));

@@ -73,9 +73,11 @@ public sealed class Runtime : IDisposable
     public Scene? ActiveScene => Scenes.ActiveScene;
 
     /// <summary>Runs one frame of the given loop time.</summary>
+    /// <remarks>A frame in which a scene was loaded is timed apart from the others: it is the load, not a frame of play.</remarks>
     public void Frame(float unscaledDt)
     {
         var frameStart = Stopwatch.GetTimestamp();
+        var loadsBefore = Scenes.Loads.Count;
         Time.BeginFrame(unscaledDt);
         InputSource?.Invoke(Input);
         Scenes.ProcessPending();
@@ -104,7 +106,11 @@ public sealed class Runtime : IDisposable
         Input.EndFrame();
         Services.Get<Audio.AudioSystem>()?.EndFrame(unscaledDt);
         Prefs.Tick(Time.UnscaledElapsed);
-        Stats.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        var frameMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (Scenes.Loads.Count != loadsBefore)
+            Stats.AddLoadFrame(frameMs);
+        else
+            Stats.AddFrame(frameMs);
     }
 
     private void RunFixedSteps(Scene scene)

@@ -5,6 +5,7 @@ public sealed class RuntimeStats
 {
     private readonly List<float> steps = [];
     private readonly List<float> frames = [];
+    private readonly List<float> loadFrames = [];
 
     public int StepCount => steps.Count;
 
@@ -13,6 +14,14 @@ public sealed class RuntimeStats
     internal void AddStep(double ms) => steps.Add((float)ms);
 
     internal void AddFrame(double ms) => frames.Add((float)ms);
+
+    internal void AddLoadFrame(double ms) => loadFrames.Add((float)ms);
+
+    /// <summary>
+    /// The whole time of each frame in which a scene was loaded (its build, getting it ready to draw, the
+    /// load's collection), in order. These frames are not in <see cref="FramePercentile"/>.
+    /// </summary>
+    public IReadOnlyList<float> LoadFrames => loadFrames;
 
     public double StepPercentile(double p) => Percentile(steps, p);
 
@@ -23,6 +32,7 @@ public sealed class RuntimeStats
     {
         steps.Clear();
         frames.Clear();
+        loadFrames.Clear();
     }
 
     private static double Percentile(List<float> values, double p)

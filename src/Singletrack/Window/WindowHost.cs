@@ -130,6 +130,7 @@ internal static class WindowHost
             vsync = ApplyVsync(runtime.Time.TargetFrameRate, vsync);
 
             presenter.BeginFrame();
+            var loads = runtime.Scenes.Loads.Count;
             runtime.Frame(dt);
             if (!presenter.Presented)
                 presenter.Present(null);
@@ -143,6 +144,11 @@ internal static class WindowHost
             var now = Stopwatch.GetTimestamp();
             dt = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
+
+            // The time a load took was spent behind the loading panel, not in the new scene: its first frame
+            // goes on by one frame's time, and does not run the load's seconds of fixed steps in one go.
+            if (runtime.Scenes.Loads.Count != loads)
+                dt = NominalFrameTime(runtime.Time.TargetFrameRate);
         }
     }
 
@@ -204,6 +210,8 @@ internal static class WindowHost
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         return wanted;
     }
+
+    private static float NominalFrameTime(int target) => target > 0 ? 1f / target : 1f / 60f;
 
     private static void Pace(int target, long frameStart)
     {
