@@ -112,8 +112,23 @@ internal sealed partial class FramePresenter : IDisposable
     public void Warm(Scene scene)
     {
         renderer.Warm(scene, RenderSettings.Of(runtime));
-        ui.Prepare(scene, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        RehearseView(scene, width, height);
+        ui.Prepare(scene, width, height);
         ui.Invalidate();
+    }
+
+    // The view drawn once where nobody sees it: the frame that follows draws over all of it. The rasterizer
+    // builds its code for each material and state the first time they are drawn, which would otherwise
+    // fall in the scene's first frames of play, while the loading panel still hides the view.
+    private void RehearseView(Scene scene, int width, int height)
+    {
+        var scale = RenderSettings.Of(runtime).RenderScale;
+        var rw = Math.Max(1, (int)MathF.Round(width * scale));
+        var rh = Math.Max(1, (int)MathF.Round(height * scale));
+        SendView(scene, rw == width && rh == height, rw, rh);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Loads the UI's fonts now, while the first scene is still being built on other threads.</summary>
