@@ -13,8 +13,7 @@ public sealed class RespawnTests
     {
         using var ride = RideHarness.OnFlat();
         var bike = ride.Bike.Bike;
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
+        ride.StartRiding(0.5f);
         ride.HoldSpeed(metresPerSecond, 8.0);
         ride.Bike.Hub.Vertical = 0f;
         var crashZ = ride.Bike.Root.Transform.Position.Z;
