@@ -57,7 +57,7 @@ public sealed class ImpactTests
     public void Touching_down_rolled_past_the_crash_window_throws_the_rider(float roll, bool crashes)
     {
         using var ride = RideHarness.Create(
-            s => FixtureGround.Flat(s, "ground", 0f, -50f, 50f, -50f, 50f),
+            s => FixtureGround.Pad(s),
             new Vector3(0f, 2.5f, 0f),
             EngineMath.FromEuler(0f, 0f, roll));
         var crashed = false;

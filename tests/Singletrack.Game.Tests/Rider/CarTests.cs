@@ -14,7 +14,7 @@ public sealed class CarTests
         Car? car = null;
         runtime.Scenes.Register("Car Test", 914, scene =>
         {
-            FixtureGround.Flat(scene, "ground", 0f, -50f, 50f, -50f, 50f);
+            FixtureGround.Pad(scene);
             var obj = scene.CreateObject("car", new Vector3(0f, 0.75f, 0f), Quaternion.Identity);
             var body = obj.AddComponent<RigidBody>();
             body.Mass = 1200f;

@@ -23,7 +23,7 @@ internal static class TrickRig
     public static RideHarness Dropped(float height = 3f)
     {
         var ride = RideHarness.Create(
-            s => FixtureGround.Flat(s, "ground", 0f, -50f, 50f, -50f, 50f),
+            s => FixtureGround.Pad(s),
             RideFixture.StartPosition + new Vector3(0f, height, 0f));
         ride.Runtime.Prefs.SetInt("[GAME] Tricks", 1);
         ride.Frames(2);
