@@ -67,7 +67,8 @@ internal static class GameHooks
     }
 
     /// <summary>True once a timed run in the scene has crossed its finish.</summary>
-    public static bool RunFinished(Scene scene) => RunReport.HasFinished(scene);
+    public static bool RunFinished(Scene scene) =>
+        RunReport.HasFinished(scene) || scene.FindComponent<Game.Replay.replayTheatre>()?.Clock?.AtEnd == true;
 
     /// <summary>Adds the game's own figures (bike, run, rider) to the report.</summary>
     public static void WriteGameFigures(Utf8JsonWriter json, Scene scene)
@@ -105,6 +106,7 @@ internal static class GameHooks
         json.WriteEndObject();
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
+        ReplayReportJson.Write(json, scene);
         QuestReportJson.Write(json, scene);
         CameraFigures.Write(json, scene);
         WriteChallenge(json, scene);

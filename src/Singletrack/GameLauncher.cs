@@ -69,9 +69,18 @@ internal static class GameLauncher
         }
 
         MountainStart.Install(runtime, options);
+        if (TheatreStart.Check(runtime, options) is { } replayError)
+        {
+            Console.Error.WriteLine($"Singletrack: {replayError}");
+            return 2;
+        }
 
-        // The mountain takes about a second to generate: start it now, while the first scene builds.
+        first = TheatreStart.Install(runtime, options, first);
+
+        // The mountain takes about a second to generate and the sounds a fraction of one: both start now,
+        // on worker threads, while the first scene builds.
         MountainData.Prewarm();
+        Game.Sounds.SoundBank.Prewarm();
         if (options.Autopilot)
             runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);
@@ -102,6 +111,8 @@ internal static class GameLauncher
 
     private static int RunWindowed(Runtime runtime, CommandLine options)
     {
+        // The UI's glyphs are drawn on worker threads while the window opens and the scene builds.
+        Ui.FontBake.Start();
         var window = new WindowOptions
         {
             Seconds = options.Seconds,

@@ -41,6 +41,9 @@ internal sealed class FramePresenter : IDisposable
     /// <summary>True once this frame has been drawn and swapped.</summary>
     public bool Presented { get; private set; }
 
+    /// <summary>Meshes on the GPU now.</summary>
+    internal int UploadedMeshes => renderer.UploadedMeshes;
+
     /// <summary>Whether the last screenshot reached its file.</summary>
     public bool LastCaptureSaved { get; private set; }
 
@@ -101,21 +104,19 @@ internal sealed class FramePresenter : IDisposable
         Presented = true;
     }
 
-    /// <summary>True once any frame has been put on the screen.</summary>
-    public bool HasPresented { get; private set; }
-
     /// <summary>
-    /// Gets a newly loaded scene ready before its first frame: the UI's fonts are loaded and, with
-    /// <paramref name="allMeshes"/>, every mesh the scene can show from its camera is uploaded, so the
-    /// first frames cost what the later ones do.
+    /// Gets a newly loaded scene ready before its first frame: the UI's fonts are loaded and every mesh
+    /// the scene can show from its camera is uploaded, so the first frames cost what the later ones do.
     /// </summary>
-    public void Warm(Scene scene, bool allMeshes)
+    public void Warm(Scene scene)
     {
-        if (allMeshes)
-            renderer.Warm(scene, RenderSettings.Of(runtime));
+        renderer.Warm(scene, RenderSettings.Of(runtime));
         ui.Prepare(scene, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         ui.Invalidate();
     }
+
+    /// <summary>Loads the UI's fonts now, while the first scene is still being built on other threads.</summary>
+    public void LoadFonts() => ui.LoadFonts();
 
     /// <summary>Draws the scene once more as it stands and saves that frame.</summary>
     public void PresentWithCapture(Scene? scene, string path)
