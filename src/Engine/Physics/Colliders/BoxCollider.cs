@@ -12,11 +12,7 @@ public sealed class BoxCollider : PrimitiveCollider
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = Vector3.Abs(value);
-            MarkShapeDirty();
-        }
+        set => Reshape(ref size, Vector3.Abs(value));
     }
 
     internal override void CreateShapes(Vector3 scale, List<ShapePart> parts)

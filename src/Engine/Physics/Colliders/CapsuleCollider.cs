@@ -13,22 +13,14 @@ public sealed class CapsuleCollider : RoundCollider
     public float Height
     {
         get => height;
-        set
-        {
-            height = MathF.Abs(value);
-            MarkShapeDirty();
-        }
+        set => Reshape(ref height, MathF.Abs(value));
     }
 
     /// <summary>Axis of the capsule: 0 = X, 1 = Y, 2 = Z.</summary>
     public int Direction
     {
         get => direction;
-        set
-        {
-            direction = Math.Clamp(value, 0, 2);
-            MarkShapeDirty();
-        }
+        set => Reshape(ref direction, Math.Clamp(value, 0, 2));
     }
 
     internal override void CreateShapes(Vector3 scale, List<ShapePart> parts)

@@ -11,10 +11,6 @@ public abstract class PrimitiveCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            MarkShapeDirty();
-        }
+        set => Reshape(ref center, value);
     }
 }

@@ -9,10 +9,6 @@ public abstract class RoundCollider : PrimitiveCollider
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = MathF.Abs(value);
-            MarkShapeDirty();
-        }
+        set => Reshape(ref radius, MathF.Abs(value));
     }
 }
