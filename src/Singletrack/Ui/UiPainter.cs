@@ -72,6 +72,7 @@ internal sealed partial class UiPainter : IDisposable
         focus = ui.EventSystem is { ShowSelection: true, Selected: { } sel } && sel.IsActiveAndEnabled ? sel.TargetGraphic : null;
         Coverage.Reset(width, height);
         Repaint.Begin();
+        CoversWindow = false;
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
@@ -82,6 +83,7 @@ internal sealed partial class UiPainter : IDisposable
             var key = g == focus ? ~g.PictureKey() : g.PictureKey();
             Repaint.Add(g, key, bounds);
             Coverage.Mark(bounds);
+            CoversWindow = CoversWindow || HidesWindow(g, width, height);
         }
 
         Repaint.Finish(width, height);

@@ -34,7 +34,7 @@ internal static class WindowHost
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
-        RasterizerThreads.Apply();
+        var workersChosenHere = RasterizerThreads.Apply();
         // Raylib would otherwise stop the loop inside its event wait while the window is minimised, and the
         // minimise and restore would then reach the game together, too late to pause a timed run.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -42,7 +42,7 @@ internal static class WindowHost
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        OpenWindow(options);
+        GameThreadCore.OpenAside(workersChosenHere, () => OpenWindow(options));
         StartupClock.WindowOpened();
         RegisterDisplay(runtime);
 
