@@ -8,8 +8,6 @@ namespace Singletrack.Game.Tests.Tricks;
 /// <summary>Small rides for the hop and trick tests: the whole bike, tricks switched on, sticks set by hand.</summary>
 internal static class TrickRig
 {
-    public const float MphToMs = 0.44704f;
-
     /// <summary>The bike falling from high up with tricks on: in the air for as long as a test needs.</summary>
     public static RideHarness Falling(bool tricksOn = true)
     {
