@@ -57,6 +57,25 @@ internal sealed class MenuFixture : IDisposable
 
     public void Submit() => Tap(InputNames.Submit);
 
+    /// <summary>Holds the pedal key for <paramref name="seconds"/> of game time, then lets it go.</summary>
+    public void PedalFor(double seconds) => Pedal(() =>
+    {
+        Runner.RunSeconds(seconds);
+        return true;
+    });
+
+    /// <summary>Holds the pedal key until <paramref name="done"/> comes true (within <paramref name="timeout"/> seconds), then lets it go.</summary>
+    public bool PedalUntil(Func<bool> done, double timeout) => Pedal(() => Runner.RunUntil(done, timeout));
+
+    private bool Pedal(Func<bool> ride)
+    {
+        Runtime.InputSource = input => input.SetAxis(InputNames.Vertical, 1f);
+        var reached = ride();
+        Runtime.InputSource = null;
+        Runtime.Input.SetAxis(InputNames.Vertical, 0f);
+        return reached;
+    }
+
     /// <summary>
     /// Two starts of the game on one data folder, each opening the scene: the second start (<c>again</c>)
     /// sees what the first saved.
