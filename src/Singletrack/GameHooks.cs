@@ -21,7 +21,7 @@ internal static class GameHooks
     /// <summary>Registers every scene and the services the game needs.</summary>
     public static void Install(Runtime runtime, DataFolder dataFolder)
     {
-        runtime.Services.Set(dataFolder);
+        runtime.DataFolder = dataFolder;
         runtime.Input.Bindings = InputBindings.LoadOrDefault(dataFolder.Path, runtime.Log);
         SceneRegistry.RegisterAll(runtime);
 

@@ -98,7 +98,7 @@ internal static class GameLauncher
 
     private static int RunHeadless(Runtime runtime, CommandLine options)
     {
-        UiSystem.Of(runtime).LayoutOnDemand = true;
+        runtime.Ui.LayoutOnDemand = true;
         var runner = new HeadlessRunner(runtime, HeadlessFrameTime);
         runner.RunUntil(() => ShouldStop(runtime, options), options.Seconds ?? UntilFinishLimitSeconds);
         return 0;
@@ -119,7 +119,7 @@ internal static class GameLauncher
             Width = options.WindowSize?.Width ?? 1280,
             Height = options.WindowSize?.Height ?? 720,
             ScreenshotPath = options.ScreenshotPath,
-            PlacementFolder = runtime.Services.Get<DataFolder>()?.Path,
+            PlacementFolder = runtime.DataFolder?.Path,
             ShouldQuit = () => ShouldStop(runtime, options),
         };
         return Window.WindowHost.Run(runtime, window);

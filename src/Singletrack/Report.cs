@@ -69,7 +69,7 @@ internal static class Report
 
     private static void WriteAudio(Utf8JsonWriter json, Runtime runtime)
     {
-        var audio = AudioSystem.Of(runtime);
+        var audio = runtime.Audio;
         json.WriteStartObject("audio");
         json.WriteNumber("sources_playing_max", audio.SourcesPlayingMax);
         json.WriteNumber("clips", audio.ClipsPlayed);

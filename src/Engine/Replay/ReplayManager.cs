@@ -66,7 +66,7 @@ public sealed partial class ReplayManager : Behaviour
     {
         if (recordings.Remove(handle.Id, out var rec))
         {
-            rec.Finish(DiskFiles.Of(SceneObject.Scene!.Runtime), Log);
+            rec.Finish(SceneObject.Scene!.Runtime.Files, Log);
             rec.Dispose();
         }
 

@@ -13,7 +13,7 @@ internal sealed class MenuFixture : IDisposable
     {
         Folder = Directory.CreateTempSubdirectory("menu-tests-").FullName;
         Runtime = new Runtime();
-        Runtime.Services.Set(new DataFolder(Folder));
+        Runtime.DataFolder = new DataFolder(Folder);
         SceneRegistry.RegisterAll(Runtime);
         if (progress != null)
         {
@@ -42,7 +42,7 @@ internal sealed class MenuFixture : IDisposable
     public T Find<T>(string name)
         where T : class => Scene.FindObjectIncludingInactive(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on \"{name}\"");
 
-    public Selectable? Selected => UiSystem.Of(Runtime).EventSystem?.Selected;
+    public Selectable? Selected => Runtime.Ui.EventSystem?.Selected;
 
     /// <summary>Presses and releases a bound button over two frames, as a key tap does.</summary>
     public void Tap(string button)
@@ -88,7 +88,7 @@ internal sealed class MenuFixture : IDisposable
             foreach (var again in new[] { false, true })
             {
                 using var runtime = new Runtime(PrefStore.Open(folder));
-                runtime.Services.Set(new DataFolder(folder));
+                runtime.DataFolder = new DataFolder(folder);
                 SceneRegistry.RegisterAll(runtime);
                 runtime.Scenes.LoadNow(scene);
                 new HeadlessRunner(runtime).RunFrames(3);
