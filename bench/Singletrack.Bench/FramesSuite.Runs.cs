@@ -84,7 +84,7 @@ internal static partial class FramesSuite
             Startup("process_to_first_frame_ms"));
     }
 
-    private static int Run(string file, IEnumerable<string> args, out string log)
+    internal static int Run(string file, IEnumerable<string> args, out string log)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args)

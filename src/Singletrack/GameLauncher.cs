@@ -78,27 +78,33 @@ internal static class GameLauncher
 
         using var wav = options.AudioWavPath != null ? AudioRecording.Start(runtime, options.AudioWavPath) : null;
         var wall = Stopwatch.StartNew();
-        var code = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+        double? rideWall = null;
+        var code = options.Headless ? RunHeadless(runtime, options, out rideWall) : RunWindowed(runtime, options);
         wall.Stop();
         if (wav != null && !wav.Finish())
             code = 1;
-        if (options.ReportPath != null && !Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath))
+        if (options.ReportPath != null && !Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath, rideWall))
             code = 1;
         return code;
     }
 
-    private static int RunHeadless(Runtime runtime, CommandLine options)
+    // rideWall: wall seconds of the loop after its first frame, which builds and starts the first scene.
+    private static int RunHeadless(Runtime runtime, CommandLine options, out double? rideWall)
     {
         var limit = options.Seconds ?? UntilFinishLimitSeconds;
         var frames = (long)Math.Round(limit / HeadlessFrameTime);
         UiSystem.Of(runtime).LayoutOnDemand = true;
+        var rideStart = 0L;
         for (long i = 0; i < frames && !QuitRequest.Of(runtime).Requested; i++)
         {
             runtime.Frame(HeadlessFrameTime);
+            if (i == 0)
+                rideStart = Stopwatch.GetTimestamp();
             if (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene))
                 break;
         }
 
+        rideWall = rideStart != 0 ? Stopwatch.GetElapsedTime(rideStart).TotalSeconds : null;
         return 0;
     }
 
