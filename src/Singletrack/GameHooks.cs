@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
-using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
+using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 using Singletrack.Game.Ride;
@@ -27,7 +27,7 @@ internal static class GameHooks
 
         // Developer scenes for looking at the ride presentation and measuring the renderer.
         HudPreviewScene.Register(runtime);
-        Window.RenderTestScene.Register(runtime);
+        World.RenderTest.RenderTestScene.Register(runtime);
         Window.EffectsDemo.Register(runtime);
     }
 
@@ -115,8 +115,8 @@ internal static class GameHooks
     {
         var prefs = scene.Runtime.Prefs;
         json.WriteStartObject("kotm");
-        json.WriteBoolean("accepted", prefs.GetInt(trailsKOTM.AcceptKey) == 1);
-        json.WriteBoolean("finished", prefs.GetInt(trailsKOTM.FinishKey) == 1);
+        json.WriteBoolean("accepted", PrefKeys.AcceptKotm.Get(prefs) == 1);
+        json.WriteBoolean("finished", PrefKeys.FinishKotm.Get(prefs) == 1);
         json.WriteNumber("progress_percent", scene.FindComponent<trailsKOTM>(includeInactive: true)?.questDONE ?? 0f);
         json.WriteEndObject();
     }

@@ -91,22 +91,25 @@ internal static class GameLauncher
     // rideWall: wall seconds of the loop after its first frame, which builds and starts the first scene.
     private static int RunHeadless(Runtime runtime, CommandLine options, out double? rideWall)
     {
-        var limit = options.Seconds ?? UntilFinishLimitSeconds;
-        var frames = (long)Math.Round(limit / HeadlessFrameTime);
         UiSystem.Of(runtime).LayoutOnDemand = true;
+        var runner = new HeadlessRunner(runtime, HeadlessFrameTime);
         var rideStart = 0L;
-        for (long i = 0; i < frames && !QuitRequest.Of(runtime).Requested; i++)
-        {
-            runtime.Frame(HeadlessFrameTime);
-            if (i == 0)
-                rideStart = Stopwatch.GetTimestamp();
-            if (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene))
-                break;
-        }
-
+        runner.RunUntil(
+            () =>
+            {
+                if (rideStart == 0 && runtime.Time.FrameCount == 1)
+                    rideStart = Stopwatch.GetTimestamp();
+                return ShouldStop(runtime, options);
+            },
+            options.Seconds ?? UntilFinishLimitSeconds);
         rideWall = rideStart != 0 ? Stopwatch.GetElapsedTime(rideStart).TotalSeconds : null;
         return 0;
     }
+
+    // A quit from the game's own menus, or the end of a timed run when asked to stop there.
+    private static bool ShouldStop(Runtime runtime, CommandLine options) =>
+        QuitRequest.Of(runtime).Requested
+        || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene));
 
     private static int RunWindowed(Runtime runtime, CommandLine options)
     {
@@ -117,8 +120,7 @@ internal static class GameLauncher
             Height = options.WindowSize?.Height ?? 720,
             ScreenshotPath = options.ScreenshotPath,
             PlacementFolder = runtime.Services.Get<DataFolder>()?.Path,
-            ShouldQuit = () => QuitRequest.Of(runtime).Requested
-                || (options.UntilFinish && runtime.ActiveScene != null && GameHooks.RunFinished(runtime.ActiveScene)),
+            ShouldQuit = () => ShouldStop(runtime, options),
         };
         return Window.WindowHost.Run(runtime, window);
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 using Singletrack.Game.Skills;
 
@@ -15,14 +16,14 @@ internal static class QuestReportJson
         if (zone == null && quest == null)
             return;
         var prefs = scene.Runtime.Prefs;
-        var done = prefs.GetInt("[SKILLS] DONE") == 1;
+        var done = PrefKeys.SkillsDone.Get(prefs) == 1;
         json.WriteStartObject("quest");
 
         // Letters found count the stored ones a reload brought back.
         json.WriteNumber("letters_found", quest?.LettersFound ?? 0);
-        json.WriteBoolean("map_quest_done", prefs.GetInt(unlockParkingLot.MapQuestDoneKey) == 1);
+        json.WriteBoolean("map_quest_done", PrefKeys.MapQuestDone.Get(prefs) == 1);
         json.WriteBoolean("skills_done", done);
-        json.WriteBoolean("drone_found", prefs.GetInt(unlockParkingLot.DroneFoundKey) == 1);
+        json.WriteBoolean("drone_found", PrefKeys.DroneFound.Get(prefs) == 1);
 
         // A finished area counts all four, even after a reload has emptied the visit.
         json.WriteNumber("skills_courses_passed", done ? 4 : zone?.CoursesPassed ?? 0);

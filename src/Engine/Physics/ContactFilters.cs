@@ -2,7 +2,6 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Singletrack.Engine.Terrain;
 
 namespace Singletrack.Engine.Physics;
 

@@ -6,19 +6,20 @@ namespace Singletrack.Game.App;
 /// <summary>
 /// Every first-run default of the game, in the order they are written: the player, settings,
 /// open-mountain progression, skills area, rider kit and reserved keys, then one block per race trail
-/// in race order. Each family is its own table in its own file.
+/// in race order. The families' keys and values are the entries of <see cref="PrefKeys"/>; the race trails'
+/// tables are in the other parts of this class.
 /// </summary>
 public static partial class PrefDefaults
 {
     // Built on first use: the family tables live in other parts of this class, whose initialisation order is not fixed.
     private static readonly Lazy<ImmutableArray<PrefDefault>> all = new(() =>
     [
-        .. Player,
-        .. Settings,
-        .. Progression,
-        .. Skills,
-        .. Kit,
-        .. Reserved,
+        .. PrefKeys.Player,
+        .. PrefKeys.Settings,
+        .. PrefKeys.Progression,
+        .. PrefKeys.Skills,
+        .. PrefKeys.Kit,
+        .. PrefKeys.Reserved,
         .. RaceTrails.SelectMany(ForRaceTrail),
     ]);
 
@@ -29,7 +30,7 @@ public static partial class PrefDefaults
     {
         ArgumentNullException.ThrowIfNull(row);
         var t = row.Trail;
-        yield return PrefDefault.Int(t + " LOCK", row.Lock);
+        yield return PrefDefault.Int(TrailKeys.Lock(t), row.Lock);
         yield return PrefDefault.Float(TrailKeys.PB(t), 1000f);
         yield return PrefDefault.Float(TrailKeys.BestSetter(t), TrailKeys.NeverFinished);
         yield return PrefDefault.Float(TrailKeys.TR(t), row.Tr);

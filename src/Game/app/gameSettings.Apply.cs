@@ -10,23 +10,23 @@ public sealed partial class gameSettings
     {
         var prefs = Runtime!.Prefs;
         SettingsApplied.Mark(Runtime);
-        var opacity = prefs.GetFloat("[GAME] HUD_Opacity");
+        var opacity = PrefKeys.HudOpacity.Get(prefs);
         ControlsUI_SLIDER?.SetValueWithoutNotify(opacity);
         ControlsUI_COLOR = new Color(1f, 1f, 1f, ControlsUI_SLIDER?.Value ?? opacity);
         ShowOnScreenControls();
 
         // The levels are applied whether or not a slider moves, so a stored volume equal to the
         // slider's starting value still reaches the mixer.
-        SFX_Music_SLIDER?.SetValueWithoutNotify(prefs.GetFloat("[GAME] SFX_Music"));
-        SFX_Nature_SLIDER?.SetValueWithoutNotify(prefs.GetFloat("[GAME] SFX_Nature"));
-        SFX_Game_SLIDER?.SetValueWithoutNotify(prefs.GetFloat("[GAME] SFX_Game"));
-        SFX_Bike_SLIDER?.SetValueWithoutNotify(prefs.GetFloat("[GAME] SFX_Bike"));
-        ApplyVolume(Channel.Music, prefs.GetFloat("[GAME] SFX_Music"));
-        ApplyVolume(Channel.Nature, prefs.GetFloat("[GAME] SFX_Nature"));
-        ApplyVolume(Channel.Game, prefs.GetFloat("[GAME] SFX_Game"));
-        ApplyVolume(Channel.Bike, prefs.GetFloat("[GAME] SFX_Bike"));
+        SFX_Music_SLIDER?.SetValueWithoutNotify(PrefKeys.MusicVolume.Get(prefs));
+        SFX_Nature_SLIDER?.SetValueWithoutNotify(PrefKeys.NatureVolume.Get(prefs));
+        SFX_Game_SLIDER?.SetValueWithoutNotify(PrefKeys.GameVolume.Get(prefs));
+        SFX_Bike_SLIDER?.SetValueWithoutNotify(PrefKeys.BikeVolume.Get(prefs));
+        ApplyVolume(Channel.Music, PrefKeys.MusicVolume.Get(prefs));
+        ApplyVolume(Channel.Nature, PrefKeys.NatureVolume.Get(prefs));
+        ApplyVolume(Channel.Game, PrefKeys.GameVolume.Get(prefs));
+        ApplyVolume(Channel.Bike, PrefKeys.BikeVolume.Get(prefs));
 
-        switch (prefs.GetInt("[GAME] FrameRate"))
+        switch (PrefKeys.FrameRate.Get(prefs))
         {
             case 1:
                 SetFrameRate(30, FPS_NORMAL);
@@ -39,7 +39,7 @@ public sealed partial class gameSettings
                 break;
         }
 
-        switch (prefs.GetInt("[GAME] ScreenRes"))
+        switch (PrefKeys.ScreenRes.Get(prefs))
         {
             case 1:
                 SetRenderScale(0.5f, RES_NORMAL);
@@ -52,28 +52,28 @@ public sealed partial class gameSettings
                 break;
         }
 
-        var regular = prefs.GetInt("[GAME] Bar Controls") == 1;
+        var regular = PrefKeys.BarControls.Get(prefs) == 1;
         barsREGULAR = regular;
         barsGOOFY = !regular;
         ApplyBars();
         BARCONTROLS_TOGGLE?.SetIsOnWithoutNotify(regular);
-        PEDALCONTROLS_TOGGLE?.SetIsOnWithoutNotify(prefs.GetInt("[GAME] Pedal Controls") == 1);
+        PEDALCONTROLS_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.PedalControls.Get(prefs) == 1);
 
         // The switch shows what is stored, or a restart would show it off while it is on.
-        VIBRATE_TOGGLE?.SetIsOnWithoutNotify(prefs.GetInt("[GAME] Vibrate") == 1);
-        METRIC_TOGGLE?.SetIsOnWithoutNotify(prefs.GetInt("[GAME] Metric") == 1);
+        VIBRATE_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.Vibrate.Get(prefs) == 1);
+        METRIC_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.Metric.Get(prefs) == 1);
 
-        var ghost = prefs.GetInt("[GAME] Ghost") == 1;
+        var ghost = PrefKeys.Ghost.Get(prefs) == 1;
         GHOST_TOGGLE?.SetIsOnWithoutNotify(ghost);
         if (inGAME)
             ShowGhost(ghost);
 
-        var tricks = prefs.GetInt("[GAME] Tricks") == 1;
+        var tricks = PrefKeys.Tricks.Get(prefs) == 1;
         TRICKS_TOGGLE?.SetIsOnWithoutNotify(tricks);
         if (inGAME && TricksGRAPHIC != null)
             TricksGRAPHIC.Color = tricks ? ControlsUI_COLOR : Color.Clear;
 
-        switch (prefs.GetInt("[GAME] Flips Controls"))
+        switch (PrefKeys.FlipsControls.Get(prefs))
         {
             case 0:
                 FLIPS_TOGGLE?.SetIsOnWithoutNotify(false);
@@ -98,13 +98,13 @@ public sealed partial class gameSettings
 
     private void StoreFrameRate(int choice, int target)
     {
-        Runtime!.Prefs.SetInt("[GAME] FrameRate", choice);
+        PrefKeys.FrameRate.Set(Runtime!.Prefs, choice);
         Time.TargetFrameRate = target;
     }
 
     private void StoreScreenRes(int choice, float scale)
     {
-        Runtime!.Prefs.SetInt("[GAME] ScreenRes", choice);
+        PrefKeys.ScreenRes.Set(Runtime!.Prefs, choice);
         RenderSettings.Of(Runtime).RenderScale = scale;
     }
 

@@ -35,8 +35,8 @@ public sealed partial class gameSettings
     /// <summary>Restores ambience and bike from the stored volumes (not from the sliders).</summary>
     public void UpdateSFX_UNMUTE()
     {
-        SetLevel("NatureVolume", VolumeToDb(Runtime!.Prefs.GetFloat("[GAME] SFX_Nature")));
-        SetLevel("BikeVolume", VolumeToDb(Runtime!.Prefs.GetFloat("[GAME] SFX_Bike")));
+        SetLevel("NatureVolume", VolumeToDb(PrefKeys.NatureVolume.Get(Runtime!.Prefs)));
+        SetLevel("BikeVolume", VolumeToDb(PrefKeys.BikeVolume.Get(Runtime!.Prefs)));
     }
 
     private void StoreVolume(Channel channel, Engine.UI.Slider? slider)
@@ -44,7 +44,7 @@ public sealed partial class gameSettings
         if (slider == null)
             return;
         ApplyVolume(channel, slider.Value);
-        Runtime!.Prefs.SetFloat(Key(channel), slider.Value);
+        Key(channel).Set(Runtime!.Prefs, slider.Value);
     }
 
     private void ApplyVolume(Channel channel, float v)
@@ -68,5 +68,11 @@ public sealed partial class gameSettings
         SetLevel(channel + "Volume", VolumeToDb(v));
     }
 
-    private static string Key(Channel channel) => "[GAME] SFX_" + channel;
+    private static FloatPref Key(Channel channel) => channel switch
+    {
+        Channel.Music => PrefKeys.MusicVolume,
+        Channel.Nature => PrefKeys.NatureVolume,
+        Channel.Game => PrefKeys.GameVolume,
+        _ => PrefKeys.BikeVolume,
+    };
 }

@@ -12,8 +12,8 @@ public sealed partial class gameSettings
     public void CycleOnScreenControls()
     {
         var prefs = Runtime!.Prefs;
-        var next = ((prefs.GetInt(mobileControls.OnScreenControlsKey) % 3) + 1) % 3;
-        prefs.SetInt(mobileControls.OnScreenControlsKey, next);
+        var next = ((PrefKeys.OnScreenControls.Get(prefs) % 3) + 1) % 3;
+        PrefKeys.OnScreenControls.Set(prefs, next);
         ShowOnScreenControls();
     }
 
@@ -22,7 +22,7 @@ public sealed partial class gameSettings
     {
         if (ONSCREEN_LABEL == null || Runtime == null)
             return;
-        var mode = (OnScreenControls)(((Runtime.Prefs.GetInt(mobileControls.OnScreenControlsKey) % 3) + 3) % 3);
+        var mode = (OnScreenControls)(((PrefKeys.OnScreenControls.Get(Runtime.Prefs) % 3) + 3) % 3);
         ONSCREEN_LABEL.Text = "On-screen controls: " + mode;
     }
 }

@@ -1,7 +1,7 @@
 using System.Runtime;
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
 using Singletrack.Game.Controls;
 
 namespace Singletrack.Game.App;
@@ -82,7 +82,7 @@ public sealed partial class gameSettings : Behaviour
         // The three menus keep what an earlier scene applied; the first scene of a run applies it all.
         if (Array.IndexOf(MenuScenesWithoutApply, scene) < 0 || !SettingsApplied.IsDone(Runtime!))
             GameSettingsGO();
-        if (scene == "01 Little Ridge" && Runtime!.Prefs.GetInt("Tutorial ON") == 0)
+        if (scene == TrailCatalogue.RaceTrails[0].RaceScene && PrefKeys.TutorialDone.Get(Runtime!.Prefs) == 0)
             TutorialSCREEN?.SetActive(true);
     }
 
@@ -111,11 +111,11 @@ public sealed partial class gameSettings : Behaviour
         if (PlayerNameINPUT != null)
         {
             // An empty or blank entry keeps the name the player has rather than a blank leaderboard row.
-            var name = Timing.PlayerName.Chosen(PlayerNameINPUT.Text, prefs.GetString("_PlayerNAME"));
-            prefs.SetString("_PlayerNAME", name);
+            var name = Timing.PlayerName.Chosen(PlayerNameINPUT.Text, PrefKeys.PlayerName.Get(prefs));
+            PrefKeys.PlayerName.Set(prefs, name);
             PlayerNameINPUT.SetTextWithoutNotify(name);
         }
 
-        prefs.SetInt("NewGAME", 1);
+        PrefKeys.NewGame.Set(prefs, 1);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Camera;
 
@@ -16,7 +17,7 @@ public sealed partial class camSwitch
     /// <summary>Refreshes the drone panel: altitude, speed (at most every half second) and compass.</summary>
     public void DroneStats()
     {
-        var metric = Scene.Runtime.Prefs.GetInt(MetricKey) == 1;
+        var metric = PrefKeys.Metric.Get(Scene.Runtime.Prefs) == 1;
         var y = Transform.Position.Y;
         droneVERT = (y * 2f) + 4406f;
         if (metric)
@@ -61,7 +62,7 @@ public sealed partial class camSwitch
         if (speedCHECK)
             yield break;
         speedCHECK = true;
-        var metric = Scene.Runtime.Prefs.GetInt(MetricKey) == 1;
+        var metric = PrefKeys.Metric.Get(Scene.Runtime.Prefs) == 1;
         var bikeSpeed = bicycle_codeLINK?.bikeSpeed ?? 0f;
         droneSPEED = metric
             ? EngineMath.RoundHalfEven(bikeSpeed * 0.5f * 1.609f)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Camera;
 
@@ -25,7 +26,7 @@ public sealed partial class camSwitch
             // Built once per trail and mode: the display may be refreshed every frame.
             keyTrail = trail;
             keyKotm = kotm;
-            recordKey = trail + (kotm ? " KOTM" : " TR");
+            recordKey = kotm ? TrailKeys.KOTM(trail) : TrailKeys.TR(trail);
         }
 
         // A free ride (open mountain, Mossgrove) has no trail and so no record to read.

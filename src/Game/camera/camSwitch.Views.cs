@@ -1,3 +1,5 @@
+using Singletrack.Game.App;
+
 namespace Singletrack.Game.Camera;
 
 public sealed partial class camSwitch
@@ -18,7 +20,7 @@ public sealed partial class camSwitch
         followCamGO?.SetActive(true);
         frontCamGO?.SetActive(false);
         mobileControlsLINK?.UI_DroneStats?.SetActive(true);
-        Scene.Runtime.Prefs.SetInt(DroneKey, 1);
+        PrefKeys.DroneOn.Set(Scene.Runtime.Prefs, 1);
         CamSwitchControls();
         mobileControlsLINK?.ShowMobileUI();
     }
@@ -27,7 +29,7 @@ public sealed partial class camSwitch
     {
         SetToggles(false);
         followCamON = false;
-        Scene.Runtime.Prefs.SetInt(DroneKey, 0);
+        PrefKeys.DroneOn.Set(Scene.Runtime.Prefs, 0);
         frontCamGO?.SetActive(true);
         followCamGO?.SetActive(false);
         mobileControlsLINK?.UI_DroneStats?.SetActive(false);

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
@@ -14,10 +15,6 @@ namespace Singletrack.Game.Camera;
 /// </summary>
 public sealed partial class camSwitch : Behaviour
 {
-    internal const string MetricKey = "[GAME] Metric";
-    internal const string DroneKey = "[DRONE] ON";
-    internal const string BarControlsKey = "[GAME] Bar Controls";
-
     public mobileControls? mobileControlsLINK;
 
     public bicycle_code? bicycle_codeLINK;
@@ -81,7 +78,7 @@ public sealed partial class camSwitch : Behaviour
 
     protected override void Start()
     {
-        var bars = Scene.Runtime.Prefs.GetInt(BarControlsKey);
+        var bars = PrefKeys.BarControls.Get(Scene.Runtime.Prefs);
         if (bars == 0)
         {
             barsREGULAR = false;

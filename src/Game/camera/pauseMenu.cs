@@ -1,5 +1,7 @@
-using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Camera;
@@ -61,7 +63,7 @@ public sealed class pauseMenu : Behaviour
     }
 
     /// <summary>Where the panel's menu button leads: the downhill menu from a race, the start screen from Mossgrove.</summary>
-    public string LeaveSCENE { get; set; } = "00 Downhill Menu";
+    public string LeaveSCENE { get; set; } = GameScenes.DownhillMenu;
 
     /// <summary>The panel's menu button: back to the menu, with time and sound running again.</summary>
     public void PauseToMenu()
@@ -73,7 +75,7 @@ public sealed class pauseMenu : Behaviour
 
     protected override void Update()
     {
-        if (!Scene.Runtime.Input.GetButtonDown("Pause"))
+        if (!Scene.Runtime.Input.GetButtonDown(InputNames.Pause))
             return;
         if (PauseSCREEN != null && PauseSCREEN.ActiveSelf)
             ClosePauseScreen();

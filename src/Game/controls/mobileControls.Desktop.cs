@@ -34,24 +34,24 @@ public sealed partial class mobileControls
             return;
         var input = Scene.Runtime.Input;
 
-        if (input.GetButton("Tricks"))
+        if (input.GetButton(InputNames.Tricks))
         {
-            Override(ref hub.TricksVERTICAL, input.GetAxis("Vertical R"));
-            Override(ref hub.TricksHORIZONTAL, input.GetAxis("Horizontal R"));
+            Override(ref hub.TricksVERTICAL, input.GetAxis(InputNames.VerticalR));
+            Override(ref hub.TricksHORIZONTAL, input.GetAxis(InputNames.HorizontalR));
         }
 
         // Key axes ramp like a player's thumb on a stick, so a held key passes through part throttle:
         // a full stroke from rest is what the bike treats as being stuck.
         var dt = Time.DeltaTime;
         RestartRampsAfterTeleport();
-        var vertical = Ramp(ref keyVertical, input.GetAxis("Vertical"), dt);
+        var vertical = Ramp(ref keyVertical, input.GetAxis(InputNames.Vertical), dt);
         if (pedal == 0)
             Override(ref hub.Vertical, UnderFullAtRest(vertical));
         else if (pedal == 1)
             Override(ref hub.Vertical, UnderFullAtRest(-vertical));
 
         var horizontal = SteerInput(input, dt);
-        var lean = Ramp(ref keyLean, input.GetAxis("Horizontal Mass"), dt);
+        var lean = Ramp(ref keyLean, input.GetAxis(InputNames.HorizontalMass), dt);
         if (bars == 0)
         {
             Override(ref hub.Horizontal, horizontal);
@@ -63,7 +63,7 @@ public sealed partial class mobileControls
             Override(ref hub.HorizontalMassShift, -lean);
         }
 
-        var mass = Ramp(ref keyMass, input.GetAxis("Vertical Mass"), dt);
+        var mass = Ramp(ref keyMass, input.GetAxis(InputNames.VerticalMass), dt);
         if (flips == 0)
             Override(ref hub.VerticalMassShift, -mass);
         else if (flips == 1)
@@ -119,16 +119,16 @@ public sealed partial class mobileControls
     private void DesktopButtons(InputState input)
     {
         var frame = Time.FrameCount;
-        if (input.GetButton("Jump"))
+        if (input.GetButton(InputNames.Jump))
             BunnyHop_START();
-        if (jumpReleasePending || (input.GetButtonUp("Jump") && releaseConsumedFrame != frame))
+        if (jumpReleasePending || (input.GetButtonUp(InputNames.Jump) && releaseConsumedFrame != frame))
         {
             jumpReleasePending = false;
             releaseConsumedFrame = frame;
             BunnyHop();
         }
 
-        if (rewindPending || (input.GetButtonDown("Rewind") && pressConsumedFrame != frame))
+        if (rewindPending || (input.GetButtonDown(InputNames.Rewind) && pressConsumedFrame != frame))
         {
             rewindPending = false;
             pressConsumedFrame = frame;
@@ -151,9 +151,9 @@ public sealed partial class mobileControls
             return;
         }
 
-        if (input.GetButtonUp("Jump") && releaseConsumedFrame != frame)
+        if (input.GetButtonUp(InputNames.Jump) && releaseConsumedFrame != frame)
             jumpReleasePending = true;
-        if (input.GetButtonDown("Rewind") && pressConsumedFrame != frame)
+        if (input.GetButtonDown(InputNames.Rewind) && pressConsumedFrame != frame)
             rewindPending = true;
         ShowKeysOnSticks(input);
         FadeSticks(input, Time.UnscaledDeltaTime);
@@ -165,8 +165,8 @@ public sealed partial class mobileControls
     {
         SetDisplay(joystickLeft, new Vector2(keyHorizontal, keyMass));
         SetDisplay(joystickRight, new Vector2(keyLean, keyVertical));
-        var tricks = input.GetButton("Tricks")
-            ? new Vector2(input.GetAxis("Horizontal R"), input.GetAxis("Vertical R"))
+        var tricks = input.GetButton(InputNames.Tricks)
+            ? new Vector2(input.GetAxis(InputNames.HorizontalR), input.GetAxis(InputNames.VerticalR))
             : Vector2.Zero;
         SetDisplay(joystickTRICKS, tricks);
     }

@@ -1,25 +1,23 @@
 using System.Collections;
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Controls;
 
 public sealed partial class mobileControls
 {
-    internal const string HudOpacityKey = "[GAME] HUD_Opacity";
-    internal const string ZoomKey = "[Options] Zoom";
-
     public timerCode? timerCodeLINK;
 
     protected override void Start()
     {
         var prefs = Scene.Runtime.Prefs;
         if (camSwitchLINK?.frontCAM != null)
-            camSwitchLINK.frontCAM.FieldOfView = prefs.GetFloat(ZoomKey, 28f);
+            camSwitchLINK.frontCAM.FieldOfView = PrefKeys.Zoom.GetOrDefault(prefs);
         UI_Zoom?.SetActive(true);
 
-        var hud = Engine.Rendering.Color.White.WithAlpha(prefs.GetFloat(HudOpacityKey, 0.4f));
+        var hud = Engine.Rendering.Color.White.WithAlpha(PrefKeys.HudOpacity.GetOrDefault(prefs));
         if (settingsButton != null)
             settingsButton.Color = hud;
         if (rewindButton != null)
@@ -72,11 +70,11 @@ public sealed partial class mobileControls
             outsideControls.restartBike = true;
     }
 
-    public void MAINMENU_GoRide() => Scene.Runtime.Scenes.LoadScene("00 Downhill Menu");
+    public void MAINMENU_GoRide() => Scene.Runtime.Scenes.LoadScene(GameScenes.DownhillMenu);
 
-    public void MAINMENU_Customize() => Scene.Runtime.Scenes.LoadScene("00 Customize");
+    public void MAINMENU_Customize() => Scene.Runtime.Scenes.LoadScene(GameScenes.Customize);
 
-    public void MAINMENU_Settings() => Scene.Runtime.Scenes.LoadScene("00 Settings");
+    public void MAINMENU_Settings() => Scene.Runtime.Scenes.LoadScene(GameScenes.Settings);
 
     public void RiderKinematic() => StartSequence(RiderKinematicGO());
 

@@ -25,11 +25,11 @@ public sealed partial class mobileControls
     /// </summary>
     private float SteerInput(InputState input, float dt)
     {
-        var keys = input.GetDigitalAxis("Horizontal");
+        var keys = input.GetDigitalAxis(InputNames.Horizontal);
         var mph = linkToBike?.bikeSpeed ?? 0f;
         var rise = steerSENSITIVITY / (1f + (MathF.Max(mph, 0f) / steerSPEEDHALF));
         Ramp(ref keyHorizontal, keys, dt, rise, steerGRAVITY);
-        var pad = PadCurve(input.GetPadAxis("Horizontal"));
+        var pad = PadCurve(input.GetPadAxis(InputNames.Horizontal));
         return MathF.Abs(pad) > MathF.Abs(keyHorizontal) ? pad : keyHorizontal;
     }
 

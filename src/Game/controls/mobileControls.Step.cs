@@ -1,21 +1,18 @@
+using Singletrack.Game.App;
+
 namespace Singletrack.Game.Controls;
 
 public sealed partial class mobileControls
 {
-    internal const string PedalControlsKey = "[GAME] Pedal Controls";
-    internal const string BarControlsKey = "[GAME] Bar Controls";
-    internal const string FlipsControlsKey = "[GAME] Flips Controls";
-    internal const string TricksKey = "[GAME] Tricks";
-
     protected override void FixedUpdate()
     {
         var hub = outsideControls;
         if (hub == null)
             return;
         var prefs = Scene.Runtime.Prefs;
-        var pedal = prefs.GetInt(PedalControlsKey);
-        var bars = prefs.GetInt(BarControlsKey);
-        var flips = prefs.GetInt(FlipsControlsKey);
+        var pedal = PrefKeys.PedalControls.Get(prefs);
+        var bars = PrefKeys.BarControls.Get(prefs);
+        var flips = PrefKeys.FlipsControls.Get(prefs);
 
         ReadSticks(hub, pedal, bars, flips);
         ReadDesktop(hub, pedal, bars, flips);
@@ -32,7 +29,7 @@ public sealed partial class mobileControls
             JumpTIMER = 0f;
         }
 
-        var tricksOn = prefs.GetInt(TricksKey) == 1;
+        var tricksOn = PrefKeys.Tricks.Get(prefs) == 1;
         TrickSteps(tricksOn);
     }
 

@@ -1,5 +1,6 @@
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Controls;
 
@@ -13,9 +14,6 @@ public enum OnScreenControls
 
 public sealed partial class mobileControls
 {
-    /// <summary>The stored "On-screen controls" choice.</summary>
-    public const string OnScreenControlsKey = "[GAME] On-screen Controls";
-
     // Share of full opacity the sticks fade by per second.
     private const float StickFadeRate = 3f;
 
@@ -41,10 +39,10 @@ public sealed partial class mobileControls
             pointerLast = false;
         if (PadMoved(input))
             padLast = true;
-        else if (input.GetDigitalAxis("Vertical") != 0f || input.GetDigitalAxis("Horizontal") != 0f)
+        else if (input.GetDigitalAxis(InputNames.Vertical) != 0f || input.GetDigitalAxis(InputNames.Horizontal) != 0f)
             padLast = false;
 
-        var mode = (OnScreenControls)Scene.Runtime.Prefs.GetInt(OnScreenControlsKey);
+        var mode = (OnScreenControls)PrefKeys.OnScreenControls.Get(Scene.Runtime.Prefs);
         var target = mode switch
         {
             OnScreenControls.Always => 1f,
@@ -58,12 +56,12 @@ public sealed partial class mobileControls
     }
 
     private static bool RidingKeysMoved(InputState input) =>
-        input.GetAxis("Vertical") != 0f || input.GetAxis("Horizontal") != 0f
-        || input.GetAxis("Vertical Mass") != 0f || input.GetAxis("Horizontal Mass") != 0f || input.GetButton("Jump");
+        input.GetAxis(InputNames.Vertical) != 0f || input.GetAxis(InputNames.Horizontal) != 0f
+        || input.GetAxis(InputNames.VerticalMass) != 0f || input.GetAxis(InputNames.HorizontalMass) != 0f || input.GetButton(InputNames.Jump);
 
     private static bool PadMoved(InputState input) =>
-        input.GetPadAxis("Vertical") != 0f || input.GetPadAxis("Horizontal") != 0f
-        || input.GetPadAxis("Vertical Mass") != 0f || input.GetPadAxis("Horizontal Mass") != 0f;
+        input.GetPadAxis(InputNames.Vertical) != 0f || input.GetPadAxis(InputNames.Horizontal) != 0f
+        || input.GetPadAxis(InputNames.VerticalMass) != 0f || input.GetPadAxis(InputNames.HorizontalMass) != 0f;
 
     private static void SetAlpha(Engine.SceneObject? group, float alpha)
     {

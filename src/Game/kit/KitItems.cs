@@ -1,3 +1,5 @@
+using Singletrack.Game.App;
+
 namespace Singletrack.Game.Kit;
 
 /// <summary>The store key of each kit item and the range of its choices.</summary>
@@ -9,17 +11,17 @@ public static class KitItems
     /// <summary>Each item has six choices, 1 to 6.</summary>
     public const int Choices = 6;
 
-    public static string Key(KitItem item) => item switch
+    public static IntPref Key(KitItem item) => item switch
     {
-        KitItem.Frame => "[KIT] Frame",
-        KitItem.Forks => "[KIT] Forks",
-        KitItem.Grips => "[KIT] Grips",
-        KitItem.Helmet => "[KIT] Helmet",
-        KitItem.Goggles => "[KIT] Goggles",
-        KitItem.Gloves => "[KIT] Gloves",
-        KitItem.Shirt => "[KIT] Shirt",
-        KitItem.Pants => "[KIT] Pants",
-        _ => "[KIT] Shoes",
+        KitItem.Frame => PrefKeys.KitFrame,
+        KitItem.Forks => PrefKeys.KitForks,
+        KitItem.Grips => PrefKeys.KitGrips,
+        KitItem.Helmet => PrefKeys.KitHelmet,
+        KitItem.Goggles => PrefKeys.KitGoggles,
+        KitItem.Gloves => PrefKeys.KitGloves,
+        KitItem.Shirt => PrefKeys.KitShirt,
+        KitItem.Pants => PrefKeys.KitPants,
+        _ => PrefKeys.KitShoes,
     };
 
     /// <summary>A stored value outside 1 to 6 is no choice: the item stays as it is.</summary>

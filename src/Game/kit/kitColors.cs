@@ -23,7 +23,7 @@ public sealed partial class kitColors : Behaviour
         var prefs = Runtime!.Prefs;
         foreach (var item in KitItems.All)
         {
-            var choice = prefs.GetInt(KitItems.Key(item));
+            var choice = KitItems.Key(item).Get(prefs);
             if (!KitItems.IsChoice(choice))
                 continue;
             KitDressing.Dress(this, item, choice, Renderer);
@@ -42,7 +42,7 @@ public sealed partial class kitColors : Behaviour
         var prefs = Runtime!.Prefs;
         foreach (var item in KitItems.All)
         {
-            var choice = prefs.GetInt(KitItems.Key(item));
+            var choice = KitItems.Key(item).Get(prefs);
             if (KitItems.IsChoice(choice))
                 SetRemembered(item, choice);
         }
@@ -56,7 +56,7 @@ public sealed partial class kitColors : Behaviour
         {
             var choice = Remembered(item);
             if (KitItems.IsChoice(choice))
-                prefs.SetInt(KitItems.Key(item), choice);
+                KitItems.Key(item).Set(prefs, choice);
         }
 
         SetRiderKIT();
@@ -72,7 +72,7 @@ public sealed partial class kitColors : Behaviour
     /// <summary>Stores a choice for an item and re-dresses at once: what every swatch does.</summary>
     public void Choose(KitItem item, int choice)
     {
-        Runtime!.Prefs.SetInt(KitItems.Key(item), choice);
+        KitItems.Key(item).Set(Runtime!.Prefs, choice);
         SetRiderKIT();
     }
 

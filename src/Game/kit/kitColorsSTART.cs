@@ -33,7 +33,7 @@ public sealed class kitColorsSTART : Behaviour
             return;
         var prefs = Runtime!.Prefs;
         foreach (var item in KitItems.All)
-            KitDressing.Dress(kitColorsLINK, item, prefs.GetInt(KitItems.Key(item)), Renderer);
+            KitDressing.Dress(kitColorsLINK, item, KitItems.Key(item).Get(prefs), Renderer);
     }
 
     public MeshRenderer? Renderer(KitPart part) => part switch

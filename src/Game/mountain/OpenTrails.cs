@@ -1,5 +1,6 @@
 using Singletrack.Engine.Storage;
 using Singletrack.Game.App;
+using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Mountain;
 
@@ -9,6 +10,6 @@ public static class OpenTrails
     public static int Count(PrefStore prefs)
     {
         ArgumentNullException.ThrowIfNull(prefs);
-        return TrailCatalogue.All.Count(t => prefs.GetInt(t.Name + unlockPINS.LockSuffix) == 1);
+        return TrailCatalogue.All.Count(t => prefs.GetInt(TrailKeys.Lock(t.Name)) == 1);
     }
 }

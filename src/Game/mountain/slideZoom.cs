@@ -1,7 +1,8 @@
-using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Mountain;
 
@@ -11,8 +12,6 @@ namespace Singletrack.Game.Mountain;
 /// </summary>
 public sealed class slideZoom : Behaviour
 {
-    public const string ZoomKey = "[Options] Zoom";
-
     /// <summary>Share of the slider value the follow camera keeps from the bike at least.</summary>
     public const float FollowDistanceShare = 0.75f;
 
@@ -25,7 +24,7 @@ public sealed class slideZoom : Behaviour
     protected override void Start()
     {
         if (zoomAMT != null)
-            zoomAMT.Value = Scene.Runtime.Prefs.GetFloat(ZoomKey, 28f);
+            zoomAMT.Value = PrefKeys.Zoom.GetOrDefault(Scene.Runtime.Prefs);
         showColor = Color.White.WithAlpha(0.5f);
         hideColor = Color.White.WithAlpha(0f);
 
@@ -41,7 +40,7 @@ public sealed class slideZoom : Behaviour
     {
         SetFill(hideColor);
         if (zoomAMT != null)
-            Scene.Runtime.Prefs.SetFloat(ZoomKey, zoomAMT.Value);
+            PrefKeys.Zoom.Set(Scene.Runtime.Prefs, zoomAMT.Value);
     }
 
     /// <summary>The slider moved: the cameras follow it.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
 using Singletrack.Engine.Input;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Mountain;
 
@@ -22,7 +23,7 @@ public sealed partial class trailMap
     protected override void Start()
     {
         ScreenFadeTIME = 0.3f;
-        if (Scene.Runtime.Prefs.GetInt("Start Menu HIDE") == 0)
+        if (PrefKeys.StartMenuHide.Get(Scene.Runtime.Prefs) == 0)
             savePositionMGR.Save(0, Transform.Position, Transform.Rotation);
         sceneIndex = Scene.BuildIndex;
         if (savePositionMGR.TryGet(sceneIndex, out var position, out var rotation))
@@ -92,7 +93,7 @@ public sealed partial class trailMap
         if (timerCodeLINK is { goTime: true })
             timerCodeLINK.StopTimer();
         theEARTH?.SetActive(true);
-        if (Scene.Runtime.Prefs.GetInt("OpenRunsSTART") == 1 && unlockParkingLotLINK != null)
+        if (PrefKeys.OpenRunsStart.Get(Scene.Runtime.Prefs) == 1 && unlockParkingLotLINK != null)
         {
             unlockParkingLotLINK.OpenRunsSTART_PIN();
             unlockParkingLotLINK.TutStopwatch_CHECK();

@@ -1,17 +1,16 @@
 using System.Collections;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Mountain;
 
 // The shuttle trucks' flag: nothing in the game starts this sequence or reads the key yet.
 public sealed partial class trailMap
 {
-    public const string ShuttleTruckKey = "ShuttleTruck GO";
-
     /// <summary>Three seconds on, clears the stored shuttle flag.</summary>
     public IEnumerator Hide_Shuttle()
     {
         yield return Wait.Seconds(3f);
-        Scene.Runtime.Prefs.SetInt(ShuttleTruckKey, 0);
+        PrefKeys.ShuttleTruckGo.Set(Scene.Runtime.Prefs, 0);
     }
 }

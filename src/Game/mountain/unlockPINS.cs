@@ -13,7 +13,7 @@ namespace Singletrack.Game.Mountain;
 /// </summary>
 public sealed class unlockPINS : Behaviour
 {
-    /// <summary>Suffix of a trailhead trigger's object name and of a trail's discovery key.</summary>
+    /// <summary>Suffix of a trailhead trigger's object name (the same as its trail's discovery key, <see cref="TrailKeys.Lock"/>).</summary>
     public const string LockSuffix = " LOCK";
 
     public pauseMenu? pauseMenuLINK;
@@ -32,7 +32,7 @@ public sealed class unlockPINS : Behaviour
         var prefs = Scene.Runtime.Prefs;
         foreach (var trail in TrailCatalogue.All)
         {
-            if (prefs.GetInt(trail.Name + LockSuffix) != 1)
+            if (prefs.GetInt(TrailKeys.Lock(trail.Name)) != 1)
                 continue;
             OpenAtStart++;
             if (trailsHUBLINK != null && trailsHUBLINK.TryGet(trail.Name, out var record))
@@ -62,7 +62,7 @@ public sealed class unlockPINS : Behaviour
         if (trail == null)
             return false;
         pauseMenuLINK?.PauseGame();
-        Scene.Runtime.Prefs.SetInt(trail.Name + LockSuffix, 1);
+        Scene.Runtime.Prefs.SetInt(TrailKeys.Lock(trail.Name), 1);
         if (trail.Name != "Big Ridge")
             trailMapLINK?.TrailMapMINI?.SetActive(false);
         TrailRecord? record = null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 
 namespace Singletrack.Game.Progression;
@@ -10,8 +11,6 @@ namespace Singletrack.Game.Progression;
 /// </summary>
 public sealed class tutorialCode : Behaviour
 {
-    public const string DoneKey = "Tutorial ON";
-
     public mobileControls? mobileControlsLINK;
 
     public SceneObject? Intro_Tutorial;
@@ -25,7 +24,7 @@ public sealed class tutorialCode : Behaviour
 
     protected override void Start()
     {
-        if (Scene.Runtime.Prefs.GetInt(DoneKey) != 0)
+        if (PrefKeys.TutorialDone.Get(Scene.Runtime.Prefs) != 0)
             return;
         Intro_Tutorial?.SetActive(true);
         StartSequence(TutHandlebars_GO());
@@ -40,7 +39,7 @@ public sealed class tutorialCode : Behaviour
     /// <summary>The tutorial's finish control.</summary>
     public void Tutorial_DONE()
     {
-        Scene.Runtime.Prefs.SetInt(DoneKey, 1);
+        PrefKeys.TutorialDone.Set(Scene.Runtime.Prefs, 1);
         Intro_Tutorial?.SetActive(false);
     }
 }

@@ -1,16 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Physics;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;
 
 // The drone quest: riding into the lost drone opens the follow camera for good.
 public sealed partial class unlockParkingLot
 {
-    public const string DroneFoundKey = "[DRONE] Found";
-    public const string DroneBatteryKey = "[DRONE] Battery";
-
     /// <summary>Name of the lost drone's trigger in the world.</summary>
     public const string DroneQuestName = "DroneCamQUEST";
 
@@ -24,7 +22,7 @@ public sealed partial class unlockParkingLot
     public const float IconScaleWithDrone = 0.8f;
 
     /// <summary>True once the drone is found, this scene or an earlier one.</summary>
-    public bool DroneIsFound => Scene.Runtime.Prefs.GetInt(DroneFoundKey) == 1;
+    public bool DroneIsFound => PrefKeys.DroneFound.Get(Scene.Runtime.Prefs) == 1;
 
     private bool droneFinding;
 
@@ -44,9 +42,9 @@ public sealed partial class unlockParkingLot
         if (body != null)
             body.Velocity = Vector3.Zero;
         var prefs = Scene.Runtime.Prefs;
-        prefs.SetInt(DroneFoundKey, 1);
+        PrefKeys.DroneFound.Set(prefs, 1);
         ScaleTopIcons();
-        prefs.SetFloat(DroneBatteryKey, DroneBatteryFull);
+        PrefKeys.DroneBattery.Set(prefs, DroneBatteryFull);
         camSwitchLINK?.followCamGO?.SetActive(true);
         DroneFoundSPLASH?.SetActive(true);
         DroneCamICON?.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Collections;
-using Singletrack.Engine;
 using Singletrack.Engine.Physics;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;
 
@@ -92,16 +93,16 @@ public sealed partial class unlockParkingLot
 
         Freeze();
         var prefs = Scene.Runtime.Prefs;
-        prefs.SetInt(MapQuestDoneKey, 1);
-        prefs.SetInt(MapQuestOnKey, 0);
-        prefs.SetInt(MapQuestStartKey, 0);
+        PrefKeys.MapQuestDone.Set(prefs, 1);
+        PrefKeys.MapQuestOn.Set(prefs, 0);
+        PrefKeys.MapQuestStart.Set(prefs, 0);
         TrailMapQUEST_DONE_MESSAGE?.SetActive(true);
         yield return Wait.Seconds(DoneMessageSeconds);
         TrailMapQUEST_DONE_MESSAGE?.SetActive(false);
         UnlockTrailMap();
         trailMapLINK?.TrailMapOPEN();
         OpenRuns_MESSAGE?.SetActive(true);
-        prefs.SetInt(OpenRunsKey, 1);
+        PrefKeys.OpenRunsStart.Set(prefs, 1);
     }
 
     // Holds the rider still while a quest screen is up; pedalling wakes the bike again.

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Physics;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;
 
@@ -8,10 +9,6 @@ namespace Singletrack.Game.Progression;
 // puts the parking lot back where the stored keys say.
 public sealed partial class unlockParkingLot
 {
-    public const string MapQuestStartKey = "[MapQuest] START";
-    public const string MapQuestOnKey = "[MapQuest] ON";
-    public const string OpenRunsKey = "OpenRunsSTART";
-
     /// <summary>Where the map quest sends the rider: the foot of the lower trails.</summary>
     public static readonly Vector3 MapQuestStartPosition = new(930.14f, 40.16f, 959.46f);
     public static readonly Vector3 MapQuestStartEuler = new(-0.573f, -284.649f, 0f);
@@ -61,7 +58,7 @@ public sealed partial class unlockParkingLot
         }
 
         MapQuest_MESSAGE?.SetActive(false);
-        Scene.Runtime.Prefs.SetInt(MapQuestStartKey, 1);
+        PrefKeys.MapQuestStart.Set(Scene.Runtime.Prefs, 1);
     }
 
     /// <summary>The trail-map button's first press while the quest runs: the map shows the quest panel.</summary>
@@ -72,7 +69,7 @@ public sealed partial class unlockParkingLot
         TrailMapTITLE?.SetActive(false);
         TrailMapQUEST_LETTERS?.SetActive(true);
         TrailMapPINS?.SetActive(false);
-        Scene.Runtime.Prefs.SetInt(MapQuestOnKey, 1);
+        PrefKeys.MapQuestOn.Set(Scene.Runtime.Prefs, 1);
     }
 
     // Every scene start: a done quest opens the map, its pins, the shuttles and the summit gate; otherwise
@@ -80,7 +77,7 @@ public sealed partial class unlockParkingLot
     private void RestoreQuest()
     {
         var prefs = Scene.Runtime.Prefs;
-        if (prefs.GetInt(MapQuestDoneKey) == 1)
+        if (PrefKeys.MapQuestDone.Get(prefs) == 1)
         {
             UnlockTrailMap();
             TrailMapTITLE?.SetActive(true);
@@ -90,7 +87,7 @@ public sealed partial class unlockParkingLot
         else
         {
             LockedTrailMap();
-            if (prefs.GetInt(MapQuestOnKey) == 1)
+            if (PrefKeys.MapQuestOn.Get(prefs) == 1)
             {
                 TrailMapTITLE?.SetActive(false);
                 TrailMapQUEST_LETTERS?.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Collections;
-using Singletrack.Engine;
 using Singletrack.Engine.Animation;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;
 
@@ -8,11 +9,6 @@ namespace Singletrack.Game.Progression;
 // stores the tutorial done and brings the control panel back.
 public sealed partial class unlockParkingLot
 {
-    public const string StopwatchOnKey = "StopwatchON";
-    public const string StopwatchDoneKey = "StopwatchDONE";
-    public const string SessionOnKey = "[Session] ON";
-    public const string OpenGoatKey = "OpenGoatSTART";
-
     /// <summary>Clip a tutorial's title box rises with.</summary>
     public const string BoxUpClip = "MapQuestBoxUp";
 
@@ -32,7 +28,7 @@ public sealed partial class unlockParkingLot
     public void OpenRunsSTART()
     {
         OpenRuns_MESSAGE?.SetActive(false);
-        Scene.Runtime.Prefs.SetInt(OpenRunsKey, 1);
+        PrefKeys.OpenRunsStart.Set(Scene.Runtime.Prefs, 1);
     }
 
     /// <summary>A pin tap with the open-runs message still up dismisses it and brings the world back.</summary>
@@ -46,7 +42,7 @@ public sealed partial class unlockParkingLot
     public void OpenGoatSTART()
     {
         OpenGoat_MESSAGE?.SetActive(false);
-        Scene.Runtime.Prefs.SetInt(OpenGoatKey, 0);
+        PrefKeys.OpenGoatStart.Set(Scene.Runtime.Prefs, 0);
         trailMapLINK?.TrailMapCLOSE();
         pauseMenuLINK?.ResumeGame();
     }
@@ -55,8 +51,8 @@ public sealed partial class unlockParkingLot
     public void TutStopwatch_CHECK()
     {
         var prefs = Scene.Runtime.Prefs;
-        if (prefs.GetInt(StopwatchDoneKey) == 0)
-            prefs.SetInt(StopwatchOnKey, 1);
+        if (PrefKeys.StopwatchDone.Get(prefs) == 0)
+            PrefKeys.StopwatchOn.Set(prefs, 1);
     }
 
     public void TutStopwatchON() => StartSequence(TutStopwatch_GO());
@@ -77,8 +73,8 @@ public sealed partial class unlockParkingLot
     public void TutStopwatch_DONE_GO()
     {
         var prefs = Scene.Runtime.Prefs;
-        prefs.SetInt(StopwatchOnKey, 0);
-        prefs.SetInt(StopwatchDoneKey, 1);
+        PrefKeys.StopwatchOn.Set(prefs, 0);
+        PrefKeys.StopwatchDone.Set(prefs, 1);
         TutStopwatchDONE = true;
         StopwatchBUTTON?.SetActive(false);
         StopwatchTITLE?.SetActive(false);
@@ -92,8 +88,8 @@ public sealed partial class unlockParkingLot
     public void TutSession_CHECK()
     {
         var prefs = Scene.Runtime.Prefs;
-        if (prefs.GetInt(SessionDoneKey) == 0)
-            prefs.SetInt(SessionOnKey, 1);
+        if (PrefKeys.SessionDone.Get(prefs) == 0)
+            PrefKeys.SessionOn.Set(prefs, 1);
     }
 
     public IEnumerator TutSession_GO()
@@ -114,8 +110,8 @@ public sealed partial class unlockParkingLot
     public void TutSession_DONE_GO()
     {
         var prefs = Scene.Runtime.Prefs;
-        prefs.SetInt(SessionOnKey, 0);
-        prefs.SetInt(SessionDoneKey, 1);
+        PrefKeys.SessionOn.Set(prefs, 0);
+        PrefKeys.SessionDone.Set(prefs, 1);
         TutSessionDONE = true;
         SessionBUTTON?.SetActive(false);
         SessionTITLE?.SetActive(false);
@@ -131,9 +127,9 @@ public sealed partial class unlockParkingLot
     {
         yield return Wait.Seconds(ArmedTutorialDelay);
         var prefs = Scene.Runtime.Prefs;
-        if (prefs.GetInt(StopwatchOnKey) == 1 && prefs.GetInt(StopwatchDoneKey) == 0)
+        if (PrefKeys.StopwatchOn.Get(prefs) == 1 && PrefKeys.StopwatchDone.Get(prefs) == 0)
             TutStopwatchON();
-        else if (prefs.GetInt(SessionOnKey) == 1 && prefs.GetInt(SessionDoneKey) == 0)
+        else if (PrefKeys.SessionOn.Get(prefs) == 1 && PrefKeys.SessionDone.Get(prefs) == 0)
             StartSequence(TutSession_GO());
     }
 }

@@ -1,3 +1,4 @@
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Timing;
@@ -9,8 +10,6 @@ namespace Singletrack.Game.Progression;
 public sealed partial class unlockParkingLot
 {
     /// <summary>Stored the first time a session is switched on (the session tutorial writes it too).</summary>
-    public const string SessionDoneKey = "[Session] DONE";
-
     public trailMap? trailMapLINK;
     public timerCode? timerCodeLINK;
     public mobileControls? mobileControlsLINK;
@@ -24,7 +23,7 @@ public sealed partial class unlockParkingLot
     {
         if (TimedRun)
             return;
-        Scene.Runtime.Prefs.SetInt(SessionDoneKey, 1);
+        PrefKeys.SessionDone.Set(Scene.Runtime.Prefs, 1);
         TutSessionDONE = true;
         trailMapLINK?.SessionMarkerSET();
         timerCodeLINK?.TimerSystemOFF();

@@ -15,8 +15,6 @@ namespace Singletrack.Game.Progression;
 public sealed partial class unlockParkingLot : Behaviour
 {
     /// <summary>Stored once the map quest's sixteenth letter is in.</summary>
-    public const string MapQuestDoneKey = "[MapQuest] DONE";
-
     /// <summary>Seconds the shuttle-locked message stays up.</summary>
     public const float ShuttleMessageSeconds = 2f;
 

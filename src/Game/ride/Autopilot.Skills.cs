@@ -1,4 +1,5 @@
 using System.Numerics;
+using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Skills;
 
@@ -74,7 +75,7 @@ public sealed partial class Autopilot
     {
         if (!skillZone.SkillsSHOW)
         {
-            if (Scene.Runtime.Prefs.GetInt("[SKILLS] DONE") == 1 || approach.Count < 2)
+            if (PrefKeys.SkillsDone.Get(Scene.Runtime.Prefs) == 1 || approach.Count < 2)
                 return false;
             var position = bike.Transform.Position;
             if (Vector3.Distance(position, approach[0]) > SkillsReach)

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Singletrack.Engine.Input;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 
 namespace Singletrack.Game.Ride;
@@ -8,8 +10,6 @@ namespace Singletrack.Game.Ride;
 // off it through the trick stick's keys, letting go in time to land it.
 public sealed partial class Autopilot
 {
-    private const string TricksSetting = "[GAME] Tricks";
-
     // Convexity of the ground over the next two metres that marks a lip, metres.
     private const float LipBend = 0.15f;
 
@@ -31,7 +31,7 @@ public sealed partial class Autopilot
     {
         TricksMode = true;
         mobileControlsLINK ??= linkToBike?.mobileControlsLINK;
-        Scene.Runtime.Prefs.SetInt(TricksSetting, 1);
+        PrefKeys.Tricks.Set(Scene.Runtime.Prefs, 1);
     }
 
     private void TrickStep(bicycle_code bike)
@@ -78,9 +78,9 @@ public sealed partial class Autopilot
         }
 
         var input = Scene.Runtime.Input;
-        input.SetButton("Tricks", true);
-        input.SetAxis("Horizontal R", throwing == TrickKind.Whip ? whipSide : 0f);
-        input.SetAxis("Vertical R", throwing switch
+        input.SetButton(InputNames.Tricks, true);
+        input.SetAxis(InputNames.HorizontalR, throwing == TrickKind.Whip ? whipSide : 0f);
+        input.SetAxis(InputNames.VerticalR, throwing switch
         {
             TrickKind.NoHander => -1f,
             TrickKind.BarSpin => 1f,
@@ -91,9 +91,9 @@ public sealed partial class Autopilot
     private void ReleaseTrickStick()
     {
         var input = Scene.Runtime.Input;
-        input.SetButton("Tricks", false);
-        input.SetAxis("Horizontal R", 0f);
-        input.SetAxis("Vertical R", 0f);
+        input.SetButton(InputNames.Tricks, false);
+        input.SetAxis(InputNames.HorizontalR, 0f);
+        input.SetAxis(InputNames.VerticalR, 0f);
 
         // A scene without on-screen sticks leaves the last pushed value in the hub.
         if (outsideControls != null)

@@ -1,5 +1,6 @@
-using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.Physics;
+using Singletrack.Engine;
 
 namespace Singletrack.Game.Ride;
 
@@ -42,8 +43,8 @@ public sealed class Car : Behaviour
     protected override void Update()
     {
         var input = Runtime!.Input;
-        hInput = input.GetAxis("Horizontal");
-        vInput = input.GetAxis("Vertical");
+        hInput = input.GetAxis(InputNames.Horizontal);
+        vInput = input.GetAxis(InputNames.Vertical);
     }
 
     protected override void FixedUpdate()

@@ -24,15 +24,15 @@ public sealed partial class bicycle_code
             // The offset stays with the bike after landing, until the next shift in the air.
             tmpMassShift = shift * 0.25f;
             body.AddRelativeTorque(new Vector3(shift * 6000f, 0f, 0f));
-            coll_rearWheel.BrakeTorque = 0f;
+            wheels.RearBrake = 0f;
         }
 
         var steer = hub.Horizontal;
         if (hub.Vertical == 0f && (steer < -0.2f || steer > 0.2f) && isFrontWheelInAir)
         {
             body.AddRelativeTorque(new Vector3(-600f, steer * 5000f, steer * -1200f));
-            coll_rearWheel.BrakeTorque = 0f;
-            coll_rearWheel.MotorTorque = 0f;
+            wheels.RearBrake = 0f;
+            wheels.RearMotor = 0f;
 
             // No pedalling during a spin; the input source writes the stick value again next step.
             hub.Vertical = 0f;

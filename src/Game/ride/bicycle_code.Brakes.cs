@@ -9,14 +9,12 @@ public sealed partial class bicycle_code
         var legDown = LegDown;
         if (!legDown || (!crashed && v >= -0.15f))
         {
-            coll_frontWheel.BrakeTorque = 0f;
-            coll_rearWheel.BrakeTorque = 0f;
+            wheels.Brakes = 0f;
         }
 
         if (legDown && !crashed && v == 0f)
         {
-            coll_frontWheel.BrakeTorque = frontBrakePower;
-            coll_rearWheel.BrakeTorque = frontBrakePower;
+            wheels.Brakes = frontBrakePower;
         }
 
         if (!crashed && Brake(hub))
@@ -33,9 +31,8 @@ public sealed partial class bicycle_code
         if (v < -0.15f && hub.VerticalMassShift > -0.95f)
         {
             var torque = -v * frontBrakePower;
-            coll_frontWheel.BrakeTorque = torque;
-            coll_rearWheel.BrakeTorque = torque;
-            coll_rearWheel.MotorTorque = 0f;
+            wheels.Brakes = torque;
+            wheels.RearMotor = 0f;
             var pitch = Transform.LocalEulerAngles.X;
             if (pitch > 180f && pitch < 350f)
                 SetCoMMarker(CoM.LocalPosition.Y, tmpMassShift);

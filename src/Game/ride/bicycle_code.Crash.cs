@@ -110,7 +110,7 @@ public sealed partial class bicycle_code
     {
         var panel = mobileControlsLINK;
         if (crashed)
-            coll_rearWheel.MotorTorque = 0f;
+            wheels.RearMotor = 0f;
         if (panel == null)
             return;
         panel.HiddenUI = crashed;

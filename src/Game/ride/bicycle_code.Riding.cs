@@ -33,22 +33,22 @@ public sealed partial class bicycle_code
             // Fixed torques by speed band; the stick's magnitude does not matter. At 35 mph and more the
             // rear wheel keeps whatever torque it had.
             if (bikeSpeed <= 10f)
-                coll_rearWheel.MotorTorque = LegsPower * 5.5f;
+                wheels.RearMotor = LegsPower * 5.5f;
             else if (bikeSpeed <= 25f)
-                coll_rearWheel.MotorTorque = LegsPower * 1.5f;
+                wheels.RearMotor = LegsPower * 1.5f;
             else if (bikeSpeed < 35f)
-                coll_rearWheel.MotorTorque = LegsPower;
+                wheels.RearMotor = LegsPower;
         }
 
         // Stuck guard: a full pedal stroke at rest neither drives nor moves the bike.
         if (bikeSpeed < 1f && hub.Vertical > 0.99f)
         {
-            coll_rearWheel.MotorTorque = 0f;
+            wheels.RearMotor = 0f;
             body.Velocity = default;
         }
 
         if (inAIR)
-            coll_rearWheel.MotorTorque = 0f;
+            wheels.RearMotor = 0f;
 
         SetCoMMarker(normalCoM, tmpMassShift);
         body.CenterOfMass = CoM.LocalPosition;

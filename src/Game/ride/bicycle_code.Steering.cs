@@ -28,14 +28,14 @@ public sealed partial class bicycle_code
         var wheelRotation = coll_frontWheel.Transform.Rotation;
         if (crashed || hub.Horizontal == 0f)
         {
-            coll_frontWheel.SteerAngle = 0f;
+            wheels.Steer = 0f;
             if (steeringWheel != null)
                 steeringWheel.Rotation = wheelRotation;
             return;
         }
 
         var angle = SteerLimit * hub.Horizontal;
-        coll_frontWheel.SteerAngle = angle;
+        wheels.Steer = angle;
         if (steeringWheel != null)
             steeringWheel.Rotation = wheelRotation * EngineMath.FromEuler(0f, angle, 0f);
     }
@@ -59,8 +59,8 @@ public sealed partial class bicycle_code
         if ((!crashed && v == 0f) || (v < 0f && !isFrontWheelInAir))
         {
             SetCoMMarker(normalCoM, tmpMassShift);
-            coll_frontWheel.MotorTorque = 0f;
-            coll_rearWheel.MotorTorque = 0f;
+            wheels.FrontMotor = 0f;
+            wheels.RearMotor = 0f;
         }
     }
 }

@@ -51,6 +51,9 @@ public sealed partial class bicycle_code
         isRearWheelInAir = !coll_rearWheel.IsGrounded;
         inAIR = isFrontWheelInAir && isRearWheelInAir;
 
+        // The phases below fill one wheel command; the wheels get it once, after the last phase.
+        wheels = WheelCommand.HeldBy(coll_frontWheel, coll_rearWheel);
+
         // Before the standing hold can freeze a bike that an obstacle has just stopped dead.
         ImpactTest();
         if (hub.Vertical != 0f || hub.VerticalMassShift != 0f)
@@ -68,6 +71,7 @@ public sealed partial class bicycle_code
         StrandedTest();
         UpdateBlocker();
         LongAirtimeFlags();
+        wheels.ApplyTo(coll_frontWheel, coll_rearWheel);
     }
 
     /// <summary>

@@ -11,7 +11,9 @@ namespace Singletrack.Game.Ride;
 /// </summary>
 /// <remarks>
 /// Sits on the bike's root object next to its rigid body. The step runs in a fixed order of phases,
-/// split over the partial files by phase: riding, air, brakes, steering, crash.
+/// split over the partial files by phase: riding, air, brakes, steering, crash. The phases write one
+/// <see cref="WheelCommand"/> (a later phase overrules an earlier one) that reaches the wheels once,
+/// at the end of the step.
 /// </remarks>
 public sealed partial class bicycle_code : Behaviour
 {
@@ -146,6 +148,9 @@ public sealed partial class bicycle_code : Behaviour
     public Quaternion turnROT_RESET;
 
     private RigidBody body = null!;
+
+    // Filled by the step's phases, handed to the wheel colliders at the step's end.
+    private WheelCommand wheels;
 
     /// <summary>The bike's rigid body (on the same object).</summary>
     public RigidBody Body => body;

@@ -1,12 +1,10 @@
 using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Ride;
 
 public sealed partial class biker_logic
 {
-    /// <summary>The customisation scene, where the rider stands for the camera and never puts a foot down.</summary>
-    public const string CustomizeScene = "00 Customize";
-
     private const string LeanParameter = "lean";
     private const string MoveAlongParameter = "moveAlong";
 
@@ -23,7 +21,8 @@ public sealed partial class biker_logic
         if (hub != null)
             LeanAndMoveAlong(hub, Time.DeltaTime);
 
-        var customize = currentSCENE?.Name == CustomizeScene;
+        // In the customisation scene the rider stands for the camera and never puts a foot down.
+        var customize = currentSCENE?.Name == GameScenes.Customize;
         var bunnyHop = mobileControlsLINK != null && mobileControlsLINK.bunnyHOP_ON;
         TurnHead(horizontal, customize, bunnyHop);
 

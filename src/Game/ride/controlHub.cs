@@ -8,7 +8,11 @@ namespace Singletrack.Game.Ride;
 /// </summary>
 /// <remarks>
 /// Axes run -1..1 and are exactly 0 when released: readers test equality with 0 to mean no input.
-/// Readers tolerate one step of latency, since the order of fixed updates between behaviours is not fixed.
+/// Fixed updates run in the order behaviours were added, and the bike prefab adds the bike before the
+/// panel, so one physics step goes: the bike reads what the hub held at the end of the last step (and
+/// its air step clears the pedal during a bar spin), then the panel writes the sticks and keys, then an
+/// autopilot attached to the built scene overwrites the riding axes. The camera rig writes the steering
+/// only when the view is switched, outside the step. A value the bike acts on is therefore one step old.
 /// </remarks>
 public sealed class controlHub : Behaviour
 {

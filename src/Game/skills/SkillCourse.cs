@@ -1,3 +1,5 @@
+using Singletrack.Game.App;
+
 namespace Singletrack.Game.Skills;
 
 /// <summary>
@@ -7,8 +9,8 @@ namespace Singletrack.Game.Skills;
 public sealed record SkillCourse(
     int Number,
     string Name,
-    string PassKey,
-    string NewKey,
+    IntPref PassKey,
+    IntPref NewKey,
     string EndVolume,
     string StartVolume,
     string IntroText,
@@ -26,10 +28,10 @@ public sealed record SkillCourse(
 /// <summary>The four courses in cycle order.</summary>
 public static class SkillCourses
 {
-    public static readonly SkillCourse Slalom = new(1, "Slalom", "[SKILLS] Slalom", "[SKILLS] Slalom NEW", "SlalomEND", "SlalomGO", "Weave through the cones", "slalom", "ConesSLALOM", SkillGate.North);
-    public static readonly SkillCourse Snake = new(2, "Snake", "[SKILLS] Snake", "[SKILLS] Snake NEW", "SnakeEND", "SnakeGO", "Ride between cones", "snake", "ConesSNAKE", SkillGate.East);
-    public static readonly SkillCourse Brakes = new(3, "Brakes", "[SKILLS] Brakes", "[SKILLS] Brakes NEW", "BrakesEND", "BrakesGO", "Drop plank stop in box", "brakes", "ConesBRAKES", SkillGate.South);
-    public static readonly SkillCourse Berms = new(4, "Berms", "[SKILLS] Berms", "[SKILLS] Berms NEW", "BermsEND", "BermsGO", "Ride wood banks", "berms", "ConesBERMS", SkillGate.West);
+    public static readonly SkillCourse Slalom = new(1, "Slalom", PrefKeys.SlalomPassed, PrefKeys.SlalomNew, "SlalomEND", "SlalomGO", "Weave through the cones", "slalom", "ConesSLALOM", SkillGate.North);
+    public static readonly SkillCourse Snake = new(2, "Snake", PrefKeys.SnakePassed, PrefKeys.SnakeNew, "SnakeEND", "SnakeGO", "Ride between cones", "snake", "ConesSNAKE", SkillGate.East);
+    public static readonly SkillCourse Brakes = new(3, "Brakes", PrefKeys.BrakesPassed, PrefKeys.BrakesNew, "BrakesEND", "BrakesGO", "Drop plank stop in box", "brakes", "ConesBRAKES", SkillGate.South);
+    public static readonly SkillCourse Berms = new(4, "Berms", PrefKeys.BermsPassed, PrefKeys.BermsNew, "BermsEND", "BermsGO", "Ride wood banks", "berms", "ConesBERMS", SkillGate.West);
 
     public static readonly IReadOnlyList<SkillCourse> All = [Slalom, Snake, Brakes, Berms];
 

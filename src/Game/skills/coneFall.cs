@@ -1,5 +1,6 @@
 using System.Collections;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Skills;
 
@@ -22,6 +23,6 @@ public sealed class coneFall : PropTrigger
     public IEnumerator ConeHIT()
     {
         yield return Wait.Seconds(1f);
-        Scene.Runtime.Prefs.SetInt("[SKILLS] RESTART", 1);
+        PrefKeys.SkillsRestart.Set(Scene.Runtime.Prefs, 1);
     }
 }

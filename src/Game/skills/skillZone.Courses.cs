@@ -27,7 +27,7 @@ public sealed partial class skillZone
         PropsOf(course)?.SetActive(true);
         GoOf(course)?.SetActive(false);
         StartSequence(Introduction(course));
-        Prefs.SetInt(course.NewKey, 1);
+        course.NewKey.Set(Prefs, 1);
         CurrentSkill = course.Number;
     }
 

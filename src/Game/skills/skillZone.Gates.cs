@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Skills;
 
@@ -23,12 +24,12 @@ public sealed partial class skillZone
             trailMapLINK?.SplashScreenFADE();
             StartSequence(ExitGPS(gate));
             trailMapLINK?.ReloadScene();
-            Prefs.SetInt("[SKILLS] ON", 0);
+            PrefKeys.SkillsOn.Set(Prefs, 0);
             return;
         }
 
         SetGateFlag(gate);
-        Prefs.SetInt("[SKILLS] Gate", gate.Number);
+        PrefKeys.SkillsGate.Set(Prefs, gate.Number);
         StartSequence(SkillsInstructionsSPLASH());
     }
 
@@ -46,7 +47,7 @@ public sealed partial class skillZone
     /// <summary>The instructions panel's start control: into the area through this visit's gate.</summary>
     public void SkillsSTART()
     {
-        Prefs.SetInt("[SKILLS] ON", 1);
+        PrefKeys.SkillsOn.Set(Prefs, 1);
         SkillsSHOW = true;
         trailMapLINK?.SplashScreenFADE();
         StartSequence(EnterGPS(EntryGate, reload: true));
@@ -56,7 +57,7 @@ public sealed partial class skillZone
     /// <summary>Leaves the area outside this visit's gate.</summary>
     public void SkillsEXIT()
     {
-        Prefs.SetInt("[SKILLS] ON", 0);
+        PrefKeys.SkillsOn.Set(Prefs, 0);
         SkillsSHOW = false;
         SkillsINSTRUCTIONS?.SetActive(false);
         trailMapLINK?.SplashScreenFADE();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Skills;
 
@@ -12,7 +13,7 @@ public sealed partial class skillZone
 
     private void PassCourse(SkillCourse course)
     {
-        Prefs.SetInt(course.PassKey, 1);
+        course.PassKey.Set(Prefs, 1);
         SetDone(course);
         Hide(PropsOf(course), GoOf(course));
         StartSequence(PassSkill());
@@ -27,7 +28,7 @@ public sealed partial class skillZone
 
     public void EndBrakes()
     {
-        Prefs.SetInt(SkillCourses.Brakes.PassKey, 1);
+        SkillCourses.Brakes.PassKey.Set(Prefs, 1);
         if (riderBody != null)
             riderBody.Velocity = Vector3.Zero;
         BrakesDONE = true;
@@ -53,7 +54,7 @@ public sealed partial class skillZone
         var lot = parkingLotLINK;
         if (lot == null || lot.skillZoneDONE || CoursesPassed < 4)
             return;
-        Prefs.SetInt("[SKILLS] DONE", 1);
+        PrefKeys.SkillsDone.Set(Prefs, 1);
         lot.skillZoneDONE = true;
         StartSequence(SkillsCOMPLETE());
     }
@@ -84,7 +85,7 @@ public sealed partial class skillZone
         yield return Wait.Seconds(1f);
         Show(trailMapICON);
         TrailMapButtonANIM?.Play("TrailMapButton");
-        Prefs.SetInt("[SKILLS] DONE", 1);
+        PrefKeys.SkillsDone.Set(Prefs, 1);
 
         // The gates are gone with the area: the rider is out of skills mode from here.
         StartSequence(SkillsGatesOFF());
@@ -122,7 +123,7 @@ public sealed partial class skillZone
     // A scene load is also every GPS teleport: a finished area stays finished.
     private void RestoreFromKeys()
     {
-        if (Prefs.GetInt("[SKILLS] DONE") != 1 || parkingLotLINK is not { } lot)
+        if (PrefKeys.SkillsDone.Get(Prefs) != 1 || parkingLotLINK is not { } lot)
             return;
         lot.skillZoneDONE = true;
         Show(lot.ParkingGateOPEN);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Skills;
 
@@ -15,7 +16,7 @@ public sealed partial class skillZone
         if (SkillCourses.ByNumber(CurrentSkill) is { } course)
         {
             Restarts++;
-            Prefs.SetInt(course.NewKey, 1);
+            course.NewKey.Set(Prefs, 1);
             SetNew(course, false);
             StartSequence(EnterGPS(course.RestartGate, reload: false));
             trailMapLINK?.SplashScreenFADE_FULL();
@@ -27,11 +28,11 @@ public sealed partial class skillZone
             if (course == SkillCourses.Brakes)
                 ResetBrakes();
             PropsOf(course)?.SetActive(false);
-            Prefs.SetInt(course.PassKey, 0);
+            course.PassKey.Set(Prefs, 0);
             StartCourse(course);
         }
 
-        Prefs.SetInt("[SKILLS] RESTART", 0);
+        PrefKeys.SkillsRestart.Set(Prefs, 0);
     }
 
     public IEnumerator ConesSlalom_GO() => RespawnCones(SkillCourses.Slalom);
@@ -75,10 +76,10 @@ public sealed partial class skillZone
         {
             PropsOf(course)?.SetActive(false);
             LightUp(course, SkillLightOff);
-            Prefs.SetInt(course.PassKey, 0);
+            course.PassKey.Set(Prefs, 0);
         }
 
-        Prefs.SetInt("[SKILLS] ON", 0);
+        PrefKeys.SkillsOn.Set(Prefs, 0);
         SkillsSTART();
     }
 }

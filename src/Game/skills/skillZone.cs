@@ -1,9 +1,10 @@
-using Singletrack.Engine;
 using Singletrack.Engine.Animation;
 using Singletrack.Engine.Physics;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;
@@ -72,12 +73,12 @@ public sealed partial class skillZone : Behaviour
     {
         foreach (var course in SkillCourses.All)
         {
-            if (Prefs.GetInt(course.NewKey) == 0)
+            if (course.NewKey.Get(Prefs) == 0)
                 SetNew(course, true);
         }
 
-        SetGateFlag(SkillGate.ByNumber(Prefs.GetInt("[SKILLS] Gate")));
-        if (Prefs.GetInt("[SKILLS] ON") == 0)
+        SetGateFlag(SkillGate.ByNumber(PrefKeys.SkillsGate.Get(Prefs)));
+        if (PrefKeys.SkillsOn.Get(Prefs) == 0)
         {
             foreach (var course in SkillCourses.All)
                 PropsOf(course)?.SetActive(false);
@@ -141,7 +142,7 @@ public sealed partial class skillZone : Behaviour
             BrakesTriggerGO();
         if (BrakesENDER && speed == 0f)
             EndBrakes();
-        if (Prefs.GetInt("[SKILLS] RESTART") == 1)
+        if (PrefKeys.SkillsRestart.Get(Prefs) == 1)
             SkillsRESTART();
     }
 

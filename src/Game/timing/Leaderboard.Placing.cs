@@ -2,6 +2,7 @@ namespace Singletrack.Game.Timing;
 
 public sealed partial class Leaderboard
 {
+    // Moving a row down by hand: place n takes the time and name of place n - 1.
     public void ChangePosition10() => CopyDown(10);
 
     public void ChangePosition09() => CopyDown(9);
@@ -19,80 +20,6 @@ public sealed partial class Leaderboard
     public void ChangePosition03() => CopyDown(3);
 
     public void ChangePosition02() => CopyDown(2);
-
-    // A first or second place also counts the lower colours not yet counted on this trail.
-    private void CountMedals(int place)
-    {
-        if (place == 1)
-        {
-            if (Count(Medal.Gold))
-            {
-                Count(Medal.Silver);
-                Count(Medal.Bronze);
-            }
-        }
-        else if (place == 2)
-        {
-            if (Count(Medal.Silver))
-                Count(Medal.Bronze);
-        }
-        else if (place == 3)
-        {
-            Count(Medal.Bronze);
-        }
-    }
-
-    /// <summary>Counts the colour if the trail has not counted it yet; true when it was new.</summary>
-    private bool Count(Medal medal)
-    {
-        var prefs = Runtime!.Prefs;
-        var key = TrailKeys.Counted(timerCodeLINK!.trailName, medal);
-        if (prefs.GetInt(key) != 0)
-            return false;
-        prefs.SetInt(key, 1);
-        prefs.SetInt(medal.TotalKey(), prefs.GetInt(medal.TotalKey()) + 1);
-        prefs.SetInt(TrailKeys.MedalsTotal, prefs.GetInt(TrailKeys.MedalsTotal) + 1);
-        return true;
-    }
-
-    // The name tests keep the player on the board once: rows move down only as far as the player's
-    // old row, which the move overwrites; the cached names decide, even as the store changes.
-    private void InsertPlayer(int k, float t)
-    {
-        var prefs = Runtime!.Prefs;
-        var trail = timerCodeLINK!.trailName;
-        for (var i = Places; i >= k + 1; i--)
-        {
-            if (LeaderboardNAME[i - 2] != LeaderboardNAME[i - 1] && !PlayerAbove(i))
-                CopyDown(i);
-        }
-
-        if (k == Places && PlayerAbove(Places))
-        {
-            // The player keeps a better row higher up; the names are still drawn.
-            ChangeLeaderboardNames();
-            return;
-        }
-
-        prefs.SetFloat(TrailKeys.Time(trail, k), t);
-        prefs.SetString(TrailKeys.Name(trail, k), PlayerNAME);
-        ChangeLeaderboardNames();
-        HighlightedPLACE = k;
-        CurrentPLACE[k - 1]?.SetActive(true);
-        ShowRowColours();
-    }
-
-    /// <summary>The player's cached name is on one of the places 1 to place-1.</summary>
-    private bool PlayerAbove(int place)
-    {
-        for (var p = 1; p < place; p++)
-        {
-            if (LeaderboardNAME[p - 1] == PlayerNAME)
-                return true;
-        }
-
-        return false;
-    }
 
     private void CopyDown(int place)
     {

@@ -1,21 +1,19 @@
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
 
 /// <summary>
-/// The ten-place board of a trail on the result panel. At each finish it places the run, counts the
-/// medals the place earns into the player's totals (each colour once per trail), writes the player in
-/// on a new personal best, and redraws the rows with the player's new row highlighted.
+/// The ten-place board of a trail on the result panel. At each finish it draws what
+/// <see cref="TrailRecords"/> decided (the run's place, the rows with the player written in, the player's
+/// new row highlighted); the finish stores it.
 /// </summary>
-/// <remarks>
-/// The board in the store need not be sorted (Flow Home's first-run board is not): a run's place is the
-/// first one whose stored time it equals or beats. The row arrays hold place 1 at index 0.
-/// </remarks>
+/// <remarks>The row arrays hold place 1 at index 0.</remarks>
 public sealed partial class Leaderboard : Behaviour
 {
-    public const int Places = 10;
+    public const int Places = TrailBoard.Places;
 
     public timerCode? timerCodeLINK;
 
@@ -57,46 +55,35 @@ public sealed partial class Leaderboard : Behaviour
     /// <summary>Place of the player's highlighted new row, 0 when no row is highlighted.</summary>
     public int HighlightedPLACE;
 
-    /// <summary>Places the last finish and redraws the board.</summary>
-    public void UpdateLEADERBOARD()
+    /// <summary>Draws a finish on the board: its place, the rows as the finish left them, the player's new row highlighted.</summary>
+    public void UpdateLEADERBOARD(FinishRecords records)
     {
+        ArgumentNullException.ThrowIfNull(records);
         if (timerCodeLINK == null)
             return;
-        var prefs = Runtime!.Prefs;
-        var trail = timerCodeLINK.trailName;
-        var t = timerCodeLINK.lastTime;
-
-        PlayerNAME = PlayerName.Clean(prefs.GetString(TrailKeys.PlayerName));
+        PlayerNAME = PlayerName.Clean(PrefKeys.PlayerName.Get(Runtime!.Prefs));
         for (var p = 1; p <= Places; p++)
-            LeaderboardNAME[p - 1] = NameAt(trail, p);
+            LeaderboardNAME[p - 1] = PlayerName.Clean(records.Before.Names[p - 1]);
 
         HighlightedPLACE = 0;
         foreach (var marker in CurrentPLACE)
             marker?.SetActive(false);
         ShowRowColours();
 
-        if (t <= prefs.GetFloat(TrailKeys.Time(trail, Places)))
+        PositionFINISH_TEXT = records.Place is { } place
+            ? PositionText(place)
+            : Runtime.Random.Range(10, 20).ToString(System.Globalization.CultureInfo.InvariantCulture) + "<size=350>th</size>";
+        ChangeLeaderboardNames();
+        if (records.Highlighted > 0)
         {
-            var k = 1;
-            while (k < Places && prefs.GetFloat(TrailKeys.Time(trail, k)) < t)
-                k++;
-            PositionFINISH_TEXT = PositionText(k);
-            CountMedals(k);
-            if (t <= prefs.GetFloat(TrailKeys.PB(trail)))
-                InsertPlayer(k, t);
+            HighlightedPLACE = records.Highlighted;
+            CurrentPLACE[HighlightedPLACE - 1]?.SetActive(true);
+            ShowRowColours();
         }
-        else
-        {
-            PositionFINISH_TEXT = Runtime.Random.Range(10, 20).ToString(System.Globalization.CultureInfo.InvariantCulture) + "<size=350>th</size>";
-            ChangeLeaderboardNames();
-        }
-
-        if (t > prefs.GetFloat(TrailKeys.PB(trail)))
-            ChangeLeaderboardNames();
 
         for (var p = 1; p <= Places; p++)
         {
-            UserTIME_DATA[p - 1] = prefs.GetFloat(TrailKeys.Time(trail, p));
+            UserTIME_DATA[p - 1] = records.Times[p - 1];
             UserTIME_TEXT[p - 1] = TimeText.LeaderboardRow(UserTIME_DATA[p - 1]);
         }
 

@@ -1,3 +1,5 @@
+using Singletrack.Game.App;
+
 namespace Singletrack.Game.Timing;
 
 public static class MedalExtensions
@@ -11,10 +13,10 @@ public static class MedalExtensions
     };
 
     /// <summary>The player's total for the colour.</summary>
-    public static string TotalKey(this Medal medal) => medal switch
+    public static IntPref Total(this Medal medal) => medal switch
     {
-        Medal.Gold => TrailKeys.MedalsGold,
-        Medal.Silver => TrailKeys.MedalsSilver,
-        _ => TrailKeys.MedalsBronze,
+        Medal.Gold => PrefKeys.MedalsGold,
+        Medal.Silver => PrefKeys.MedalsSilver,
+        _ => PrefKeys.MedalsBronze,
     };
 }

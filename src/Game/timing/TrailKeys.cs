@@ -2,22 +2,17 @@ using System.Globalization;
 
 namespace Singletrack.Game.Timing;
 
-/// <summary>Preference keys of one trail, built from its catalogue name.</summary>
+/// <summary>Preference keys of one trail, built from its catalogue name; the store's other keys are <see cref="App.PrefKeys"/>.</summary>
 public static class TrailKeys
 {
-    public const string LastTime = "lastTIME";
-    public const string Ghost = "[GAME] Ghost";
-    public const string PlayerName = "_PlayerNAME";
-    public const string MedalsGold = "PlayerMEDALS_GOLD";
-    public const string MedalsSilver = "PlayerMEDALS_SILVER";
-    public const string MedalsBronze = "PlayerMEDALS_BRONZE";
-    public const string MedalsTotal = "PlayerMEDALS_TOTAL";
-
     /// <summary>What <see cref="BestSetter"/> holds for a trail never finished; anything at or above it means the same.</summary>
     public const float NeverFinished = 900f;
 
     /// <summary>The time that set the current personal best; <see cref="NeverFinished"/> or more means never finished.</summary>
     public static string BestSetter(string trail) => trail;
+
+    /// <summary>1 once the trail is discovered (open on the map and in the menus).</summary>
+    public static string Lock(string trail) => trail + " LOCK";
 
     public static string PB(string trail) => trail + " PB";
 

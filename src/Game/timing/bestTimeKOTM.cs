@@ -1,5 +1,6 @@
-using Singletrack.Engine;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
 
@@ -37,7 +38,7 @@ public sealed class bestTimeKOTM : Behaviour
         if (setter >= TrailKeys.NeverFinished)
             return;
         bestTimeDATA = prefs.GetFloat(TrailKeys.PB(trailName));
-        lastTimeDATA = prefs.GetFloat(TrailKeys.LastTime);
+        lastTimeDATA = PrefKeys.LastTime.Get(prefs);
         Put(bestTimeTEXT, TimeText.KotmBest(bestTimeDATA));
         Put(lastTimeRESULT, TimeText.LastRun(lastTimeDATA));
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
 
@@ -46,8 +47,8 @@ public sealed partial class gameManager
     public void CheckLockScreens()
     {
         var prefs = Runtime!.Prefs;
-        int gold = prefs.GetInt(TrailKeys.MedalsGold), silver = prefs.GetInt(TrailKeys.MedalsSilver);
-        int bronze = prefs.GetInt(TrailKeys.MedalsBronze), total = prefs.GetInt(TrailKeys.MedalsTotal);
+        int gold = PrefKeys.MedalsGold.Get(prefs), silver = PrefKeys.MedalsSilver.Get(prefs);
+        int bronze = PrefKeys.MedalsBronze.Get(prefs), total = PrefKeys.MedalsTotal.Get(prefs);
         foreach (var u in Unlocks)
         {
             var open = u.Need switch
@@ -92,8 +93,8 @@ public sealed partial class gameManager
     public void UpdateMedalQuest()
     {
         var prefs = Runtime!.Prefs;
-        var gold = prefs.GetInt(TrailKeys.MedalsGold);
-        var silver = prefs.GetInt(TrailKeys.MedalsSilver);
+        var gold = PrefKeys.MedalsGold.Get(prefs);
+        var silver = PrefKeys.MedalsSilver.Get(prefs);
         for (var i = 0; i < LockGoldCOUNT.Length; i++)
             SetCount(LockGoldCOUNT, i, i + 1 - gold);
         int[] silverNeeds = [1, 3, 5, 7, 9, 10];

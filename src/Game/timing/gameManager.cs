@@ -1,7 +1,7 @@
 using System.Globalization;
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
@@ -69,9 +69,9 @@ public sealed partial class gameManager : Behaviour
     protected override void Start()
     {
         var prefs = Runtime!.Prefs;
-        if (prefs.GetInt("NewGAME") == 0)
+        if (PrefKeys.NewGame.Get(prefs) == 0)
             PlayerNameSCREEN?.SetActive(true);
-        switch (prefs.GetInt("[TAB] Downhill"))
+        switch (PrefKeys.DownhillTab.Get(prefs))
         {
             case 1:
                 TABS_DownhillEASY();
@@ -97,9 +97,9 @@ public sealed partial class gameManager : Behaviour
     public void UpdateMedalCount()
     {
         var prefs = Runtime!.Prefs;
-        Put(MedalsGOLD, prefs.GetInt(TrailKeys.MedalsGold));
-        Put(MedalsSILVER, prefs.GetInt(TrailKeys.MedalsSilver));
-        Put(MedalsBRONZE, prefs.GetInt(TrailKeys.MedalsBronze));
+        Put(MedalsGOLD, PrefKeys.MedalsGold.Get(prefs));
+        Put(MedalsSILVER, PrefKeys.MedalsSilver.Get(prefs));
+        Put(MedalsBRONZE, PrefKeys.MedalsBronze.Get(prefs));
     }
 
     // Later tests overwrite earlier ones, so each image ends in the best colour earned.
@@ -135,7 +135,7 @@ public sealed partial class gameManager : Behaviour
         }
 
         SelectedTab = tab;
-        Runtime!.Prefs.SetInt("[TAB] Downhill", tab);
+        PrefKeys.DownhillTab.Set(Runtime!.Prefs, tab);
     }
 
     private static void Put(Label? label, int value)

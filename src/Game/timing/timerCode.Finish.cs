@@ -1,6 +1,7 @@
 using System.Collections;
-using Singletrack.Engine;
 using Singletrack.Engine.Storage;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
 
@@ -19,34 +20,14 @@ public sealed partial class timerCode
 
         var prefs = Runtime!.Prefs;
         lastTime = t;
-        prefs.SetFloat(TrailKeys.LastTime, t);
-
-        var newBest = false;
-        if (t < prefs.GetFloat(TrailKeys.KOTM(trailName), float.MaxValue))
-        {
-            prefs.SetFloat(TrailKeys.KOTM(trailName), t);
-            prefs.SetFloat(TrailKeys.TR(trailName), t);
-            newBest = true;
-        }
-        else if (t < prefs.GetFloat(TrailKeys.TR(trailName), float.MaxValue))
-        {
-            prefs.SetFloat(TrailKeys.TR(trailName), t);
-            newBest = true;
-        }
-        else if (t < prefs.GetFloat(TrailKeys.PB(trailName), float.MaxValue))
-        {
-            newBest = true;
-        }
-        else if (t > prefs.GetFloat(TrailKeys.PB(trailName), float.MaxValue))
-        {
-            // A time equal to the best leaves the current-run file where it is.
-            DeleteQuietly(Files?.CurrentRun);
-        }
-
+        var records = TrailRecords.Finish(TrailBoard.Read(prefs, trailName), t, PlayerName.Clean(PrefKeys.PlayerName.Get(prefs)));
+        records.Write(prefs, trailName, board: LeaderboardLINK is { timerCodeLINK: not null });
+        var newBest = records.NewBest;
         if (newBest)
-            KeepNewBest(t);
-        MarkMedals(t);
-        LeaderboardLINK?.UpdateLEADERBOARD();
+            KeepNewBest();
+        else if (records.SlowerThanBest)
+            DeleteQuietly(Files?.CurrentRun); // A time equal to the best leaves the current-run file where it is.
+        LeaderboardLINK?.UpdateLEADERBOARD(records);
         SaveFinish();
         UpdateSections(t);
 
@@ -64,11 +45,8 @@ public sealed partial class timerCode
         FireFinished();
     }
 
-    private void KeepNewBest(float t)
+    private void KeepNewBest()
     {
-        var prefs = Runtime!.Prefs;
-        prefs.SetFloat(TrailKeys.PB(trailName), t);
-        prefs.SetFloat(TrailKeys.BestSetter(trailName), t);
         var f = Files;
         if (f == null)
             return;
@@ -79,7 +57,7 @@ public sealed partial class timerCode
             return;
         }
 
-        f.StageNewBest(prefs, DiskFiles.Of(Runtime), Log);
+        f.StageNewBest(Runtime!.Prefs, DiskFiles.Of(Runtime), Log);
     }
 
     /// <summary>
@@ -92,18 +70,6 @@ public sealed partial class timerCode
         var prefs = Runtime!.Prefs;
         prefs.Save();
         Files?.Settle(prefs, DiskFiles.Of(Runtime), Log);
-    }
-
-    // Each flag on its own test against the board as it stood before this run; a flag is never cleared.
-    private void MarkMedals(float t)
-    {
-        var prefs = Runtime!.Prefs;
-        if (t <= prefs.GetFloat(TrailKeys.Time(trailName, 3)))
-            prefs.SetInt(TrailKeys.Earned(trailName, Medal.Bronze), 1);
-        if (t <= prefs.GetFloat(TrailKeys.Time(trailName, 2)))
-            prefs.SetInt(TrailKeys.Earned(trailName, Medal.Silver), 1);
-        if (t <= prefs.GetFloat(TrailKeys.Time(trailName, 1)))
-            prefs.SetInt(TrailKeys.Earned(trailName, Medal.Gold), 1);
     }
 
     /// <summary>Freezes the game behind the result panel a moment after the finish.</summary>

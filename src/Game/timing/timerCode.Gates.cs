@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using Singletrack.Engine.Replay;
 using Singletrack.Engine.Storage;
+using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;
 
@@ -33,7 +34,7 @@ public sealed partial class timerCode
         ClearSplits();
         if (ghostCar != null)
         {
-            if (Runtime!.Prefs.GetInt(TrailKeys.Ghost) == 1)
+            if (PrefKeys.Ghost.Get(Runtime!.Prefs) == 1)
                 ghostCar.SceneObject.SetActive(true);
             if (playerCar != null)
                 ghostCar.ReplayIdentity = playerCar.EffectiveIdentity;

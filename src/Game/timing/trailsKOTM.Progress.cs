@@ -43,7 +43,7 @@ public sealed partial class trailsKOTM
         var prefs = Scene.Runtime.Prefs;
         foreach (var trail in TrailCatalogue.All)
         {
-            if (prefs.GetInt(trail.Name + unlockPINS.LockSuffix) == 1)
+            if (prefs.GetInt(TrailKeys.Lock(trail.Name)) == 1)
                 trailsDONE_LOCK++;
         }
     }

@@ -9,8 +9,6 @@ namespace Singletrack.Game.Timing;
 // The leader splash with its figure, the King of the Mountain splash and the final splash that leads on to Mossgrove.
 public sealed partial class trailsKOTM
 {
-    public const string StartMenuHideKey = "Start Menu HIDE";
-
     /// <summary>Where the leader figure stands, and how it is turned.</summary>
     public static readonly Vector3 LeaderSpot = new(882.115f, 40.2f, 980.57f);
     public static readonly Quaternion LeaderTurn = EngineMath.FromEuler(-1.938f, -181.616f, 0f);
@@ -76,7 +74,7 @@ public sealed partial class trailsKOTM
     public void HideSplashGOAT()
     {
         var runtime = Scene.Runtime;
-        runtime.Prefs.SetInt(StartMenuHideKey, 0);
+        PrefKeys.StartMenuHide.Set(runtime.Prefs, 0);
         runtime.Scenes.LoadScene(GameScenes.Mossgrove);
     }
 

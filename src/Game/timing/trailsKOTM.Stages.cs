@@ -1,6 +1,7 @@
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 
 namespace Singletrack.Game.Timing;
@@ -8,10 +9,6 @@ namespace Singletrack.Game.Timing;
 // Deciding the two stages from the stored times, and the markers that show them per trail.
 public sealed partial class trailsKOTM
 {
-    public const string AcceptKey = "AcceptKOTM";
-    public const string FinishKey = "FinishKOTM";
-    public const string OpenRunsKey = "OpenRunsSTART";
-
     private static readonly Color Reached = new(0f, 1f, 0f, 1f);
 
     /// <summary>
@@ -21,19 +18,19 @@ public sealed partial class trailsKOTM
     public void CheckKOTM()
     {
         var prefs = Scene.Runtime.Prefs;
-        if (prefs.GetInt(AcceptKey) == 0 && ChallengeTrails.All(t => Leads(prefs, t)))
+        if (PrefKeys.AcceptKotm.Get(prefs) == 0 && ChallengeTrails.All(t => Leads(prefs, t)))
         {
-            prefs.SetInt(AcceptKey, 1);
+            PrefKeys.AcceptKotm.Set(prefs, 1);
             ActivateKOTM();
             StartSequence(ShowSplashLEADER());
             unlockParkingLotLINK?.OpenRuns_MESSAGE?.SetActive(true);
-            prefs.SetInt(OpenRunsKey, 1);
+            PrefKeys.OpenRunsStart.Set(prefs, 1);
         }
 
-        if (prefs.GetInt(AcceptKey) == 1 && prefs.GetInt(FinishKey) == 0 && ChallengeTrails.All(t => Rules(prefs, t)))
+        if (PrefKeys.AcceptKotm.Get(prefs) == 1 && PrefKeys.FinishKotm.Get(prefs) == 0 && ChallengeTrails.All(t => Rules(prefs, t)))
         {
             finishKOTM = true;
-            prefs.SetInt(FinishKey, 1);
+            PrefKeys.FinishKotm.Set(prefs, 1);
             ShowSplashGOAT();
         }
 

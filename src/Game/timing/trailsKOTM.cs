@@ -1,8 +1,8 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Mountain;
@@ -77,20 +77,20 @@ public sealed partial class trailsKOTM : Behaviour
     {
         currentSCENE = Scene.Name;
         var prefs = Runtime!.Prefs;
-        if (prefs.GetInt(FinishKey) == 1)
+        if (PrefKeys.FinishKotm.Get(prefs) == 1)
             finishKOTM = true;
-        if (prefs.GetInt(AcceptKey) == 1)
+        if (PrefKeys.AcceptKotm.Get(prefs) == 1)
             unlockKOTM = true;
     }
 
     protected override void Start()
     {
-        if (Scene.Runtime.Prefs.GetInt(FinishKey) == 1)
+        if (PrefKeys.FinishKotm.Get(Scene.Runtime.Prefs) == 1)
             finishKOTM = true;
         colorLEADER = Reached;
         colorKOTM = Reached;
         Leader2POS = new Vector3(-1.11f, -2.13f, 0f);
-        if (Scene.Runtime.Prefs.GetInt(AcceptKey) == 1)
+        if (PrefKeys.AcceptKotm.Get(Scene.Runtime.Prefs) == 1)
             ActivateKOTM();
         if (currentSCENE == GameScenes.DownhillMenu)
             CountTrailheads();

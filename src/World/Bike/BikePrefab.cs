@@ -45,8 +45,10 @@ public static partial class BikePrefab
         var effects = root.AddComponent<bike_FX>();
         var (rider, riderJoint) = AddRider(scene, root, parts);
 
-        // The panel comes after the bike: an autopilot attached later then writes the hub after the
-        // panel does, and the bike reads the autopilot's values.
+        // The hub's writers run in the order they are added: the bike (its air step clears the pedal in
+        // a bar spin) before the panel, so the bike reads the last step's sticks and keys; an autopilot
+        // attached to the built scene writes after the panel, so its values are the ones the bike reads.
+        // The camera rig (added by the scene) writes the steering only on a view switch.
         var panel = AddPanel(scene, parts);
 
         bike.mobileControlsLINK = panel;

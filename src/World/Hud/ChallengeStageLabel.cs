@@ -1,5 +1,6 @@
-using Singletrack.Engine;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.World.Hud;
@@ -13,9 +14,9 @@ public sealed class ChallengeStageLabel : Behaviour
     public static string StageText(Engine.Storage.PrefStore prefs)
     {
         ArgumentNullException.ThrowIfNull(prefs);
-        if (prefs.GetInt(trailsKOTM.FinishKey) == 1)
+        if (PrefKeys.FinishKotm.Get(prefs) == 1)
             return "Crowned";
-        return prefs.GetInt(trailsKOTM.AcceptKey) == 1 ? "Chasing GOAT times" : "Lead every trail";
+        return PrefKeys.AcceptKotm.Get(prefs) == 1 ? "Chasing GOAT times" : "Lead every trail";
     }
 
     protected override void LateUpdate()

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
 using Singletrack.World.Menus;
@@ -16,8 +17,6 @@ namespace Singletrack.World.Hud;
 public sealed class ControlsCard : Behaviour
 {
     /// <summary>Rides so far that opened with the card.</summary>
-    public const string RidesKey = "[GAME] Controls Card Rides";
-
     /// <summary>Rides that open with the card.</summary>
     public const int FirstRides = 3;
 
@@ -84,10 +83,10 @@ public sealed class ControlsCard : Behaviour
     protected override void Start()
     {
         var prefs = Scene.Runtime.Prefs;
-        var rides = prefs.GetInt(RidesKey);
+        var rides = PrefKeys.ControlsCardRides.Get(prefs);
         if (rides < FirstRides)
         {
-            prefs.SetInt(RidesKey, rides + 1);
+            PrefKeys.ControlsCardRides.Set(prefs, rides + 1);
             opening = OpeningSeconds;
         }
 

@@ -1,5 +1,6 @@
-using Singletrack.Engine;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Progression;
 
@@ -28,7 +29,7 @@ internal sealed class FollowCameraSwitch : Behaviour
     {
         if (Switch == null || Rig == null)
             return;
-        Switch.Interactable = Scene.Runtime.Prefs.GetInt(unlockParkingLot.DroneFoundKey) == 1;
+        Switch.Interactable = PrefKeys.DroneFound.Get(Scene.Runtime.Prefs) == 1;
         if (Switch.IsOn != Rig.followCamON)
             Switch.SetIsOnWithoutNotify(Rig.followCamON);
     }

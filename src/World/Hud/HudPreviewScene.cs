@@ -1,6 +1,7 @@
 using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
+using Singletrack.Game.Timing;
 using Singletrack.World.Bike;
 using Singletrack.World.Fixtures;
 
@@ -30,7 +31,7 @@ public static class HudPreviewScene
             Tint(FixtureGround.Block(scene, "Rock " + i, rocks[i], new Vector3(2.5f, rocks[i].Y * 2f, 2.5f)), Color.FromHex(0x8A8F94));
 
         // A record to show beside the trophy.
-        scene.Runtime.Prefs.SetFloat(" TR", 63.5f);
+        scene.Runtime.Prefs.SetFloat(TrailKeys.TR(string.Empty), 63.5f);
         var bike = BikePrefab.Build(scene, new Vector3(0f, 0.55f, 0f), Quaternion.Identity);
         var rig = CameraRig.Build(scene, bike);
         RideHud.Build(scene, bike.Panel, rig);

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 
 namespace Singletrack.World.Hud;
@@ -38,8 +39,8 @@ public sealed partial record RideHud
         panel.joystickTRICKS = trickStick;
         var prefs = root.Scene!.Runtime.Prefs;
         var ring = trickStick.GetComponent<Image>()!;
-        ring.OutlineColor = ring.OutlineColor.WithAlpha(prefs.GetFloat("[GAME] HUD_Opacity", 0.4f));
-        trickStick.SceneObject.SetActive(prefs.GetInt("[GAME] Tricks") == 1);
+        ring.OutlineColor = ring.OutlineColor.WithAlpha(PrefKeys.HudOpacity.GetOrDefault(prefs));
+        trickStick.SceneObject.SetActive(PrefKeys.Tricks.Get(prefs) == 1);
     }
 
     // Last on the HUD canvas, so while the bike is crashed it sits over every control.

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Progression;
@@ -32,7 +33,7 @@ public sealed partial record RideHud
         });
         rig.followToggle = toggle;
         // The follow camera is the drone quest's prize: no toggle until the drone has been found.
-        disc.SceneObject.SetActive(root.Scene!.Runtime.Prefs.GetInt(unlockParkingLot.DroneFoundKey) == 1);
+        disc.SceneObject.SetActive(PrefKeys.DroneFound.Get(root.Scene!.Runtime.Prefs) == 1);
 
         var stats = UiFactory.CreatePanel(root, "UI_DroneStats", new Vector2(600f, 220f), Glass.WithAlpha(0.78f));
         stats.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-36f, -150f), new Vector2(600f, 220f));

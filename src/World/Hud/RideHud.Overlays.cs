@@ -38,7 +38,7 @@ public sealed partial record RideHud
         menu.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -194f), ButtonSize);
         menu.Click.AddListener(pause.PauseToMenu);
         pause.firstSELECTED = resume;
-        screen.SceneObject.AddComponent<World.Menus.MenuFocus>().Candidates = [resume, restart, menu];
+        screen.SceneObject.AddComponent<Game.App.MenuFocus>().Candidates = [resume, restart, menu];
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
     }

@@ -1,6 +1,6 @@
-using Singletrack.Engine;
 using Singletrack.Engine.Animation;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
@@ -43,7 +43,7 @@ public sealed partial record RideHud(
         // over it during a hop (-9).
         var canvas = UiFactory.CreateCanvas(scene, "HUD", -10);
         var root = canvas.SceneObject;
-        var opacity = scene.Runtime.Prefs.GetFloat("[GAME] HUD_Opacity", 0.4f);
+        var opacity = PrefKeys.HudOpacity.GetOrDefault(scene.Runtime.Prefs);
 
         BuildSticks(root, panel);
         var (jump, rewind) = BuildActions(root, panel, opacity);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
@@ -31,7 +31,7 @@ public static partial class DownhillMenu
         settings.PlayerNameINPUT = input;
 
         // The field's own hint hides while it has the focus, so say under it what an empty entry keeps.
-        var current = PlayerName.Chosen("", settings.Scene.Runtime.Prefs.GetString(TrailKeys.PlayerName));
+        var current = PlayerName.Chosen("", PrefKeys.PlayerName.Get(settings.Scene.Runtime.Prefs));
         var keep = UiFactory.CreateLabel(panel.SceneObject, "KeepHint", "Leave it empty to ride as " + current + ".", UiTheme.SmallSize * 0.85f, TextAlign.MiddleCenter, new Vector2(680, 36));
         keep.Color = UiTheme.TextMuted;
         keep.Literal = true;

@@ -1,5 +1,6 @@
-using Singletrack.Engine;
 using Singletrack.Engine.UI;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 
 namespace Singletrack.World.Menus;
 
@@ -8,5 +9,5 @@ internal sealed class PlayerNameField : Behaviour
 {
     public InputField? Field;
 
-    protected override void Start() => Field?.SetTextWithoutNotify(Game.Timing.PlayerName.Clean(Runtime!.Prefs.GetString("_PlayerNAME")));
+    protected override void Start() => Field?.SetTextWithoutNotify(Game.Timing.PlayerName.Clean(PrefKeys.PlayerName.Get(Runtime!.Prefs)));
 }

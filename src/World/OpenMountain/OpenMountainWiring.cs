@@ -34,7 +34,7 @@ public static partial class OpenMountainWiring
         var kotm = scene.CreateObject("trailsKOTM").AddComponent<trailsKOTM>();
         var quest = QuestWiring.AddQuest(scene, rider);
         var hub = scene.CreateObject("trailsHUB").AddComponent<trailsHUB>();
-        var timer = Menus.RaceLoop.Wire(scene, bike, "", kotm);
+        var timer = Race.RaceLoop.Wire(scene, bike, "", kotm);
 
         var map = rider.AddComponent<trailMap>();
         map.bicycle_codeLINK = bike;

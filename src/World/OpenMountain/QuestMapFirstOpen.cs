@@ -1,4 +1,5 @@
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;
 
@@ -19,7 +20,7 @@ internal sealed class QuestMapFirstOpen : Behaviour
         if (spent || Quest == null || GetComponent<trailMap>() is not { TrailMapACTIVE: true })
             return;
         spent = true;
-        if (Scene.Runtime.Prefs.GetInt(unlockParkingLot.MapQuestDoneKey) != 1)
+        if (PrefKeys.MapQuestDone.Get(Scene.Runtime.Prefs) != 1)
             Quest.TutTrailmap_DONE_GO();
     }
 }

@@ -3,6 +3,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.Animation;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 using Singletrack.Game.Skills;
 using Singletrack.World.Menus;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 using Singletrack.World.Menus;
 

@@ -23,7 +23,7 @@ public static class RaceTrailScene
         TimingGates.AddFinish(scene, course, gates.Transform, material);
         var splits = SplitPoints.Add(scene, course, gates.Transform);
         var rider = RiderPlacement.Add(scene, StartPose(course));
-        var timer = Menus.RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name, Hud.ChallengeWiring.Add(scene));
+        var timer = RaceLoop.Wire(scene, rider.GetComponent<Game.Ride.bicycle_code>()!, course.Name, Hud.ChallengeWiring.Add(scene));
         timer.SplitCount = splits;
     }
 

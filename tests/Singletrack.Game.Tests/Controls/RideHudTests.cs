@@ -1,6 +1,7 @@
 using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 using Singletrack.World.Hud;
 
@@ -59,7 +60,7 @@ public sealed class RideHudTests
     public void The_sticks_fade_out_after_keys_and_come_back_with_a_touch_as_the_setting_says(OnScreenControls mode, float afterKeys, float afterTouch)
     {
         using var p = new Preview();
-        p.Runtime.Prefs.SetInt(mobileControls.OnScreenControlsKey, (int)mode);
+        p.Runtime.Prefs.SetInt(PrefKeys.OnScreenControls.Key, (int)mode);
 
         p.Runtime.Input.SetAxis("Vertical", 1f);
         p.Runner.RunSeconds(1.0);

@@ -22,7 +22,7 @@ public sealed class DummyAndRagdollTests
     [InlineData(KitItem.Pants, 4, "04 04 04 04 04")]
     public void The_dummy_wears_sleeves_and_legs_as_the_choice_cuts_them(KitItem item, int choice, string worn)
     {
-        using var f = new KitFixture(store: p => p.SetInt(KitItems.Key(item), choice));
+        using var f = new KitFixture(store: p => p.SetInt(KitItems.Key(item).Key, choice));
         var prefix = item == KitItem.Shirt ? "kitSHIRT_" : "kitPANTS_";
         var parts = item == KitItem.Shirt ? Shirt : Pants;
         Assert.Equal(worn.Split(' ').Select(w => prefix + w), parts.Select(p => f.Dummy.Renderer(p)!.Material!.Name));

@@ -69,7 +69,7 @@ public sealed class KitColorsTests
     [InlineData(7)]
     public void A_stored_value_outside_one_to_six_leaves_the_item_and_its_marker_as_they_are(int value)
     {
-        using var f = new KitFixture(store: prefs => prefs.SetInt(KitItems.Key(KitItem.Gloves), value));
+        using var f = new KitFixture(store: prefs => prefs.SetInt(KitItems.Key(KitItem.Gloves).Key, value));
         Assert.Equal(KitFixture.Undressed.Name, f.Shown(KitPart.GlovesLeft));
         Assert.Equal(KitFixture.MarkerHome, f.MarkerOf(KitItem.Gloves));
         Assert.Equal("kitHELMET_02", f.Shown(KitPart.Helmet));

@@ -49,9 +49,9 @@ internal sealed class KitFixture : IDisposable
 
     public Vector2 MarkerOf(KitItem item) => Kit.Marker(item)!.AnchoredPosition;
 
-    public void Store(KitItem item, int value) => Runtime.Prefs.SetInt(KitItems.Key(item), value);
+    public void Store(KitItem item, int value) => Runtime.Prefs.SetInt(KitItems.Key(item).Key, value);
 
-    public int Stored(KitItem item) => Runtime.Prefs.GetInt(KitItems.Key(item));
+    public int Stored(KitItem item) => Runtime.Prefs.GetInt(KitItems.Key(item).Key);
 
     private void Build(Scene scene)
     {

@@ -39,7 +39,7 @@ public sealed class HeadAndFootTests
     [Fact]
     public void In_the_customisation_scene_the_head_is_left_alone_and_the_foot_stays_up()
     {
-        using var rider = RiderFixture.Create(Game.Ride.biker_logic.CustomizeScene);
+        using var rider = RiderFixture.Create(Game.App.GameScenes.Customize);
         rider.Model.Head.Transform.LocalRotation = Quaternion.Identity;
         rider.Logic.IK_leftLegWeight = 0.3f;
         rider.Logic.isLegDown = true;

@@ -116,7 +116,7 @@ public sealed class SkillZoneCompletionTests
         PassAll(f, 2);
         f.Zone.CancelSkills();
 
-        Assert.All(SkillCourses.All, c => Assert.Equal(0, f.Pref(c.PassKey)));
+        Assert.All(SkillCourses.All, c => Assert.Equal(0, f.Pref(c.PassKey.Key)));
         Assert.All(SkillCourses.All, c => Assert.True(f.Zone.GoOf(c)!.ActiveSelf));
         Assert.Equal(1, f.Pref("[SKILLS] ON"));
         Assert.True(f.Zone.FailSPLASH!.ActiveSelf);

@@ -54,7 +54,7 @@ public sealed class SkillZoneFlowTests
         Assert.Equal(course, f.Zone.CurrentSkill);
         Assert.True(f.Zone.PropsOf(started)!.ActiveSelf);
         Assert.False(f.Zone.GoOf(started)!.ActiveSelf);
-        Assert.Equal(1, f.Pref(started.NewKey));
+        Assert.Equal(1, f.Pref(started.NewKey.Key));
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public sealed class SkillZoneFlowTests
         Assert.Equal(0, f.Pref("[SKILLS] RESTART"));
         Assert.Equal(0, f.Zone.CurrentSkill);
         Assert.Equal(at, f.Rider.Position);
-        Assert.All(SkillCourses.All, c => Assert.Equal(0, f.Pref(c.NewKey)));
+        Assert.All(SkillCourses.All, c => Assert.Equal(0, f.Pref(c.NewKey.Key)));
     }
 
     [Theory]
@@ -126,14 +126,14 @@ public sealed class SkillZoneFlowTests
         f.Runner.RunSeconds(1);
         for (var i = 0; i < 2; i++)
         {
-            f.Runtime.Prefs.SetInt(course.PassKey, 1);
+            f.Runtime.Prefs.SetInt(course.PassKey.Key, 1);
             f.Zone.SkillsRESTART();
             f.Runner.RunSeconds(0.5);
 
             Assert.Single(f.Scene.FindAllWithTag(course.ConeTag));
             Assert.NotNull(f.Scene.FindObject(course.CloneName));
             Assert.InRange(Vector3.Distance(course.RestartGate.EnterPosition, f.Rider.Position), 0f, 0.01f);
-            Assert.Equal(0, f.Pref(course.PassKey));
+            Assert.Equal(0, f.Pref(course.PassKey.Key));
             Assert.False(f.Zone.NewOf(course));
             Assert.False(f.Zone.BeginSPLASH_BUTTON!.ActiveSelf);
         }

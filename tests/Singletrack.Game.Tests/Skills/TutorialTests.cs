@@ -1,4 +1,5 @@
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 
 namespace Singletrack.Game.Tests.Skills;
@@ -8,7 +9,7 @@ public sealed class TutorialTests
     private static (Runtime Runtime, HeadlessRunner Runner, tutorialCode Tutorial) Start(int tutorialOn)
     {
         var runtime = new Runtime();
-        runtime.Prefs.SetInt(tutorialCode.DoneKey, tutorialOn);
+        runtime.Prefs.SetInt(PrefKeys.TutorialDone.Key, tutorialOn);
         tutorialCode? tutorial = null;
         runtime.Scenes.Register("Tutorial", 1, scene =>
         {
@@ -53,7 +54,7 @@ public sealed class TutorialTests
         tutorial.Tutorial_DONE();
 
         Assert.False(tutorial.Intro_Tutorial.ActiveSelf);
-        Assert.Equal(1, runtime.Prefs.GetInt(tutorialCode.DoneKey));
+        Assert.Equal(1, runtime.Prefs.GetInt(PrefKeys.TutorialDone.Key));
         runner.RunSeconds(1.9);
         Assert.False(tutorial.HandlebarsTUT!.ActiveSelf);
         runner.RunSeconds(0.2);

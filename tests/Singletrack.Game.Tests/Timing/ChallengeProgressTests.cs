@@ -59,7 +59,7 @@ public sealed class ChallengeProgressTests
     [Fact]
     public void An_accepted_challenge_shows_its_own_markers_at_every_scene_start()
     {
-        var f = new ChallengeFixture(p => p.SetInt(trailsKOTM.AcceptKey, 1));
+        var f = new ChallengeFixture(p => p.SetInt(PrefKeys.AcceptKotm.Key, 1));
         Assert.True(f.Challenge.unlockKOTM);
         Assert.False(f.Challenge.LeaderSplashShown);
         Assert.All(f.Hub.Records, r =>

@@ -13,8 +13,8 @@ public sealed class ChallengeStageTests
         var f = new ChallengeFixture(ChallengeFixture.RuleEverything);
         Assert.All(noRace, t => Assert.False(f.Prefs.HasKey(TrailKeys.PB(t))));
         f.OpenMap();
-        Assert.Equal(1, f.Prefs.GetInt(trailsKOTM.AcceptKey));
-        Assert.Equal(1, f.Prefs.GetInt(trailsKOTM.FinishKey));
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.AcceptKotm.Key));
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.FinishKotm.Key));
     }
 
     // A best against the trail record: a second under, equal, a hundredth over, never finished (1000).
@@ -32,8 +32,8 @@ public sealed class ChallengeStageTests
             p.SetFloat(TrailKeys.PB(trail), p.GetFloat(TrailKeys.TR(trail)) + overRecord);
         });
         f.OpenMap();
-        Assert.Equal(accepted ? 1 : 0, f.Prefs.GetInt(trailsKOTM.AcceptKey));
-        Assert.Equal(accepted ? 1 : 0, f.Prefs.GetInt(trailsKOTM.OpenRunsKey));
+        Assert.Equal(accepted ? 1 : 0, f.Prefs.GetInt(PrefKeys.AcceptKotm.Key));
+        Assert.Equal(accepted ? 1 : 0, f.Prefs.GetInt(PrefKeys.OpenRunsStart.Key));
         Assert.Equal(accepted, f.Challenge.unlockKOTM);
         Assert.Equal(accepted, f.OpenRuns.ActiveSelf);
     }
@@ -48,7 +48,7 @@ public sealed class ChallengeStageTests
         });
         f.OpenMap();
         f.CloseMap();
-        Assert.Equal(0, f.Prefs.GetInt(trailsKOTM.AcceptKey));
+        Assert.Equal(0, f.Prefs.GetInt(PrefKeys.AcceptKotm.Key));
         Assert.False(f.Challenge.LeaderSplashShown);
     }
 
@@ -64,10 +64,10 @@ public sealed class ChallengeStageTests
             ChallengeFixture.RuleEverything(p);
             if (missing)
                 p.DeleteKey(TrailKeys.KOTM(trail));
-            p.SetInt(trailsKOTM.AcceptKey, 1);
+            p.SetInt(PrefKeys.AcceptKotm.Key, 1);
         });
         f.OpenMap();
-        Assert.Equal(finished ? 1 : 0, f.Prefs.GetInt(trailsKOTM.FinishKey));
+        Assert.Equal(finished ? 1 : 0, f.Prefs.GetInt(PrefKeys.FinishKotm.Key));
         Assert.Equal(finished, f.Challenge.finishKOTM);
         Assert.Equal(finished, f.Challenge.splashKOTM!.ActiveSelf);
     }
@@ -77,8 +77,8 @@ public sealed class ChallengeStageTests
     {
         var f = new ChallengeFixture(ChallengeFixture.RuleEverything);
         f.OpenMap();
-        Assert.Equal(1, f.Prefs.GetInt(trailsKOTM.AcceptKey));
-        Assert.Equal(1, f.Prefs.GetInt(trailsKOTM.FinishKey));
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.AcceptKotm.Key));
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.FinishKotm.Key));
         Assert.True(f.Challenge.splashKOTM!.ActiveSelf);
         Assert.False(f.Controls.ActiveSelf);
 
@@ -119,11 +119,11 @@ public sealed class ChallengeStageTests
         var f = new ChallengeFixture(p =>
         {
             ChallengeFixture.RuleEverything(p);
-            p.SetInt(trailsKOTM.StartMenuHideKey, 1);
+            p.SetInt(PrefKeys.StartMenuHide.Key, 1);
         });
         f.OpenMap();
         f.Challenge.CloseSplashKOTM();
-        Assert.Equal(0, f.Prefs.GetInt(trailsKOTM.StartMenuHideKey));
+        Assert.Equal(0, f.Prefs.GetInt(PrefKeys.StartMenuHide.Key));
         f.Runner.RunFrames(2);
         Assert.Equal(GameScenes.Mossgrove, f.Runtime.ActiveScene!.Name);
     }
@@ -131,7 +131,7 @@ public sealed class ChallengeStageTests
     [Fact]
     public void The_king_of_the_mountain_splash_on_its_own_returns_to_the_ride()
     {
-        var f = new ChallengeFixture(p => p.SetInt(trailsKOTM.FinishKey, 1));
+        var f = new ChallengeFixture(p => p.SetInt(PrefKeys.FinishKotm.Key, 1));
         Assert.True(f.Challenge.finishKOTM);
         f.Challenge.GoSplashKOTM();
         f.Runner.RunSeconds(2.5);

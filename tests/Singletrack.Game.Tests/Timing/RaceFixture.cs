@@ -1,7 +1,8 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Replay;
 using Singletrack.Engine.Storage;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Tests.Timing;
@@ -36,13 +37,13 @@ internal sealed class RaceFixture : IDisposable
         Runtime.Services.Set(new DataFolder(Folder));
         if (files != null)
             Runtime.Services.Set(files);
-        if (!Runtime.Prefs.HasKey(TrailKeys.PlayerName))
+        if (!Runtime.Prefs.HasKey(PrefKeys.PlayerName.Key))
         {
             Seed(Runtime.Prefs, "Little Ridge", 34.72f, LittleRidgeBoard);
             Seed(Runtime.Prefs, "Flow Home", 63.5f, FlowHomeBoard);
             Runtime.Prefs.SetFloat("Flow Home KOTM", 45f);
-            Runtime.Prefs.SetString(TrailKeys.PlayerName, "Player 1");
-            Runtime.Prefs.SetInt(TrailKeys.Ghost, 1);
+            Runtime.Prefs.SetString(PrefKeys.PlayerName.Key, "Player 1");
+            Runtime.Prefs.SetInt(PrefKeys.Ghost.Key, 1);
         }
 
         Runtime.Scenes.Register("race", 1, scene => Build(scene, trail));

@@ -1,3 +1,4 @@
+using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Tests.Timing;
@@ -22,7 +23,7 @@ public sealed class StoredNameTests
     public void A_huge_stored_player_name_reaches_the_board_cut_to_twenty()
     {
         using var f = new RaceFixture();
-        f.Prefs.SetString(TrailKeys.PlayerName, "Me\r\n" + new string('x', 10_000));
+        f.Prefs.SetString(PrefKeys.PlayerName.Key, "Me\r\n" + new string('x', 10_000));
         f.Finish(25f);
         Assert.Equal("Me" + new string('x', PlayerName.MaxLength - 2), f.Board.UserNAME_TEXT[2]);
         Assert.Equal(f.Board.UserNAME_TEXT[2], f.Prefs.GetString(TrailKeys.Name(RaceFixture.Trail, 3)));

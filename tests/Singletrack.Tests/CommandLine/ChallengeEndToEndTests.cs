@@ -39,9 +39,9 @@ public sealed class ChallengeEndToEndTests
 
             using (var prefs = PrefStore.OpenReadOnly(dir))
             {
-                Assert.Equal(accepted, prefs.GetInt(trailsKOTM.AcceptKey));
-                Assert.Equal(accepted, prefs.GetInt(trailsKOTM.OpenRunsKey));
-                Assert.Equal(finished, prefs.GetInt(trailsKOTM.FinishKey));
+                Assert.Equal(accepted, prefs.GetInt(PrefKeys.AcceptKotm.Key));
+                Assert.Equal(accepted, prefs.GetInt(PrefKeys.OpenRunsStart.Key));
+                Assert.Equal(finished, prefs.GetInt(PrefKeys.FinishKotm.Key));
             }
 
             using var json = JsonDocument.Parse(File.ReadAllText(report));

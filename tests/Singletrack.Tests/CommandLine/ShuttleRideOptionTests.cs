@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Singletrack.Game.App;
 
 namespace Singletrack.Tests.CommandLine;
 
@@ -13,7 +14,7 @@ public sealed class ShuttleRideOptionTests
         {
             using (var store = Engine.Storage.PrefStore.Open(dir))
             {
-                store.SetInt(Game.Progression.unlockParkingLot.MapQuestDoneKey, 1);
+                store.SetInt(PrefKeys.MapQuestDone.Key, 1);
                 store.Save();
             }
 

@@ -1,5 +1,6 @@
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 using Singletrack.World.Hud;
 using Singletrack.World.Tests.Menus;
 
@@ -14,7 +15,7 @@ public sealed class ControlsCardTests
     [InlineData(3, false)]
     public void The_first_three_rides_open_with_the_card_and_it_goes_after_a_while(int ridesBefore, bool shown)
     {
-        using var f = new MenuFixture("01 Little Ridge", prefs => prefs.SetInt(ControlsCard.RidesKey, ridesBefore));
+        using var f = new MenuFixture("01 Little Ridge", prefs => prefs.SetInt(PrefKeys.ControlsCardRides.Key, ridesBefore));
         var card = f.Scene.FindComponent<ControlsCard>()!;
         f.Runner.RunFrames(2);
         Assert.Equal(shown, card.Card!.ActiveSelf);
@@ -25,7 +26,7 @@ public sealed class ControlsCardTests
     [Fact]
     public void Pausing_shows_the_card_with_the_bound_keys()
     {
-        using var f = new MenuFixture("01 Little Ridge", prefs => prefs.SetInt(ControlsCard.RidesKey, 9));
+        using var f = new MenuFixture("01 Little Ridge", prefs => prefs.SetInt(PrefKeys.ControlsCardRides.Key, 9));
         var card = f.Scene.FindComponent<ControlsCard>()!;
         f.Runner.RunFrames(2);
         Assert.False(card.Card!.ActiveSelf);

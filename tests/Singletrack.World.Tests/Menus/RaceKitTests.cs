@@ -13,7 +13,7 @@ public sealed class RaceKitTests
         using var f = new MenuFixture("01 Little Ridge", prefs =>
         {
             foreach (var item in KitItems.All)
-                prefs.SetInt(KitItems.Key(item), 6);
+                prefs.SetInt(KitItems.Key(item).Key, 6);
         });
         var worn = KitReport.Parts(f.Scene).ToDictionary(p => p.Part, p => p.Material);
         (string Part, string Material)[] expected =

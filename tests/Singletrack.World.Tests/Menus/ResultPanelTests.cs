@@ -4,6 +4,7 @@ using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Timing;
 using Singletrack.World.Menus;
+using Singletrack.World.Race;
 
 namespace Singletrack.World.Tests.Menus;
 

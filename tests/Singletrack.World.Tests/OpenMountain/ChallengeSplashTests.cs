@@ -27,7 +27,7 @@ public sealed class ChallengeSplashTests
 
         f.Map.TrailMapOPEN();
         f.Runner.RunFrames(3);
-        Assert.Equal(1, f.Runtime.Prefs.GetInt(trailsKOTM.AcceptKey));
+        Assert.Equal(1, f.Runtime.Prefs.GetInt(PrefKeys.AcceptKotm.Key));
         Assert.False(challenge.LeaderSplashShown);
         f.Map.TrailMapCLOSE_RESUME();
         f.Runner.RunFrames(3);
@@ -106,7 +106,7 @@ public sealed class ChallengeSplashTests
         f.Click(button.ScreenRect.Center);
         f.Runner.RunFrames(3);
         Assert.Equal(GameScenes.Mossgrove, f.Scene.Name);
-        Assert.Equal(0, f.Runtime.Prefs.GetInt(trailsKOTM.StartMenuHideKey));
+        Assert.Equal(0, f.Runtime.Prefs.GetInt(PrefKeys.StartMenuHide.Key));
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.False(Game.Camera.GameAudio.IsPaused(f.Runtime));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;
 
@@ -32,7 +33,7 @@ public sealed class SessionMarkerTests
         Assert.False(panel.UI_Session!.ActiveSelf);
         Assert.True(panel.UI_Rewind!.ActiveSelf);
         Assert.False(panel.SessionON);
-        Assert.Equal(0, f.Runtime.Prefs.GetInt(unlockParkingLot.SessionDoneKey));
+        Assert.Equal(0, f.Runtime.Prefs.GetInt(PrefKeys.SessionDone.Key));
     }
 
     [Fact]
@@ -46,7 +47,7 @@ public sealed class SessionMarkerTests
         Assert.True(panel.SessionON);
         Assert.True(panel.UI_Session!.ActiveSelf);
         Assert.False(panel.UI_Rewind!.ActiveSelf);
-        Assert.Equal(1, f.Runtime.Prefs.GetInt(unlockParkingLot.SessionDoneKey));
+        Assert.Equal(1, f.Runtime.Prefs.GetInt(PrefKeys.SessionDone.Key));
         Assert.True(f.Map.SessionICON!.ActiveSelf);
         Assert.InRange(Vector3.Distance(trailMap.ToMap(Slope), f.Map.SessionICON.Transform.Position), 0f, 0.01f);
         Assert.InRange(f.Map.SessionROT.Y, 329.9f, 330.1f);

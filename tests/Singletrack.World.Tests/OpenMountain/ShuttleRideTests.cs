@@ -1,6 +1,7 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Input;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;
 
@@ -12,7 +13,7 @@ public sealed class ShuttleRideTests
     [Fact]
     public void The_lot_truck_drives_its_route_and_sets_the_rider_down_at_its_end_after_a_reload()
     {
-        using var f = new MountainFixture(p => p.SetInt(unlockParkingLot.MapQuestDoneKey, 1));
+        using var f = new MountainFixture(p => p.SetInt(PrefKeys.MapQuestDone.Key, 1));
         var live = f.Scene.FindObjectIncludingInactive("ShuttleLot1LIVE")!;
         var route = live.GetComponent<Engine.Animation.TransformPath>()!;
         var end = route.Keys[^1];

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Singletrack.Engine;
 using Singletrack.Engine.Input;
+using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;
 using Singletrack.World.OpenMountain;
@@ -10,7 +11,7 @@ namespace Singletrack.World.Tests.OpenMountain;
 [Collection(SavedPoseCollection.Name)]
 public sealed class ShuttleTests
 {
-    private static void MapQuestDone(Engine.Storage.PrefStore prefs) => prefs.SetInt(unlockParkingLot.MapQuestDoneKey, 1);
+    private static void MapQuestDone(Engine.Storage.PrefStore prefs) => prefs.SetInt(PrefKeys.MapQuestDone.Key, 1);
 
     private static riderTriggers Boarding(MountainFixture f) => f.Scene.FindComponent<riderTriggers>()!;
 

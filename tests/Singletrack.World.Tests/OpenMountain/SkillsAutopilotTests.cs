@@ -28,7 +28,7 @@ public sealed class SkillsAutopilotTests
             f.Runner.RunSeconds(6);
 
             Assert.True(passed, $"the area was not passed; {f.Scene.FindComponent<skillZone>()?.CoursesPassed} courses in this visit");
-            Assert.All(SkillCourses.All, c => Assert.Equal(1, f.Runtime.Prefs.GetInt(c.PassKey)));
+            Assert.All(SkillCourses.All, c => Assert.Equal(1, f.Runtime.Prefs.GetInt(c.PassKey.Key)));
             Assert.True(f.Scene.FindObjectIncludingInactive("ParkingGateOPEN")!.ActiveSelf);
             Assert.False(f.Scene.FindObjectIncludingInactive("ParkingLotFENCE")!.ActiveSelf);
             Assert.False(skillZone.SkillsSHOW);

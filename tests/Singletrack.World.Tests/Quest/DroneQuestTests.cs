@@ -1,4 +1,5 @@
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Progression;
 using Singletrack.World.Tests.OpenMountain;
@@ -25,8 +26,8 @@ public sealed class DroneQuestTests
         Assert.True(f.Runner.RunUntil(() => rig.followCamON, 3.5), "the follow camera did not take over");
 
         var prefs = f.Runtime.Prefs;
-        Assert.Equal(180f, prefs.GetFloat(unlockParkingLot.DroneBatteryKey, -1f));
-        Assert.Equal(1, prefs.GetInt(unlockParkingLot.DroneFoundKey));
+        Assert.Equal(180f, prefs.GetFloat(PrefKeys.DroneBattery.Key, -1f));
+        Assert.Equal(1, prefs.GetInt(PrefKeys.DroneFound.Key));
         Assert.False(quest.DroneFoundSPLASH!.ActiveSelf);
         Assert.True(toggle.ActiveSelf);
         Assert.False(quest.DroneCamQUEST.ActiveSelf);
@@ -35,7 +36,7 @@ public sealed class DroneQuestTests
         f.RunUntilReloaded();
         Assert.True(f.Scene.FindObjectIncludingInactive("followToggle")!.ActiveSelf);
         Assert.False(f.Scene.FindObjectIncludingInactive(unlockParkingLot.DroneQuestName)!.ActiveSelf);
-        Assert.Equal(180f, prefs.GetFloat(unlockParkingLot.DroneBatteryKey, -1f));
+        Assert.Equal(180f, prefs.GetFloat(PrefKeys.DroneBattery.Key, -1f));
     }
 
     [Theory]
@@ -43,7 +44,7 @@ public sealed class DroneQuestTests
     [InlineData(1, true)]
     public void The_settings_follow_switch_works_only_once_the_drone_is_found(int found, bool switches)
     {
-        using var f = new MountainFixture(prefs => prefs.SetInt(unlockParkingLot.DroneFoundKey, found));
+        using var f = new MountainFixture(prefs => prefs.SetInt(PrefKeys.DroneFound.Key, found));
         var gear = f.Scene.FindComponent<Game.App.gameSettings>(includeInactive: true)!;
         f.Scene.FindObjectIncludingInactive("SettingsSCREEN")!.SetActive(true);
         f.Runner.RunFrames(2);

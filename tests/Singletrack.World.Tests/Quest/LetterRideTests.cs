@@ -1,5 +1,6 @@
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 using Singletrack.World.Mountain;
 using Singletrack.World.OpenMountain;
@@ -33,7 +34,7 @@ public sealed class LetterRideTests
         Assert.True(f.Runner.RunUntil(() => quest.letterFOUND[15], 6), "the ride did not reach the letter");
         Assert.False(quest.TrailMapLETTER[15]!.ActiveSelf);
         Assert.True(f.Runner.RunUntil(() => f.Map.TrailMapACTIVE, 3.2));
-        Assert.Equal(1, f.Runtime.Prefs.GetInt(unlockParkingLot.MapQuestDoneKey));
+        Assert.Equal(1, f.Runtime.Prefs.GetInt(PrefKeys.MapQuestDone.Key));
         Assert.True(quest.TrailMapPINS!.ActiveSelf);
     }
 }

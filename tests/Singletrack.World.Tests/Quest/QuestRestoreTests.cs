@@ -1,4 +1,5 @@
 using Singletrack.Engine.Storage;
+using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 using Singletrack.World.Tests.OpenMountain;
 
@@ -49,7 +50,7 @@ public sealed class QuestRestoreTests
     {
         using var f = new MountainFixture(prefs => StoreLetters(prefs, 16));
         Assert.True(f.Runner.RunUntil(() => f.Map.TrailMapACTIVE, 3.2));
-        Assert.Equal(1, f.Runtime.Prefs.GetInt(unlockParkingLot.MapQuestDoneKey));
+        Assert.Equal(1, f.Runtime.Prefs.GetInt(PrefKeys.MapQuestDone.Key));
     }
 
     internal static void StoreLetters(PrefStore prefs, int count)

@@ -20,9 +20,9 @@ public sealed class StoreKeyTests
     // mark of a new best ghost waiting to replace the old one.
     private static readonly string[] PerTrailWrittenLater = [" LOCK", " PB", " TR", " KOTM", "BRONZE", "SILVER", "GOLD", " GhostWaiting"];
 
-    // The drone's keys, written when it is found, and each map-quest letter's, written when it is collected.
+    // The table's keys without a default (the drone's, the shuttle's) and each map-quest letter's, written when it is collected.
     private static readonly string[] QuestWrittenLater =
-        [Game.Progression.unlockParkingLot.DroneFoundKey, Game.Progression.unlockParkingLot.DroneBatteryKey, .. Enumerable.Range(1, Game.Progression.unlockParkingLot.LetterCount).Select(Game.Progression.unlockParkingLot.LetterKey)];
+        [.. PrefKeys.WithoutDefault, .. Enumerable.Range(1, Game.Progression.unlockParkingLot.LetterCount).Select(Game.Progression.unlockParkingLot.LetterKey)];
 
     private static readonly HashSet<string> Known =
     [

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Terrain;
+using Singletrack.World.Mountain;
 
-namespace Singletrack.Window;
+namespace Singletrack.World.RenderTest;
 
 /// <summary>
 /// A made-up mountain for looking at the renderer: a peak with ridges and gullies, a winding dirt
@@ -24,7 +25,13 @@ internal static class RenderTestTerrain
         new(0.93f, 0.95f, 0.97f),
     ];
 
+    private static readonly GradientNoise Gradient = new(1917);
+
     public static float Size => (Samples - 1) * Cell;
+
+    /// <summary>The mountain's gradient noise summed over octaves, moved into 0..1.</summary>
+    public static float Fbm(float x, float z, int octaves) =>
+        Math.Clamp((Gradient.Fractal(x, z, octaves) * 0.5f) + 0.5f, 0f, 1f);
 
     public static TerrainData Build()
     {
@@ -53,9 +60,9 @@ internal static class RenderTestTerrain
         var peak = new Vector2(Size * 0.62f, Size * 0.7f);
         var d = Vector2.Distance(new Vector2(wx, wz), peak) / Size;
         var mountain = 420f * MathF.Exp(-d * d * 5.5f);
-        var ridges = 60f * (1f - MathF.Abs(Noise.Fbm(wx * 0.0022f, wz * 0.0022f, 3) * 2f - 1f)) * MathF.Exp(-d * 2f);
-        var hills = 45f * Noise.Fbm(wx * 0.004f, wz * 0.004f, 4);
-        var bumps = 3f * Noise.Fbm(wx * 0.03f, wz * 0.03f, 2);
+        var ridges = 60f * (1f - MathF.Abs(Fbm(wx * 0.0022f, wz * 0.0022f, 3) * 2f - 1f)) * MathF.Exp(-d * 2f);
+        var hills = 45f * Fbm(wx * 0.004f, wz * 0.004f, 4);
+        var bumps = 3f * Fbm(wx * 0.03f, wz * 0.03f, 2);
         var h = mountain + ridges + hills + bumps;
         var trail = TrailDistance(wx, wz);
         if (trail < 3f)
@@ -86,7 +93,7 @@ internal static class RenderTestTerrain
         var wz = z * Cell;
         var h = probe.SampleHeight(x, z);
         var slope = 1f - probe.GetNormal(wx, wz).Y;
-        var patch = Noise.Fbm(wx * 0.01f, wz * 0.01f, 3);
+        var patch = Fbm(wx * 0.01f, wz * 0.01f, 3);
         var forest = ForestDensity(h, slope, patch);
         var rock = Math.Clamp((slope - 0.22f) * 6f, 0f, 1f);
         var snow = Math.Clamp((h - 480f + (patch * 40f)) / 25f, 0f, 1f);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Singletrack.Engine.Rendering;
 
-namespace Singletrack.Window;
+namespace Singletrack.World.RenderTest;
 
 /// <summary>Low-poly models of the render test: trees, rocks, bushes, a cabin, a gate, a bike and rider.</summary>
 internal static class RenderTestProps

@@ -3,7 +3,7 @@ using Singletrack.Engine.Replay;
 using Singletrack.Game.Ride;
 using Singletrack.World.Rider;
 
-namespace Singletrack.World.Menus;
+namespace Singletrack.World.Race;
 
 public static partial class RaceLoop
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
-namespace Singletrack.Engine.Terrain;
+namespace Singletrack.Engine.Physics;
 
 /// <summary>
 /// Support function of one terrain triangle extended downward into a prism, so that a body which got below

@@ -2,14 +2,14 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 
-namespace Singletrack.Window;
+namespace Singletrack.World.RenderTest;
 
 /// <summary>
 /// "_Render Test": a developer scene for judging the renderer before the real mountain exists: a
 /// 2 km terrain, tens of thousands of instanced trees, rocks and bushes, a cabin, a gate, and a bike
 /// and rider riding down a trail with the camera behind them.
 /// </summary>
-internal static class RenderTestScene
+public static class RenderTestScene
 {
     public const string Name = "_Render Test";
 

@@ -3,10 +3,10 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
-using Singletrack.Engine.Physics;
+using Singletrack.Engine.Terrain;
 using JBody = Jitter2.Dynamics.RigidBody;
 
-namespace Singletrack.Engine.Terrain;
+namespace Singletrack.Engine.Physics;
 
 /// <summary>
 /// The terrain as one entry of the physics broad phase. Shapes overlapping its box are tested against the

@@ -5,8 +5,9 @@ using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
+using Singletrack.World.Menus;
 
-namespace Singletrack.World.Menus;
+namespace Singletrack.World.Race;
 
 public static partial class ResultPanel
 {

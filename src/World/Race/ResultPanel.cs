@@ -2,9 +2,11 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
+using Singletrack.Game.App;
 using Singletrack.Game.Timing;
+using Singletrack.World.Menus;
 
-namespace Singletrack.World.Menus;
+namespace Singletrack.World.Race;
 
 /// <summary>
 /// The result panel of a race scene: the finishing position, the run's time, the personal best and

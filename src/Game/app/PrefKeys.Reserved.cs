@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace Singletrack.Game.App;
 
-public static partial class PrefDefaults
+public static partial class PrefKeys
 {
     /// <summary>Reserved keys: written at the first run and read by nothing yet.</summary>
     public static readonly ImmutableArray<PrefDefault> Reserved =

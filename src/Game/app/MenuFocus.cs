@@ -2,14 +2,14 @@ using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
 
-namespace Singletrack.World.Menus;
+namespace Singletrack.Game.App;
 
 /// <summary>
 /// Keeps a menu drivable without a pointer: selects its first control when nothing usable is selected,
 /// moves the selection to the control the mouse is moved onto, so the ring follows the pointer, and runs
 /// the screen's back action on the cancel button (Escape, pad B).
 /// </summary>
-internal sealed class MenuFocus : Behaviour
+public sealed class MenuFocus : Behaviour
 {
     private System.Numerics.Vector2? lastMouse;
 

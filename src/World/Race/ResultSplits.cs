@@ -3,7 +3,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Timing;
 
-namespace Singletrack.World.Menus;
+namespace Singletrack.World.Race;
 
 /// <summary>
 /// The result panel's splits: each split's time of the run and its difference to the best run there

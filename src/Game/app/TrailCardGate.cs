@@ -1,10 +1,10 @@
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
 
-namespace Singletrack.World.Menus;
+namespace Singletrack.Game.App;
 
 /// <summary>A trail card can be chosen only while none of the lock screens over it shows.</summary>
-internal sealed class TrailCardGate : Behaviour
+public sealed class TrailCardGate : Behaviour
 {
     public Button? Button;
 

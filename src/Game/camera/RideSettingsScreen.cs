@@ -1,16 +1,15 @@
 using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
-using Singletrack.Game.Camera;
-using Singletrack.World.Menus;
+using Singletrack.Game.App;
 
-namespace Singletrack.World.Hud;
+namespace Singletrack.Game.Camera;
 
 /// <summary>
 /// The settings over a ride: opening freezes the game as the pause panel does, and the back button,
 /// Escape or the pad's B close it and let the ride go on as it was.
 /// </summary>
-internal sealed class RideSettingsScreen : Behaviour
+public sealed class RideSettingsScreen : Behaviour
 {
     public pauseMenu? Pause;
 

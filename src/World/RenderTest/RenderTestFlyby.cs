@@ -1,7 +1,7 @@
 using System.Numerics;
 using Singletrack.Engine;
 
-namespace Singletrack.Window;
+namespace Singletrack.World.RenderTest;
 
 /// <summary>
 /// Moves a bike and rider down the render test's trail at riding speed, with the camera following

@@ -3,7 +3,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Terrain;
 
-namespace Singletrack.Window;
+namespace Singletrack.World.RenderTest;
 
 /// <summary>The render test's heavy data, built once per process: terrain, models and prop placements.</summary>
 internal sealed class RenderTestWorld
@@ -31,7 +31,7 @@ internal sealed class RenderTestWorld
                     continue;
                 var h = Terrain.GetHeight(x, z);
                 var slope = 1f - Terrain.GetNormal(x, z).Y;
-                var forest = RenderTestTerrain.ForestDensity(h, slope, Noise.Fbm(x * 0.01f, z * 0.01f, 3));
+                var forest = RenderTestTerrain.ForestDensity(h, slope, RenderTestTerrain.Fbm(x * 0.01f, z * 0.01f, 3));
                 var roll = random.Value;
                 var place = Place(x, h, z, random);
                 if (roll < forest * 0.85f)

@@ -5,7 +5,7 @@ using Singletrack.Game.Controls;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
 
-namespace Singletrack.World.Menus;
+namespace Singletrack.World.Race;
 
 /// <summary>
 /// Puts the race loop into a race scene: the run timer on the bike, the recording of the bike's body,
