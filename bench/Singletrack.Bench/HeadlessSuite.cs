@@ -88,9 +88,7 @@ internal static class HeadlessSuite
     // The game as the tests and the sweep run it: the release build, compiled ahead.
     private static string? BuildGame()
     {
-        var root = AppContext.BaseDirectory;
-        while (root != null && !File.Exists(Path.Combine(root, "Singletrack.slnx")))
-            root = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar));
+        var root = FramesSuite.RepositoryRoot();
         if (root == null)
         {
             Console.Error.WriteLine("headless: the repository was not found above the bench");
