@@ -7,7 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: Singletrack [--scene NAME] [--data-dir DIR] [--headless] [--seconds S] [--until-finish] " +
-        "[--autopilot [tricks|keys|restart|skills]] [--teleport NAME] [--open-map] [--window WxH] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
+        "[--autopilot [tricks|keys|restart|skills]] [--teleport NAME] [--open-map] [--replay TRAIL] [--replay-camera ride|drone|orbit|trackside] [--window WxH] [--screenshot FILE] [--report FILE|-] [--audio-wav FILE] [--prefs]";
 
     /// <summary>What can follow --autopilot.</summary>
     public static readonly string[] AutopilotModes = ["tricks", "keys", "restart", "skills"];
@@ -32,6 +32,12 @@ internal sealed record CommandLine
 
     /// <summary>Open the trail map once the open mountain has started.</summary>
     public bool OpenMap { get; init; }
+
+    /// <summary>A race trail whose best run to watch in the replay theatre, by name ("Little Ridge") or scene ("01 Little Ridge").</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The theatre's first view; the ride camera unless --replay-camera says otherwise.</summary>
+    public Game.Replay.TheatreView ReplayView { get; init; }
 
     public string? ScreenshotPath { get; init; }
 
@@ -117,6 +123,18 @@ internal sealed record CommandLine
                     break;
                 case "--open-map":
                     result = result with { OpenMap = true };
+                    break;
+                case "--replay":
+                    result = result with { Replay = NotBlank(Value()) ?? Missing(arg, "a race trail such as \"Little Ridge\"", out error) };
+                    break;
+                case "--replay-camera":
+                    if (!Game.Replay.TheatreViews.TryParse(Value(), out var view))
+                    {
+                        error = $"--replay-camera needs one of: {string.Join(", ", Game.Replay.TheatreViews.Names)}";
+                        return null;
+                    }
+
+                    result = result with { ReplayView = view };
                     break;
                 case "--window":
                     if (!TryParseSize(Value(), out var size))

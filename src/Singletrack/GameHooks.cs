@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Storage;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Progression;
 using Singletrack.Game.Ride;
@@ -67,7 +67,8 @@ internal static class GameHooks
     }
 
     /// <summary>True once a timed run in the scene has crossed its finish.</summary>
-    public static bool RunFinished(Scene scene) => RunReport.HasFinished(scene);
+    public static bool RunFinished(Scene scene) =>
+        RunReport.HasFinished(scene) || scene.FindComponent<Game.Replay.replayTheatre>()?.Clock?.AtEnd == true;
 
     /// <summary>Adds the game's own figures (bike, run, rider) to the report.</summary>
     public static void WriteGameFigures(Utf8JsonWriter json, Scene scene)
@@ -105,6 +106,7 @@ internal static class GameHooks
         json.WriteEndObject();
         json.WriteEndObject();
         TricksReportJson.Write(json, scene);
+        ReplayReportJson.Write(json, scene);
         QuestReportJson.Write(json, scene);
         CameraFigures.Write(json, scene);
         WriteChallenge(json, scene);
@@ -115,8 +117,8 @@ internal static class GameHooks
     {
         var prefs = scene.Runtime.Prefs;
         json.WriteStartObject("kotm");
-        json.WriteBoolean("accepted", PrefKeys.AcceptKotm.Get(prefs) == 1);
-        json.WriteBoolean("finished", PrefKeys.FinishKotm.Get(prefs) == 1);
+        json.WriteBoolean("accepted", PrefKeys.AcceptKotm.IsOn(prefs));
+        json.WriteBoolean("finished", PrefKeys.FinishKotm.IsOn(prefs));
         json.WriteNumber("progress_percent", scene.FindComponent<trailsKOTM>(includeInactive: true)?.questDONE ?? 0f);
         json.WriteEndObject();
     }

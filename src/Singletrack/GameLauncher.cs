@@ -69,6 +69,13 @@ internal static class GameLauncher
         }
 
         MountainStart.Install(runtime, options);
+        if (TheatreStart.Check(runtime, options) is { } replayError)
+        {
+            Console.Error.WriteLine($"Singletrack: {replayError}");
+            return 2;
+        }
+
+        first = TheatreStart.Install(runtime, options, first);
 
         // The mountain takes about a second to generate: start it now, while the first scene builds.
         MountainData.Prewarm();

@@ -16,14 +16,14 @@ internal static class QuestReportJson
         if (zone == null && quest == null)
             return;
         var prefs = scene.Runtime.Prefs;
-        var done = PrefKeys.SkillsDone.Get(prefs) == 1;
+        var done = PrefKeys.SkillsDone.IsOn(prefs);
         json.WriteStartObject("quest");
 
         // Letters found count the stored ones a reload brought back.
         json.WriteNumber("letters_found", quest?.LettersFound ?? 0);
-        json.WriteBoolean("map_quest_done", PrefKeys.MapQuestDone.Get(prefs) == 1);
+        json.WriteBoolean("map_quest_done", PrefKeys.MapQuestDone.IsOn(prefs));
         json.WriteBoolean("skills_done", done);
-        json.WriteBoolean("drone_found", PrefKeys.DroneFound.Get(prefs) == 1);
+        json.WriteBoolean("drone_found", PrefKeys.DroneFound.IsOn(prefs));
 
         // A finished area counts all four, even after a reload has emptied the visit.
         json.WriteNumber("skills_courses_passed", done ? 4 : zone?.CoursesPassed ?? 0);

@@ -34,11 +34,6 @@ public sealed partial class Animator : Behaviour
 
     public string? CurrentStateName => state?.Name;
 
-    public float CurrentStateTime => stateTime;
-
-    /// <summary>Progress through the current state: 0 at its start, 1 at the end of one play-through.</summary>
-    public float NormalizedTime => state == null ? 0f : stateTime / state.Length;
-
     public bool IsInTransition => fadingFrom != null;
 
     /// <summary>Sets the skeleton and binds its bones below a root (this object by default).</summary>

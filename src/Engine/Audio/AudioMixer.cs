@@ -32,8 +32,6 @@ public sealed class AudioMixer
 
     public AudioMixerGroup Master { get; }
 
-    public IEnumerable<AudioMixerGroup> Groups => groups.Values;
-
     public IEnumerable<string> ExposedParameters => exposed.Keys;
 
     /// <summary>A group by name; unknown names give null.</summary>

@@ -30,9 +30,6 @@ public sealed class CameraBrain : Behaviour
     /// <summary>The virtual camera the view comes from, after the last update.</summary>
     public VirtualCamera? LiveCamera => live;
 
-    /// <summary>True while the view is between two virtual cameras.</summary>
-    public bool IsBlending => blendElapsed < BlendTime;
-
     /// <summary>The pose given to the camera by the last update.</summary>
     public CameraPose Output => output;
 

@@ -48,11 +48,6 @@ public abstract class Behaviour : Component
         return scene.Runtime.Sequences.Start(this, routine);
     }
 
-    /// <summary>Stops every sequence this behaviour started.</summary>
-    public void StopAllSequences() => SceneObject.Scene?.Runtime.Sequences.StopAll(this);
-
-    public static void StopSequence(Sequence? sequence) => sequence?.Stop();
-
     protected internal virtual void Awake()
     {
     }

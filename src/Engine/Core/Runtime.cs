@@ -42,6 +42,9 @@ public sealed class Runtime : IDisposable
 
     public InputState Input { get; }
 
+    /// <summary>The main display's size; the window sets it as it opens, a headless run keeps 1280x720.</summary>
+    public Screen Screen { get; set; } = new();
+
     /// <summary>Timings of fixed steps and frames, for the report.</summary>
     public RuntimeStats Stats { get; } = new();
 
@@ -74,7 +77,6 @@ public sealed class Runtime : IDisposable
     {
         var frameStart = Stopwatch.GetTimestamp();
         Time.BeginFrame(unscaledDt);
-        Input.BeginFrame();
         InputSource?.Invoke(Input);
         Scenes.ProcessPending();
         var scene = Scenes.ActiveScene;

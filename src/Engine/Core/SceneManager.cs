@@ -107,7 +107,6 @@ public sealed class SceneManager
         entry.Build(scene);
         scene.FinishBuild();
         loads.Add(new SceneLoad(name, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
-        runtime.Time.SceneLoadedAt = runtime.Time.Elapsed;
         SceneLoaded?.Invoke(scene);
         return scene;
     }

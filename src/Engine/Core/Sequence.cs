@@ -135,15 +135,6 @@ public sealed class SequenceScheduler
         return seq;
     }
 
-    internal void StopAll(Behaviour owner)
-    {
-        foreach (var s in running)
-        {
-            if (s.Owner == owner)
-                s.Stop();
-        }
-    }
-
     internal void StopAllInScene(Scene scene)
     {
         foreach (var s in running)

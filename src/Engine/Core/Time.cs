@@ -42,9 +42,6 @@ public sealed class Time
     /// <summary>Loop seconds since the game started, unscaled (counts on through a pause).</summary>
     public double UnscaledElapsed { get; private set; }
 
-    /// <summary>Game seconds since the active scene was loaded.</summary>
-    public double SinceSceneLoad => Elapsed - SceneLoadedAt;
-
     public long FrameCount { get; private set; }
 
     public long FixedStepCount { get; private set; }
@@ -53,8 +50,6 @@ public sealed class Time
 
     /// <summary>How far game time has got into the next physics step, from 0 to 1: the blend of the drawn poses.</summary>
     public float FixedStepFraction => FixedDeltaTime > 0f ? Math.Clamp((float)(Accumulator / FixedDeltaTime), 0f, 1f) : 0f;
-
-    internal double SceneLoadedAt { get; set; }
 
     internal double Accumulator { get; set; }
 

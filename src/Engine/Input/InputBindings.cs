@@ -20,10 +20,6 @@ public sealed partial class InputBindings
     /// <summary>Stick travel ignored around the centre of a game-pad stick, 0..1.</summary>
     public float PadDeadZone { get; set; } = 0.15f;
 
-    public IEnumerable<string> AxisNames => axes.Keys;
-
-    public IEnumerable<string> ButtonNames => buttons.Keys;
-
     /// <summary>Sources of a named axis; empty when it is not bound.</summary>
     public IReadOnlyList<InputSource> AxisSources(string name) => axes.TryGetValue(name, out var s) ? s : None;
 

@@ -72,8 +72,6 @@ public sealed partial class InputState
 
     public bool ShiftHeld => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
 
-    public bool ControlHeld => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
-
     public bool GetMouseButton(MouseButton button) => mouse[(int)button];
 
     public bool GetMouseButtonDown(MouseButton button) => mouse[(int)button] && !mouseLastFrame[(int)button];

@@ -51,13 +51,11 @@ public sealed partial class InputState
         held.Clear();
     }
 
-    // Edges compare with the state the game saw last frame, kept when that frame ended, so input set
-    // between frames (by a test, say) still reads as pressed in the next one.
-    internal void BeginFrame()
-    {
-    }
-
     /// <summary>Ends the frame's input: what is held now is what the next frame compares its presses with.</summary>
+    /// <remarks>
+    /// Edges compare with the state the game saw last frame, kept when that frame ended, so input set
+    /// between frames (by a test, say) still reads as pressed in the next one: nothing is reset as a frame begins.
+    /// </remarks>
     internal void EndFrame()
     {
         heldLastFrame.Clear();

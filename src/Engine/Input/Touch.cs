@@ -7,7 +7,4 @@ namespace Singletrack.Engine.Input;
 /// <param name="Position">Where the finger is now.</param>
 /// <param name="Delta">How far it moved this frame.</param>
 /// <param name="Phase">Down, moved, still or lifted this frame.</param>
-public readonly record struct Touch(int Id, Vector2 Position, Vector2 Delta, TouchPhase Phase)
-{
-    public bool IsMouse => Id == InputState.MouseTouchId;
-}
+public readonly record struct Touch(int Id, Vector2 Position, Vector2 Delta, TouchPhase Phase);

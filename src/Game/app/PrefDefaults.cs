@@ -31,7 +31,7 @@ public static partial class PrefDefaults
         ArgumentNullException.ThrowIfNull(row);
         var t = row.Trail;
         yield return PrefDefault.Int(TrailKeys.Lock(t), row.Lock);
-        yield return PrefDefault.Float(TrailKeys.PB(t), 1000f);
+        yield return PrefDefault.Float(TrailKeys.PB(t), TrailKeys.NoBest);
         yield return PrefDefault.Float(TrailKeys.BestSetter(t), TrailKeys.NeverFinished);
         yield return PrefDefault.Float(TrailKeys.TR(t), row.Tr);
         if (row.Kotm is { } kotm)

@@ -2,12 +2,20 @@ using Singletrack.Engine.Storage;
 
 namespace Singletrack.Game.App;
 
+/// <summary>An entry of <see cref="PrefKeys"/>: the exact key and the line the first run writes for it.</summary>
+public interface IPrefKey
+{
+    string Key { get; }
+
+    PrefDefault First { get; }
+}
+
 /// <summary>An int key of the store with its first-run default; most are switches holding 0 or 1.</summary>
 /// <remarks>
 /// <see cref="Get"/> answers what the store answers for a missing key (0), as a raw read does: in play the
 /// first-run block has written <see cref="Default"/> long before; <see cref="GetOrDefault"/> reads with it.
 /// </remarks>
-public sealed record IntPref(string Key, int Default, PrefDefaultKind Kind = PrefDefaultKind.Int)
+public sealed record IntPref(string Key, int Default, PrefDefaultKind Kind = PrefDefaultKind.Int) : IPrefKey
 {
     public int Get(PrefStore prefs) => Store(prefs).GetInt(Key);
 
@@ -28,7 +36,7 @@ public sealed record IntPref(string Key, int Default, PrefDefaultKind Kind = Pre
 }
 
 /// <summary>A float key of the store with its first-run default.</summary>
-public sealed record FloatPref(string Key, float Default)
+public sealed record FloatPref(string Key, float Default) : IPrefKey
 {
     public float Get(PrefStore prefs) => IntPref.Store(prefs).GetFloat(Key);
 
@@ -40,7 +48,7 @@ public sealed record FloatPref(string Key, float Default)
 }
 
 /// <summary>A string key of the store with its first-run default.</summary>
-public sealed record StringPref(string Key, string Default)
+public sealed record StringPref(string Key, string Default) : IPrefKey
 {
     public string Get(PrefStore prefs) => IntPref.Store(prefs).GetString(Key);
 

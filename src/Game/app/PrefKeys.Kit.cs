@@ -15,16 +15,6 @@ public static partial class PrefKeys
     public static readonly IntPref KitShoes = new("[KIT] Shoes", 1);
 
     /// <summary>Rider kit: a colour choice from 1 to 6 per item.</summary>
-    public static readonly ImmutableArray<PrefDefault> Kit =
-    [
-        KitFrame.First,
-        KitForks.First,
-        KitGrips.First,
-        KitHelmet.First,
-        KitGoggles.First,
-        KitGloves.First,
-        KitShirt.First,
-        KitPants.First,
-        KitShoes.First,
-    ];
+    public static readonly ImmutableArray<PrefDefault> Kit = Family(
+        KitFrame, KitForks, KitGrips, KitHelmet, KitGoggles, KitGloves, KitShirt, KitPants, KitShoes);
 }

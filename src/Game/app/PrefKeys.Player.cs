@@ -15,16 +15,7 @@ public static partial class PrefKeys
     public static readonly FloatPref LastTime = new("lastTIME", 0f);
 
     /// <summary>Player, menus and results.</summary>
-    public static readonly ImmutableArray<PrefDefault> Player =
-    [
-        NewGame.First,
-        PlayerName.First,
-        MedalsTotal.First,
-        MedalsGold.First,
-        MedalsSilver.First,
-        MedalsBronze.First,
-        DownhillTab.First,
-        TutorialDone.First,
-        LastTime.First,
-    ];
+    public static readonly ImmutableArray<PrefDefault> Player = Family(
+        NewGame, PlayerName, MedalsTotal, MedalsGold, MedalsSilver, MedalsBronze, DownhillTab, TutorialDone,
+        LastTime);
 }

@@ -24,20 +24,7 @@ public static partial class PrefKeys
     public static readonly IntPref ShuttleTruckGo = new("ShuttleTruck GO", 0);
 
     /// <summary>Open-mountain progression.</summary>
-    public static readonly ImmutableArray<PrefDefault> Progression =
-    [
-        StartMenuHide.First,
-        AcceptKotm.First,
-        FinishKotm.First,
-        OpenRunsStart.First,
-        OpenGoatStart.First,
-        StopwatchOn.First,
-        StopwatchDone.First,
-        SessionOn.First,
-        SessionDone.First,
-        MapQuestStart.First,
-        MapQuestOn.First,
-        MapQuestDone.First,
-        DroneOn.First,
-    ];
+    public static readonly ImmutableArray<PrefDefault> Progression = Family(
+        StartMenuHide, AcceptKotm, FinishKotm, OpenRunsStart, OpenGoatStart, StopwatchOn, StopwatchDone,
+        SessionOn, SessionDone, MapQuestStart, MapQuestOn, MapQuestDone, DroneOn);
 }

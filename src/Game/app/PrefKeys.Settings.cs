@@ -27,26 +27,8 @@ public static partial class PrefKeys
     public static readonly IntPref ControlsCardRides = new("[GAME] Controls Card Rides", 0);
 
     /// <summary>Settings; the two screen sizes are the display's at the first run.</summary>
-    public static readonly ImmutableArray<PrefDefault> Settings =
-    [
-        FrameRate.First,
-        ScreenRes.First,
-        ScreenVert.First,
-        ScreenHoriz.First,
-        HudOpacity.First,
-        MusicVolume.First,
-        NatureVolume.First,
-        GameVolume.First,
-        BikeVolume.First,
-        Vibrate.First,
-        BarControls.First,
-        PedalControls.First,
-        FlipsControls.First,
-        Tricks.First,
-        Metric.First,
-        Ghost.First,
-        Zoom.First,
-        OnScreenControls.First,
-        ControlsCardRides.First,
-    ];
+    public static readonly ImmutableArray<PrefDefault> Settings = Family(
+        FrameRate, ScreenRes, ScreenVert, ScreenHoriz, HudOpacity, MusicVolume, NatureVolume, GameVolume,
+        BikeVolume, Vibrate, BarControls, PedalControls, FlipsControls, Tricks, Metric, Ghost, Zoom,
+        OnScreenControls, ControlsCardRides);
 }

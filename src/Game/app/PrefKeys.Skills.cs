@@ -18,19 +18,7 @@ public static partial class PrefKeys
     public static readonly IntPref BermsNew = new("[SKILLS] Berms NEW", 0);
 
     /// <summary>The skills area.</summary>
-    public static readonly ImmutableArray<PrefDefault> Skills =
-    [
-        SkillsOn.First,
-        SkillsGate.First,
-        SkillsRestart.First,
-        SkillsDone.First,
-        SlalomPassed.First,
-        SnakePassed.First,
-        BrakesPassed.First,
-        BermsPassed.First,
-        SlalomNew.First,
-        SnakeNew.First,
-        BrakesNew.First,
-        BermsNew.First,
-    ];
+    public static readonly ImmutableArray<PrefDefault> Skills = Family(
+        SkillsOn, SkillsGate, SkillsRestart, SkillsDone, SlalomPassed, SnakePassed, BrakesPassed,
+        BermsPassed, SlalomNew, SnakeNew, BrakesNew, BermsNew);
 }

@@ -18,4 +18,7 @@ public static partial class PrefKeys
     /// then. The map quest's letters (<see cref="Progression.unlockParkingLot.LetterKey"/>) are also such keys.
     /// </summary>
     public static ImmutableArray<string> WithoutDefault => [DroneFound.Key, DroneBattery.Key, ShuttleTruckGo.Key];
+
+    /// <summary>A family's first-run lines, in the order given.</summary>
+    private static ImmutableArray<PrefDefault> Family(params IPrefKey[] entries) => [.. entries.Select(e => e.First)];
 }

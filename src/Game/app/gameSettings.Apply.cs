@@ -52,23 +52,23 @@ public sealed partial class gameSettings
                 break;
         }
 
-        var regular = PrefKeys.BarControls.Get(prefs) == 1;
+        var regular = PrefKeys.BarControls.IsOn(prefs);
         barsREGULAR = regular;
         barsGOOFY = !regular;
         ApplyBars();
         BARCONTROLS_TOGGLE?.SetIsOnWithoutNotify(regular);
-        PEDALCONTROLS_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.PedalControls.Get(prefs) == 1);
+        PEDALCONTROLS_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.PedalControls.IsOn(prefs));
 
         // The switch shows what is stored, or a restart would show it off while it is on.
-        VIBRATE_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.Vibrate.Get(prefs) == 1);
-        METRIC_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.Metric.Get(prefs) == 1);
+        VIBRATE_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.Vibrate.IsOn(prefs));
+        METRIC_TOGGLE?.SetIsOnWithoutNotify(PrefKeys.Metric.IsOn(prefs));
 
-        var ghost = PrefKeys.Ghost.Get(prefs) == 1;
+        var ghost = PrefKeys.Ghost.IsOn(prefs);
         GHOST_TOGGLE?.SetIsOnWithoutNotify(ghost);
         if (inGAME)
             ShowGhost(ghost);
 
-        var tricks = PrefKeys.Tricks.Get(prefs) == 1;
+        var tricks = PrefKeys.Tricks.IsOn(prefs);
         TRICKS_TOGGLE?.SetIsOnWithoutNotify(tricks);
         if (inGAME && TricksGRAPHIC != null)
             TricksGRAPHIC.Color = tricks ? ControlsUI_COLOR : Color.Clear;

@@ -1,7 +1,7 @@
 using System.Runtime;
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.Controls;
 
 namespace Singletrack.Game.App;

@@ -15,16 +15,19 @@ public sealed class prefsHUB : Behaviour
 {
     protected override void Awake() => SetPrefs();
 
-    public void SetPrefs() => SetPrefs(Runtime!.Prefs, Screen.Of(Runtime));
+    public void SetPrefs() => SetPrefs(Runtime!.Prefs, Runtime.Screen);
 
     /// <summary>Fills in every missing default, in table order; the screen sizes come from <paramref name="screen"/>.</summary>
     public static void SetPrefs(PrefStore prefs, Screen screen)
     {
         ArgumentNullException.ThrowIfNull(prefs);
         ArgumentNullException.ThrowIfNull(screen);
+        // The held keys are listed once rather than asked for one by one: the fill is the table itself,
+        // not a use of its keys, and a store checking which keys the game uses should not see it.
+        var held = prefs.Keys.ToHashSet(StringComparer.Ordinal);
         foreach (var d in PrefDefaults.All)
         {
-            if (prefs.HasKey(d.Key))
+            if (held.Contains(d.Key))
                 continue;
             switch (d.Kind)
             {

@@ -17,7 +17,7 @@ public sealed partial class camSwitch
     /// <summary>Refreshes the drone panel: altitude, speed (at most every half second) and compass.</summary>
     public void DroneStats()
     {
-        var metric = PrefKeys.Metric.Get(Scene.Runtime.Prefs) == 1;
+        var metric = PrefKeys.Metric.IsOn(Scene.Runtime.Prefs);
         var y = Transform.Position.Y;
         droneVERT = (y * 2f) + 4406f;
         if (metric)
@@ -62,7 +62,7 @@ public sealed partial class camSwitch
         if (speedCHECK)
             yield break;
         speedCHECK = true;
-        var metric = PrefKeys.Metric.Get(Scene.Runtime.Prefs) == 1;
+        var metric = PrefKeys.Metric.IsOn(Scene.Runtime.Prefs);
         var bikeSpeed = bicycle_codeLINK?.bikeSpeed ?? 0f;
         droneSPEED = metric
             ? EngineMath.RoundHalfEven(bikeSpeed * 0.5f * 1.609f)

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Ride;

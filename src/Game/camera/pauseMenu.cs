@@ -1,6 +1,6 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 

@@ -29,7 +29,7 @@ public sealed partial class mobileControls
             JumpTIMER = 0f;
         }
 
-        var tricksOn = PrefKeys.Tricks.Get(prefs) == 1;
+        var tricksOn = PrefKeys.Tricks.IsOn(prefs);
         TrickSteps(tricksOn);
     }
 

@@ -1,7 +1,7 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Mountain;

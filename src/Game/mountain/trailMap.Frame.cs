@@ -1,7 +1,7 @@
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Cameras;
 using Singletrack.Engine.Input;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Mountain;
@@ -93,7 +93,7 @@ public sealed partial class trailMap
         if (timerCodeLINK is { goTime: true })
             timerCodeLINK.StopTimer();
         theEARTH?.SetActive(true);
-        if (PrefKeys.OpenRunsStart.Get(Scene.Runtime.Prefs) == 1 && unlockParkingLotLINK != null)
+        if (PrefKeys.OpenRunsStart.IsOn(Scene.Runtime.Prefs) && unlockParkingLotLINK != null)
         {
             unlockParkingLotLINK.OpenRunsSTART_PIN();
             unlockParkingLotLINK.TutStopwatch_CHECK();

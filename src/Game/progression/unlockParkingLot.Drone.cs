@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Singletrack.Engine.Physics;
 using Singletrack.Engine;
+using Singletrack.Engine.Physics;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;
@@ -22,7 +22,7 @@ public sealed partial class unlockParkingLot
     public const float IconScaleWithDrone = 0.8f;
 
     /// <summary>True once the drone is found, this scene or an earlier one.</summary>
-    public bool DroneIsFound => PrefKeys.DroneFound.Get(Scene.Runtime.Prefs) == 1;
+    public bool DroneIsFound => PrefKeys.DroneFound.IsOn(Scene.Runtime.Prefs);
 
     private bool droneFinding;
 

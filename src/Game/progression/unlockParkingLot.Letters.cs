@@ -1,6 +1,6 @@
 using System.Collections;
-using Singletrack.Engine.Physics;
 using Singletrack.Engine;
+using Singletrack.Engine.Physics;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Singletrack.Engine.Physics;
 using Singletrack.Engine;
+using Singletrack.Engine.Physics;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;
@@ -77,7 +77,7 @@ public sealed partial class unlockParkingLot
     private void RestoreQuest()
     {
         var prefs = Scene.Runtime.Prefs;
-        if (PrefKeys.MapQuestDone.Get(prefs) == 1)
+        if (PrefKeys.MapQuestDone.IsOn(prefs))
         {
             UnlockTrailMap();
             TrailMapTITLE?.SetActive(true);
@@ -87,7 +87,7 @@ public sealed partial class unlockParkingLot
         else
         {
             LockedTrailMap();
-            if (PrefKeys.MapQuestOn.Get(prefs) == 1)
+            if (PrefKeys.MapQuestOn.IsOn(prefs))
             {
                 TrailMapTITLE?.SetActive(false);
                 TrailMapQUEST_LETTERS?.SetActive(true);

@@ -1,6 +1,6 @@
 using System.Collections;
-using Singletrack.Engine.Animation;
 using Singletrack.Engine;
+using Singletrack.Engine.Animation;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Progression;
@@ -127,9 +127,9 @@ public sealed partial class unlockParkingLot
     {
         yield return Wait.Seconds(ArmedTutorialDelay);
         var prefs = Scene.Runtime.Prefs;
-        if (PrefKeys.StopwatchOn.Get(prefs) == 1 && PrefKeys.StopwatchDone.Get(prefs) == 0)
+        if (PrefKeys.StopwatchOn.IsOn(prefs) && PrefKeys.StopwatchDone.Get(prefs) == 0)
             TutStopwatchON();
-        else if (PrefKeys.SessionOn.Get(prefs) == 1 && PrefKeys.SessionDone.Get(prefs) == 0)
+        else if (PrefKeys.SessionOn.IsOn(prefs) && PrefKeys.SessionDone.Get(prefs) == 0)
             StartSequence(TutSession_GO());
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class Autopilot
     {
         if (!skillZone.SkillsSHOW)
         {
-            if (PrefKeys.SkillsDone.Get(Scene.Runtime.Prefs) == 1 || approach.Count < 2)
+            if (PrefKeys.SkillsDone.IsOn(Scene.Runtime.Prefs) || approach.Count < 2)
                 return false;
             var position = bike.Transform.Position;
             if (Vector3.Distance(position, approach[0]) > SkillsReach)

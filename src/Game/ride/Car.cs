@@ -1,6 +1,6 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Physics;
-using Singletrack.Engine;
 
 namespace Singletrack.Game.Ride;
 

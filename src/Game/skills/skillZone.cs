@@ -1,9 +1,9 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Animation;
 using Singletrack.Engine.Physics;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Mountain;
@@ -142,7 +142,7 @@ public sealed partial class skillZone : Behaviour
             BrakesTriggerGO();
         if (BrakesENDER && speed == 0f)
             EndBrakes();
-        if (PrefKeys.SkillsRestart.Get(Prefs) == 1)
+        if (PrefKeys.SkillsRestart.IsOn(Prefs))
             SkillsRESTART();
     }
 

@@ -1,6 +1,6 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;

@@ -8,6 +8,9 @@ public static class TrailKeys
     /// <summary>What <see cref="BestSetter"/> holds for a trail never finished; anything at or above it means the same.</summary>
     public const float NeverFinished = 900f;
 
+    /// <summary>What <see cref="PB"/> holds before the trail's first finish.</summary>
+    public const float NoBest = 1000f;
+
     /// <summary>The time that set the current personal best; <see cref="NeverFinished"/> or more means never finished.</summary>
     public static string BestSetter(string trail) => trail;
 

@@ -53,7 +53,7 @@ public sealed partial class gameManager
         {
             var open = u.Need switch
             {
-                Need.LittleRidgeFinished => prefs.GetFloat(TrailKeys.PB("Little Ridge")) != 1000f,
+                Need.LittleRidgeFinished => prefs.GetFloat(TrailKeys.PB("Little Ridge")) != TrailKeys.NoBest,
                 Need.Bronze => bronze > u.Count,
                 Need.Silver => silver > u.Count,
                 Need.Gold => gold > u.Count,
@@ -76,7 +76,7 @@ public sealed partial class gameManager
         for (var b = 0; b < Bursts; b++)
         {
             var trail = App.TrailCatalogue.Race(b + 2)!.Name;
-            if (prefs.GetFloat(TrailKeys.PB(trail)) != 1000f)
+            if (prefs.GetFloat(TrailKeys.PB(trail)) != TrailKeys.NoBest)
                 NewBurstICON[b]?.SetActive(false);
         }
     }

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;

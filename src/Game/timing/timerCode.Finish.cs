@@ -1,6 +1,6 @@
 using System.Collections;
-using Singletrack.Engine.Storage;
 using Singletrack.Engine;
+using Singletrack.Engine.Storage;
 using Singletrack.Game.App;
 
 namespace Singletrack.Game.Timing;

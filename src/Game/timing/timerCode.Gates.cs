@@ -34,7 +34,7 @@ public sealed partial class timerCode
         ClearSplits();
         if (ghostCar != null)
         {
-            if (PrefKeys.Ghost.Get(Runtime!.Prefs) == 1)
+            if (PrefKeys.Ghost.IsOn(Runtime!.Prefs))
                 ghostCar.SceneObject.SetActive(true);
             if (playerCar != null)
                 ghostCar.ReplayIdentity = playerCar.EffectiveIdentity;

@@ -1,6 +1,6 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 
@@ -27,7 +27,7 @@ public sealed partial class trailsKOTM
             PrefKeys.OpenRunsStart.Set(prefs, 1);
         }
 
-        if (PrefKeys.AcceptKotm.Get(prefs) == 1 && PrefKeys.FinishKotm.Get(prefs) == 0 && ChallengeTrails.All(t => Rules(prefs, t)))
+        if (PrefKeys.AcceptKotm.IsOn(prefs) && PrefKeys.FinishKotm.Get(prefs) == 0 && ChallengeTrails.All(t => Rules(prefs, t)))
         {
             finishKOTM = true;
             PrefKeys.FinishKotm.Set(prefs, 1);

@@ -1,8 +1,8 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Mountain;
@@ -77,20 +77,20 @@ public sealed partial class trailsKOTM : Behaviour
     {
         currentSCENE = Scene.Name;
         var prefs = Runtime!.Prefs;
-        if (PrefKeys.FinishKotm.Get(prefs) == 1)
+        if (PrefKeys.FinishKotm.IsOn(prefs))
             finishKOTM = true;
-        if (PrefKeys.AcceptKotm.Get(prefs) == 1)
+        if (PrefKeys.AcceptKotm.IsOn(prefs))
             unlockKOTM = true;
     }
 
     protected override void Start()
     {
-        if (PrefKeys.FinishKotm.Get(Scene.Runtime.Prefs) == 1)
+        if (PrefKeys.FinishKotm.IsOn(Scene.Runtime.Prefs))
             finishKOTM = true;
         colorLEADER = Reached;
         colorKOTM = Reached;
         Leader2POS = new Vector3(-1.11f, -2.13f, 0f);
-        if (PrefKeys.AcceptKotm.Get(Scene.Runtime.Prefs) == 1)
+        if (PrefKeys.AcceptKotm.IsOn(Scene.Runtime.Prefs))
             ActivateKOTM();
         if (currentSCENE == GameScenes.DownhillMenu)
             CountTrailheads();

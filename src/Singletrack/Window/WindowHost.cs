@@ -178,7 +178,7 @@ internal static class WindowHost
         var width = Raylib.GetMonitorWidth(monitor);
         var height = Raylib.GetMonitorHeight(monitor);
         if (width > 0 && height > 0)
-            runtime.Services.Set(new Screen { Width = width, Height = height });
+            runtime.Screen = new Screen { Width = width, Height = height };
     }
 
     private static WindowPlacement CurrentPlacement()

@@ -1,5 +1,5 @@
-using Singletrack.Engine.UI;
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 
@@ -14,9 +14,9 @@ public sealed class ChallengeStageLabel : Behaviour
     public static string StageText(Engine.Storage.PrefStore prefs)
     {
         ArgumentNullException.ThrowIfNull(prefs);
-        if (PrefKeys.FinishKotm.Get(prefs) == 1)
+        if (PrefKeys.FinishKotm.IsOn(prefs))
             return "Crowned";
-        return PrefKeys.AcceptKotm.Get(prefs) == 1 ? "Chasing GOAT times" : "Lead every trail";
+        return PrefKeys.AcceptKotm.IsOn(prefs) ? "Chasing GOAT times" : "Lead every trail";
     }
 
     protected override void LateUpdate()

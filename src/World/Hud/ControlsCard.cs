@@ -1,8 +1,8 @@
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Input;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;

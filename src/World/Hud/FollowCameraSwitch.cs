@@ -1,5 +1,5 @@
-using Singletrack.Engine.UI;
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Progression;
@@ -29,7 +29,7 @@ internal sealed class FollowCameraSwitch : Behaviour
     {
         if (Switch == null || Rig == null)
             return;
-        Switch.Interactable = PrefKeys.DroneFound.Get(Scene.Runtime.Prefs) == 1;
+        Switch.Interactable = PrefKeys.DroneFound.IsOn(Scene.Runtime.Prefs);
         if (Switch.IsOn != Rig.followCamON)
             Switch.SetIsOnWithoutNotify(Rig.followCamON);
     }

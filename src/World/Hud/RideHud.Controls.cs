@@ -1,7 +1,7 @@
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Controls;
 
@@ -40,7 +40,7 @@ public sealed partial record RideHud
         var prefs = root.Scene!.Runtime.Prefs;
         var ring = trickStick.GetComponent<Image>()!;
         ring.OutlineColor = ring.OutlineColor.WithAlpha(PrefKeys.HudOpacity.GetOrDefault(prefs));
-        trickStick.SceneObject.SetActive(PrefKeys.Tricks.Get(prefs) == 1);
+        trickStick.SceneObject.SetActive(PrefKeys.Tricks.IsOn(prefs));
     }
 
     // Last on the HUD canvas, so while the bike is crashed it sits over every control.

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
@@ -33,7 +33,7 @@ public sealed partial record RideHud
         });
         rig.followToggle = toggle;
         // The follow camera is the drone quest's prize: no toggle until the drone has been found.
-        disc.SceneObject.SetActive(PrefKeys.DroneFound.Get(root.Scene!.Runtime.Prefs) == 1);
+        disc.SceneObject.SetActive(PrefKeys.DroneFound.IsOn(root.Scene!.Runtime.Prefs));
 
         var stats = UiFactory.CreatePanel(root, "UI_DroneStats", new Vector2(600f, 220f), Glass.WithAlpha(0.78f));
         stats.Rect().Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-36f, -150f), new Vector2(600f, 220f));

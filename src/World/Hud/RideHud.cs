@@ -1,6 +1,6 @@
+using Singletrack.Engine;
 using Singletrack.Engine.Animation;
 using Singletrack.Engine.UI;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;

@@ -71,6 +71,7 @@ public static partial class DownhillMenu
         manager.MedalInfoCOLOR[n - 1] = info;
 
         BestTimes(card, challenge, trail.Name);
+        WatchButton(card, trail);
         if (lockIndex is { } lockK)
             CardLock(card, manager, lockK);
         if (n >= 2)
@@ -87,6 +88,14 @@ public static partial class DownhillMenu
         }
 
         return button;
+    }
+
+    // A round camera button in the card's lower right corner: the best run in the replay theatre.
+    private static void WatchButton(SceneObject card, Trail trail)
+    {
+        var watch = UiFactory.CreateIconButton(card, "WatchBest", UiIcon.Camera, 76f, UiTheme.Accent);
+        watch.Rect().Place(Anchors.BottomRight, Anchors.Center, new Vector2(-62, 70), new Vector2(76, 76));
+        Replay.WatchBest.Wire(card, watch, trail.Name, trail.RaceScene!);
     }
 
     private static void BestTimes(SceneObject card, trailsKOTM challenge, string trail)

@@ -1,5 +1,5 @@
-using Singletrack.Engine.UI;
 using Singletrack.Engine;
+using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 
 namespace Singletrack.World.Menus;

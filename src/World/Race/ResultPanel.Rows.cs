@@ -51,14 +51,26 @@ public static partial class ResultPanel
         return label;
     }
 
-    private static List<Selectable> Buttons(SceneObject panel, Scene scene)
+    private static List<Selectable> Buttons(SceneObject panel, Scene scene, string trail)
     {
-        var restart = MenuKit.IconTextButton(panel, "RestartButton", "RIDE AGAIN", UiIcon.Restart, new Vector2(-180, -340), new Vector2(320, 96));
-        var menu = MenuKit.IconTextButton(panel, "MenuButton", "TRAILS", UiIcon.Menu, new Vector2(180, -340), new Vector2(320, 96), UiTheme.PanelRaised);
+        // Three across the panel: too narrow for icons beside the words, so words alone.
+        var restart = RowButton(panel, "RestartButton", "RIDE AGAIN", -246, UiTheme.Accent);
+        var watch = RowButton(panel, "WatchBestButton", "WATCH BEST", 0, UiTheme.PanelRaised);
+        var menu = RowButton(panel, "MenuButton", "TRAILS", 246, UiTheme.PanelRaised);
         var switcher = scene.FindComponent<sceneSwitchHUB>(includeInactive: true);
         restart.Click.AddListener(() => Leave(scene, null));
         menu.Click.AddListener(() => Leave(scene, switcher));
-        return [restart, menu];
+        Replay.WatchBest.Wire(panel, watch, trail, scene.Name);
+        return [restart, watch, menu];
+    }
+
+    private static Button RowButton(SceneObject panel, string name, string text, float x, Color color)
+    {
+        var size = new Vector2(232, 96);
+        var button = UiFactory.CreateButton(panel, name, text, size, color);
+        button.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(x, -340), size);
+        button.SceneObject.Find("Text")!.GetComponent<Label>()!.FontSize = 30f;
+        return button;
     }
 
     // The finish froze the game and paused its sound; leaving lets both run again.

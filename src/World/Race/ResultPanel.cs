@@ -38,7 +38,7 @@ public static partial class ResultPanel
         timer.ResultBOX = root;
         RunSide(left.SceneObject, timer, board, challenge);
         BoardRows(right.SceneObject, board, timer.trailName);
-        var buttons = Buttons(left.SceneObject, scene);
+        var buttons = Buttons(left.SceneObject, scene, timer.trailName);
         var focus = root.AddComponent<MenuFocus>();
         focus.Candidates = buttons;
         root.SetActive(false);

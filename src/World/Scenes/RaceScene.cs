@@ -1,9 +1,11 @@
 using Singletrack.Engine;
 using Singletrack.Game.App;
+using Singletrack.Game.Replay;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Timing;
 using Singletrack.World.Hud;
 using Singletrack.World.Race;
+using Singletrack.World.Replay;
 
 namespace Singletrack.World.Scenes;
 
@@ -17,8 +19,11 @@ public static class RaceScene
             ?? throw new ArgumentOutOfRangeException(nameof(raceNumber), raceNumber, "Race numbers run from 1 to 18.");
         SceneScaffold.AddPrefsHub(scene);
         SceneScaffold.AddSceneSwitch(scene);
+        var replay = ReplayRequest.Take(scene.Runtime, trail.Name);
         RaceTrailScene.Build(scene, trail.Name);
         AddPresentation(scene);
+        if (replay != null && ReplayStage.Build(scene, Mountain.MountainData.Shared.Trails[trail.Name], replay) is { } refusal)
+            scene.Runtime.Log.Warn(refusal);
     }
 
     /// <summary>The camera rig following the scene's bike and the HUD over it.</summary>

@@ -7,16 +7,12 @@ namespace Singletrack.Game.Tests.App;
 
 public sealed class PrefKeysTests
 {
-    // Every named entry of the table with the first-run line it stands for (null for keys left without one).
-    private static readonly (string Field, PrefDefault? First)[] Entries =
+    // Every named entry of the table with the first-run line it stands for.
+    private static readonly (string Field, PrefDefault First)[] Entries =
     [
-        .. typeof(PrefKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.GetValue(null) switch
-        {
-            IntPref p => (f.Name, (PrefDefault?)p.First),
-            FloatPref p => (f.Name, p.First),
-            StringPref p => (f.Name, p.First),
-            _ => (f.Name, (PrefDefault?)null),
-        }).Where(e => e.Item2 is not null),
+        .. typeof(PrefKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.GetValue(null) is IPrefKey)
+            .Select(f => (f.Name, ((IPrefKey)f.GetValue(null)!).First)),
     ];
 
     // An entry left out of its family's array would never be written at the first run and read the
@@ -28,7 +24,7 @@ public sealed class PrefKeysTests
         Assert.NotEmpty(Entries);
         foreach (var (field, first) in Entries)
         {
-            var d = first!.Value;
+            var d = first;
             if (PrefKeys.WithoutDefault.Contains(d.Key))
                 Assert.False(firstRun.ContainsKey(d.Key), $"{field}: listed as written later but has a first-run default");
             else
@@ -39,7 +35,7 @@ public sealed class PrefKeysTests
     [Fact]
     public void No_two_entries_share_a_key()
     {
-        var shared = Entries.GroupBy(e => e.First!.Value.Key, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key);
+        var shared = Entries.GroupBy(e => e.First.Key, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key);
         Assert.Empty(shared);
         Assert.Equal(PrefKeys.WithoutDefault.Length, PrefKeys.WithoutDefault.Distinct(StringComparer.Ordinal).Count());
     }

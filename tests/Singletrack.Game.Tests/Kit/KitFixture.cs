@@ -25,7 +25,7 @@ internal sealed class KitFixture : IDisposable
     {
         Runtime = new Runtime();
         if (defaults)
-            prefsHUB.SetPrefs(Runtime.Prefs, Screen.Of(Runtime));
+            prefsHUB.SetPrefs(Runtime.Prefs, Runtime.Screen);
         store?.Invoke(Runtime.Prefs);
         Runtime.Scenes.Register("Kit Stand", 920, Build);
         Runtime.Scenes.LoadNow("Kit Stand");

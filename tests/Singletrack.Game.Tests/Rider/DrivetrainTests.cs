@@ -2,7 +2,6 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Physics;
 using Singletrack.Game.Ride;
-using Singletrack.World.Fixtures;
 
 namespace Singletrack.Game.Tests.Rider;
 

@@ -13,7 +13,7 @@ public sealed class GameSettingsTests
         public Panel(string sceneName = "00 Settings", Action<Engine.Storage.PrefStore>? stored = null)
         {
             Runtime = new Runtime();
-            prefsHUB.SetPrefs(Runtime.Prefs, Screen.Of(Runtime));
+            prefsHUB.SetPrefs(Runtime.Prefs, Runtime.Screen);
             stored?.Invoke(Runtime.Prefs);
             Runtime.Scenes.Register(sceneName, 3, Build);
             Runtime.Scenes.LoadNow(sceneName);

@@ -10,7 +10,7 @@ public sealed class BestTimeLabelTests
     private static (bestTime Best, bestTimeKOTM Kotm, SceneObject Panel) Show(string trail, Action<Engine.Storage.PrefStore> progress, bool accepted = false)
     {
         var runtime = new Runtime();
-        prefsHUB.SetPrefs(runtime.Prefs, Screen.Of(runtime));
+        prefsHUB.SetPrefs(runtime.Prefs, runtime.Screen);
         progress(runtime.Prefs);
         bestTime? best = null;
         bestTimeKOTM? kotm = null;

@@ -19,7 +19,7 @@ internal sealed class ChallengeFixture
     public ChallengeFixture(Action<PrefStore>? store = null, string sceneName = GameScenes.TrailMap)
     {
         Runtime = new Runtime();
-        prefsHUB.SetPrefs(Runtime.Prefs, Screen.Of(Runtime));
+        prefsHUB.SetPrefs(Runtime.Prefs, Runtime.Screen);
         store?.Invoke(Runtime.Prefs);
         Runtime.Scenes.Register(sceneName, 1, Build);
         Runtime.Scenes.Register(GameScenes.Mossgrove, 2, _ => { });

@@ -13,7 +13,7 @@ public sealed class DownhillMenuTests
         public Menu(Action<Engine.Storage.PrefStore>? progress = null)
         {
             Runtime = new Runtime();
-            prefsHUB.SetPrefs(Runtime.Prefs, Screen.Of(Runtime));
+            prefsHUB.SetPrefs(Runtime.Prefs, Runtime.Screen);
             progress?.Invoke(Runtime.Prefs);
             Runtime.Scenes.Register("00 Downhill Menu", 1, Build);
             Runtime.Scenes.LoadNow("00 Downhill Menu");

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Singletrack.Engine;
 using Singletrack.Engine.Replay;
 using Singletrack.Engine.Storage;
-using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
 

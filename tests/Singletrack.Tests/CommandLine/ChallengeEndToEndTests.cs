@@ -21,7 +21,7 @@ public sealed class ChallengeEndToEndTests
             using (var store = PrefStore.Open(dir))
             {
                 using var runtime = new Runtime();
-                prefsHUB.SetPrefs(store, Screen.Of(runtime));
+                prefsHUB.SetPrefs(store, runtime.Screen);
                 foreach (var trail in TrailCatalogue.RaceTrails)
                 {
                     var best = store.GetFloat(TrailKeys.TR(trail.Name)) - 1f;

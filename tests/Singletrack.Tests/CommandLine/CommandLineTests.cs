@@ -15,6 +15,8 @@ public sealed class CommandLineTests
     [InlineData("--window 1920", "--window needs a size such as 1920x1080")]
     [InlineData("--window 100x100", "--window needs a size such as 1920x1080")]
     [InlineData("--window -1920x1080", "--window needs a size such as 1920x1080")]
+    [InlineData("--replay", "--replay needs a race trail such as \"Little Ridge\"")]
+    [InlineData("--replay-camera sky", "--replay-camera needs one of: ride, drone, orbit, trackside")]
     public void Mistakes_get_one_clear_line(string args, string message)
     {
         var parsed = Singletrack.CommandLine.Parse(args.Split(' '), out var error);

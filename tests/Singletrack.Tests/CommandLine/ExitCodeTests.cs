@@ -19,6 +19,8 @@ public sealed class ExitCodeTests : IDisposable
     [InlineData("--report|/tmp/aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa.json", 2, "longer than 255 bytes")]
     [InlineData("--screenshot|{data}/missing/shot.png", 2, "missing\" does not exist")]
     [InlineData("--audio-wav|/tmp", 2, "--audio-wav \"/tmp\" is a folder")]
+    [InlineData("--replay|Flow Home", 2, "No replay of Flow Home yet: finish a run there first.")]
+    [InlineData("--replay|Nowhere", 2, "--replay needs a race trail (known: \"Little Ridge\"")]
     [InlineData("--report|/dev/full", 1, "the report could not be written")]
     [InlineData("--audio-wav|/dev/full", 1, "the audio could not be written")]
     public void A_bad_output_path_or_data_folder_is_one_line_and_its_exit_code(string extra, int code, string message)

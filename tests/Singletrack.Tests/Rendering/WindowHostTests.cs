@@ -100,9 +100,10 @@ public sealed class WindowHostTests
             using var runtime = new Runtime();
             runtime.Scenes.Register("defaults", 0, scene => scene.CreateObject("prefsHUB").AddComponent<Game.App.prefsHUB>());
             runtime.Scenes.LoadScene("defaults");
+            // A size no display has, so only the window's own setting passes the checks below.
+            runtime.Screen = new Screen { Width = 1, Height = 1 };
             WindowHost.Run(runtime, new WindowOptions { Width = 640, Height = 360, Seconds = 0.2, PlacementFolder = folder });
-            var display = runtime.Services.Get<Screen>();
-            Assert.NotNull(display);
+            var display = runtime.Screen;
             Assert.True(display.Width >= 640 && display.Height >= 360, $"display {display.Width}x{display.Height}");
             Assert.Equal(display.Width, runtime.Prefs.GetInt("[GAME] ScreenHORIZ"));
             Assert.Equal(display.Height, runtime.Prefs.GetInt("[GAME] ScreenVERT"));

@@ -17,7 +17,7 @@ internal sealed class MenuFixture : IDisposable
         SceneRegistry.RegisterAll(Runtime);
         if (progress != null)
         {
-            Game.App.prefsHUB.SetPrefs(Runtime.Prefs, Screen.Of(Runtime));
+            Game.App.prefsHUB.SetPrefs(Runtime.Prefs, Runtime.Screen);
             progress(Runtime.Prefs);
         }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Singletrack.Engine.Input;
 using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;

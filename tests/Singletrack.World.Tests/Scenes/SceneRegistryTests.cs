@@ -33,7 +33,7 @@ public sealed class SceneRegistryTests
     public void Any_scene_opened_first_writes_the_first_run_defaults(string name)
     {
         using var runtime = NewRuntime();
-        runtime.Services.Set(new Screen { Width = 1920, Height = 1080 });
+        runtime.Screen = new Screen { Width = 1920, Height = 1080 };
         runtime.Scenes.LoadNow(name);
         Assert.IsType<prefsHUB>(runtime.ActiveScene!.Roots[0].Components.OfType<Behaviour>().First());
         Assert.Equal(PrefDefaults.All.Length, runtime.Prefs.Count);

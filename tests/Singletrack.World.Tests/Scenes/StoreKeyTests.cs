@@ -41,6 +41,7 @@ public sealed class StoreKeyTests
         var used = new ConcurrentDictionary<string, byte>(StringComparer.Ordinal);
         using var runtime = new Runtime();
         SceneRegistry.RegisterAll(runtime);
+        prefsHUB.SetPrefs(runtime.Prefs, runtime.Screen);
         runtime.Prefs.KeyUsed = key => used.TryAdd(key, 0);
         runtime.Scenes.LoadNow(name);
         var runner = new HeadlessRunner(runtime);
@@ -55,5 +56,39 @@ public sealed class StoreKeyTests
         runtime.Prefs.KeyUsed = null;
 
         Assert.Empty(used.Keys.Where(k => !Known.Contains(k)).Order(StringComparer.Ordinal).Select(k => $"{name}: \"{k}\""));
+    }
+
+    // Table keys that no scene touches in its first second, each used only later in play: at a finish, on
+    // the open mountain's quest steps as they come, on a skills pass, when the drone is found, when the
+    // drone view is picked; the two display sizes and the shuttle flag are written and read by nothing yet.
+    private static readonly HashSet<string> UsedLater =
+    [
+        PrefKeys.LastTime.Key,
+        PrefKeys.OpenRunsStart.Key, PrefKeys.OpenGoatStart.Key, PrefKeys.StopwatchOn.Key, PrefKeys.StopwatchDone.Key,
+        PrefKeys.SessionOn.Key, PrefKeys.SessionDone.Key, PrefKeys.MapQuestStart.Key,
+        PrefKeys.SlalomPassed.Key, PrefKeys.SnakePassed.Key, PrefKeys.BrakesPassed.Key, PrefKeys.BermsPassed.Key,
+        PrefKeys.DroneBattery.Key, PrefKeys.DroneOn.Key,
+        PrefKeys.ScreenVert.Key, PrefKeys.ScreenHoriz.Key, PrefKeys.ShuttleTruckGo.Key,
+    ];
+
+    // A key of the table that nothing reads or writes is a dead entry, or one whose reader spells it differently.
+    [Fact]
+    public void Every_key_of_the_table_is_used_by_some_scene_or_listed()
+    {
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        using var runtime = new Runtime();
+        SceneRegistry.RegisterAll(runtime);
+        prefsHUB.SetPrefs(runtime.Prefs, runtime.Screen);
+        runtime.Prefs.KeyUsed = key => used.Add(key);
+        var runner = new HeadlessRunner(runtime);
+        foreach (var name in GameScenes.All)
+        {
+            runtime.Scenes.LoadNow(name);
+            runner.RunSeconds(1);
+        }
+
+        runtime.Prefs.KeyUsed = null;
+        string[] table = [.. PrefKeys.Player.Concat(PrefKeys.Settings).Concat(PrefKeys.Progression).Concat(PrefKeys.Skills).Concat(PrefKeys.Kit).Select(d => d.Key), .. PrefKeys.WithoutDefault];
+        Assert.Equal([], table.Where(k => !used.Contains(k) && !UsedLater.Contains(k)).ToArray());
     }
 }

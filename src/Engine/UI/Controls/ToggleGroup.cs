@@ -8,8 +8,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Tapping the toggle that is on turns it off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => toggles;
-
     internal void Add(Toggle t)
     {
         if (!toggles.Contains(t))

@@ -1,0 +1,50 @@
+using Singletrack.Game.Timing;
+
+namespace Singletrack.Game.Replay;
+
+/// <summary>
+/// What the theatre calls out as the best run passes a split or the finish: the run's time there, the
+/// section just ridden, and that section against the player's best ever on it.
+/// </summary>
+/// <remarks>
+/// The best run against itself is level everywhere, so the gap that tells the player something is to
+/// the best section: it shows where the best run still gives time away to the best possible.
+/// </remarks>
+/// <param name="Title">"SPLIT 2" or "FINISH".</param>
+/// <param name="Time">Seconds of the run at the split.</param>
+/// <param name="Section">Seconds of the section that ends there.</param>
+/// <param name="ToBestSection">The section less the best ever on it; null without section bests.</param>
+public readonly record struct TheatreCallout(string Title, float Time, float Section, float? ToBestSection)
+{
+    /// <summary>
+    /// The callout for the last split or finish passed within <paramref name="hold"/> seconds of run
+    /// before <paramref name="time"/>; null between them or in a run with nothing to call.
+    /// </summary>
+    /// <param name="splits">The run's split times.</param>
+    /// <param name="finish">The run's finish time, or NaN when it has none.</param>
+    /// <param name="bestSections">The player's best on each section (one more than splits), or empty.</param>
+    public static TheatreCallout? At(IReadOnlyList<float> splits, float finish, IReadOnlyList<float> bestSections, double time, double hold)
+    {
+        ArgumentNullException.ThrowIfNull(splits);
+        ArgumentNullException.ThrowIfNull(bestSections);
+        var count = splits.Count + (float.IsFinite(finish) ? 1 : 0);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var at = i < splits.Count ? splits[i] : finish;
+            if (time < at)
+                continue;
+            if (time - at > hold)
+                return null;
+            var from = i == 0 ? 0f : splits[i - 1];
+            var section = at - from;
+            float? gap = bestSections.Count == splits.Count + 1 ? section - bestSections[i] : null;
+            var title = i < splits.Count ? $"SPLIT {i + 1}" : "FINISH";
+            return new TheatreCallout(title, at, section, gap);
+        }
+
+        return null;
+    }
+
+    /// <summary>"-0.12", "+0.40" as the HUD writes gaps; "BEST" for a section as good as the best.</summary>
+    public string GapText => ToBestSection is not { } g ? "" : SplitGap.Of(g) == SplitStanding.Behind ? SplitGap.Text(g) + " ON BEST SECTION" : "BEST SECTION";
+}
