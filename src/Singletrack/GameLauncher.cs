@@ -77,8 +77,10 @@ internal static class GameLauncher
 
         first = TheatreStart.Install(runtime, options, first);
 
-        // The mountain takes about a second to generate: start it now, while the first scene builds.
+        // The mountain takes about a second to generate and the sounds a fraction of one: both start now,
+        // on worker threads, while the first scene builds.
         MountainData.Prewarm();
+        Game.Sounds.SoundBank.Prewarm();
         if (options.Autopilot)
             runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);
@@ -120,6 +122,8 @@ internal static class GameLauncher
 
     private static int RunWindowed(Runtime runtime, CommandLine options)
     {
+        // The UI's glyphs are drawn on worker threads while the window opens and the scene builds.
+        Ui.FontBake.Start();
         var window = new WindowOptions
         {
             Seconds = options.Seconds,

@@ -51,6 +51,12 @@ public sealed class SceneLighting : Component
     /// <summary>Fog on (the ride) or off (an overview such as the trail map, seen from far away).</summary>
     public bool FogOn { get; set; } = true;
 
+    /// <summary>
+    /// Whether the sky's gradient and sun are drawn behind the scene; without them the background is the
+    /// plain <see cref="SkyHorizon"/> colour (an overview looking down, whose ground fills most of the view).
+    /// </summary>
+    public bool SkyDrawn { get; set; } = true;
+
     /// <summary>Where fog starts and ends as drawn: far beyond any view while the fog is off.</summary>
     public Vector2 FogRange => FogOn ? new Vector2(FogStart, FogEnd) : new Vector2(1e6f, 2e6f);
 }

@@ -15,19 +15,14 @@ internal static partial class ReplayFile
     /// </summary>
     public static long Write(ReplayFileTarget target, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, ReplayEncoder encoder, IStoreFiles files, DebugLog log)
     {
-        var payload = encoder.Finish();
-        var header = BuildHeader(target.Label, target.Splits, layout, first, step, encoder.StepCount, target.ChunkSize, encoder.RawLength, payload.Count, encoder.PayloadCrc);
-        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(header.Length - 4), Crc32.Append(0, header.AsSpan(0, header.Length - 4)));
-        var tooBig = OverBudget(step, encoder.StepCount, encoder.RawLength, header.Length + payload.Count);
+        var bytes = Encode(target.Label, target.Splits, layout, first, step, target.ChunkSize, encoder);
+        var tooBig = OverBudget(step, encoder.StepCount, encoder.RawLength, bytes.Length);
         if (tooBig != null)
         {
             log.Warn($"Replay \"{target.Path}\" not written: {tooBig}.");
             return -1;
         }
 
-        var bytes = new byte[header.Length + payload.Count];
-        header.CopyTo(bytes, 0);
-        payload.AsSpan().CopyTo(bytes.AsSpan(header.Length));
         var temp = target.Path + ".tmp";
         try
         {
@@ -47,6 +42,18 @@ internal static partial class ReplayFile
             TryDelete(files, temp);
             return -1;
         }
+    }
+
+    /// <summary>Finishes the encoder and lays out the whole file: header, its checksum, then the payload.</summary>
+    private static byte[] Encode(string label, IReadOnlyList<float> splits, ReplayLayout layout, IReadOnlyList<Quaternion> first, float step, int chunkSize, ReplayEncoder encoder)
+    {
+        var payload = encoder.Finish();
+        var header = BuildHeader(label, splits, layout, first, step, encoder.StepCount, chunkSize, encoder.RawLength, payload.Count, encoder.PayloadCrc);
+        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(header.Length - 4), Crc32.Append(0, header.AsSpan(0, header.Length - 4)));
+        var bytes = new byte[header.Length + payload.Count];
+        header.CopyTo(bytes, 0);
+        payload.AsSpan().CopyTo(bytes.AsSpan(header.Length));
+        return bytes;
     }
 
     /// <summary>Why a recording of these sizes is more than a replay file may hold; null when it fits.</summary>

@@ -26,6 +26,12 @@ public sealed partial class ReplayManager : Behaviour
     /// <summary>Raised when a playback runs past its last sample (not when it is stopped).</summary>
     public event Action<ReplayHandle>? PlaybackEnded;
 
+    /// <summary>
+    /// Runs the replay writer and reader once over a short ride made up in memory (once a process), so a
+    /// scene's first recording and ghost cost no first-use work. Touches no file.
+    /// </summary>
+    public static void WarmCodec() => ReplayFile.WarmOnce();
+
     /// <summary>The scene's manager, created on first use.</summary>
     public static ReplayManager Of(Scene scene)
     {

@@ -26,9 +26,21 @@ public static partial class PrefKeys
     public static readonly IntPref OnScreenControls = new("[GAME] On-screen Controls", 0);
     public static readonly IntPref ControlsCardRides = new("[GAME] Controls Card Rides", 0);
 
+    // Steering per device, the weight-shift inverts and the ride camera's comfort (ranges in RideTuning).
+    public static readonly FloatPref KeySteerRate = new("[Controls] Key Steer Rate", 1.6f);
+    public static readonly FloatPref PadDeadZone = new("[Controls] Pad Dead Zone", 0.15f);
+    public static readonly FloatPref PadCurve = new("[Controls] Pad Curve", 0.65f);
+    public static readonly FloatPref TouchDeadZone = new("[Controls] Touch Dead Zone", 0.08f);
+    public static readonly IntPref InvertLeanForeAft = new("[Controls] Invert Lean Fore Aft", 0);
+    public static readonly IntPref InvertLeanSideways = new("[Controls] Invert Lean Sideways", 0);
+    public static readonly FloatPref CameraDistance = new("[Camera] Distance", 1f);
+    public static readonly FloatPref CameraYawFollow = new("[Camera] Yaw Follow", 1f);
+    public static readonly IntPref CameraShake = new("[Camera] Shake", 1);
+
     /// <summary>Settings; the two screen sizes are the display's at the first run.</summary>
     public static readonly ImmutableArray<PrefDefault> Settings = Family(
         FrameRate, ScreenRes, ScreenVert, ScreenHoriz, HudOpacity, MusicVolume, NatureVolume, GameVolume,
         BikeVolume, Vibrate, BarControls, PedalControls, FlipsControls, Tricks, Metric, Ghost, Zoom,
-        OnScreenControls, ControlsCardRides);
+        OnScreenControls, ControlsCardRides, KeySteerRate, PadDeadZone, PadCurve, TouchDeadZone, InvertLeanForeAft,
+        InvertLeanSideways, CameraDistance, CameraYawFollow, CameraShake);
 }

@@ -16,6 +16,9 @@ public sealed class RideSettingsScreen : Behaviour
     /// <summary>The screen's controls in order; the first usable one is selected when nothing is.</summary>
     public List<Selectable> Candidates = [];
 
+    /// <summary>A back press for a page inside the screen (the controls page): true when that page took it.</summary>
+    public Func<bool>? BackInside;
+
     private bool pausedHere;
     private System.Numerics.Vector2? lastMouse;
     private long openedFrame = -1;
@@ -37,7 +40,7 @@ public sealed class RideSettingsScreen : Behaviour
 
     public void Close()
     {
-        if (!IsOpen)
+        if (!IsOpen || (BackInside?.Invoke() ?? false))
             return;
         SceneObject.SetActive(false);
         UiSystem.Of(Runtime!).EventSystem?.SetSelected(null);

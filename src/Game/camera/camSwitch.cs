@@ -93,9 +93,11 @@ public sealed partial class camSwitch : Behaviour
 
     // After every frame update: the front camera swings round quickly when riding straight on the
     // ground, slowly while steering, flying or crashed; the drone is loose on the ground and slow in the air.
+    // The player's follow speed scales all of these.
     protected override void LateUpdate()
     {
         RecordView();
+        ApplyComfort();
         var horizontal = outsideControls?.Horizontal ?? 0f;
         var inAir = bicycle_codeLINK?.inAIR ?? false;
         var crashed = bicycle_codeLINK?.crashed ?? false;
@@ -111,9 +113,10 @@ public sealed partial class camSwitch : Behaviour
             SetYawDamping(followCAM, 3f);
     }
 
-    private static void SetYawDamping(VirtualCamera? camera, float damping)
+    // A faster follow is less damping: the player's setting divides the rig's values.
+    private void SetYawDamping(VirtualCamera? camera, float damping)
     {
         if (camera != null)
-            camera.YawDamping = damping;
+            camera.YawDamping = damping / yawFollow;
     }
 }

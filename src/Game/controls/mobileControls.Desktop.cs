@@ -55,19 +55,19 @@ public sealed partial class mobileControls
         if (bars == 0)
         {
             Override(ref hub.Horizontal, horizontal);
-            Override(ref hub.HorizontalMassShift, lean);
+            Override(ref hub.HorizontalMassShift, lean * sidewaysSign);
         }
         else if (bars == 1)
         {
             Override(ref hub.Horizontal, -horizontal);
-            Override(ref hub.HorizontalMassShift, -lean);
+            Override(ref hub.HorizontalMassShift, -lean * sidewaysSign);
         }
 
         var mass = Ramp(ref keyMass, input.GetAxis(InputNames.VerticalMass), dt);
         if (flips == 0)
-            Override(ref hub.VerticalMassShift, -mass);
+            Override(ref hub.VerticalMassShift, -mass * foreAftSign);
         else if (flips == 1)
-            Override(ref hub.VerticalMassShift, mass);
+            Override(ref hub.VerticalMassShift, mass * foreAftSign);
 
         DesktopButtons(input);
 

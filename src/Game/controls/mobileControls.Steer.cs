@@ -9,7 +9,7 @@ public sealed partial class mobileControls
 
     private int seenTeleports;
 
-    /// <summary>Units per second a held steering key builds the turn by at rest; it slows with speed.</summary>
+    /// <summary>Units per second a held steering key builds the turn by at rest; it slows with speed. The player's setting, each step.</summary>
     public float steerSENSITIVITY = 1.6f;
 
     /// <summary>Speed, mph, at which a held steering key builds the turn half as fast as at rest.</summary>
@@ -29,12 +29,9 @@ public sealed partial class mobileControls
         var mph = linkToBike?.bikeSpeed ?? 0f;
         var rise = steerSENSITIVITY / (1f + (MathF.Max(mph, 0f) / steerSPEEDHALF));
         Ramp(ref keyHorizontal, keys, dt, rise, steerGRAVITY);
-        var pad = PadCurve(input.GetPadAxis(InputNames.Horizontal));
+        var pad = PadCurve(input.GetPadAxis(InputNames.Horizontal), padCurveCube);
         return MathF.Abs(pad) > MathF.Abs(keyHorizontal) ? pad : keyHorizontal;
     }
-
-    /// <summary>The pad stick's response: a blend of straight and cubed, so small deflections hold a line.</summary>
-    internal static float PadCurve(float x) => (0.35f * x) + (0.65f * x * x * x);
 
     // A bike standing still would read a full stroke as jammed: until it rolls, a stick, trigger or key
     // at its end pedals just under full.

@@ -13,6 +13,7 @@ public sealed partial class mobileControls
         var pedal = PrefKeys.PedalControls.Get(prefs);
         var bars = PrefKeys.BarControls.Get(prefs);
         var flips = PrefKeys.FlipsControls.Get(prefs);
+        ReadTuning(prefs);
 
         ReadSticks(hub, pedal, bars, flips);
         ReadDesktop(hub, pedal, bars, flips);
@@ -48,7 +49,7 @@ public sealed partial class mobileControls
         }
 
         if (joystickLeft != null)
-            hub.VerticalMassShift = left.Y;
+            hub.VerticalMassShift = left.Y * foreAftSign;
 
         if (HiddenUI)
         {
@@ -68,9 +69,9 @@ public sealed partial class mobileControls
             // The camera rides behind the bike: by default a stick pushed right leans and steers right,
             // as the keys do; the mirrored layout turns both round.
             if (bars == 0)
-                hub.HorizontalMassShift = right.X;
+                hub.HorizontalMassShift = right.X * sidewaysSign;
             else if (bars == 1)
-                hub.HorizontalMassShift = -right.X;
+                hub.HorizontalMassShift = -right.X * sidewaysSign;
         }
 
         if (joystickLeft == null)
@@ -81,11 +82,18 @@ public sealed partial class mobileControls
             hub.Horizontal = -left.X;
 
         if (flips == 0)
-            hub.VerticalMassShift = -left.Y;
+            hub.VerticalMassShift = -left.Y * foreAftSign;
         else if (flips == 1)
-            hub.VerticalMassShift = left.Y;
+            hub.VerticalMassShift = left.Y * foreAftSign;
     }
 
-    private static System.Numerics.Vector2 StickValue(Engine.UI.Joystick? stick) =>
-        stick == null ? default : new System.Numerics.Vector2(stick.Horizontal, stick.Vertical);
+    // The stick applies its dead zone as the finger moves; a dead zone widened under a resting finger
+    // applies here at once.
+    private System.Numerics.Vector2 StickValue(Engine.UI.Joystick? stick)
+    {
+        if (stick == null)
+            return default;
+        var v = new System.Numerics.Vector2(stick.Horizontal, stick.Vertical);
+        return v.Length() > stick.DeadZone ? v : default;
+    }
 }

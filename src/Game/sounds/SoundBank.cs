@@ -67,6 +67,23 @@ public static partial class SoundBank
 
     public static AudioClip StreamWater => StreamClip.Value;
 
+    /// <summary>
+    /// Starts making every clip on a worker thread, so no frame of play waits for the first skid, beep or
+    /// splash; a clip asked for before its turn is made (or waited for) by whoever asks.
+    /// </summary>
+    public static void Prewarm() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        try
+        {
+            foreach (var clip in All())
+                _ = clip.Name;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The lazy clip keeps the failure: the game thread meets it where the clip is first played.
+        }
+    });
+
     /// <summary>Every clip of the bank, for checks that listen to all of them.</summary>
     public static IEnumerable<AudioClip> All()
     {

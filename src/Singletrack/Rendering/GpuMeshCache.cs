@@ -6,7 +6,7 @@ namespace Singletrack.Rendering;
 /// Uploads each engine mesh once, keyed by the mesh object, and again when its version changes.
 /// Meshes no scene has drawn for a while are released, so scene loads do not pile up GPU memory.
 /// </summary>
-internal sealed unsafe class GpuMeshCache : IDisposable
+internal sealed unsafe partial class GpuMeshCache : IDisposable
 {
     private const long EvictAfterFrames = 900;
     private readonly Dictionary<Mesh, GpuMesh> entries = new(ReferenceEqualityComparer.Instance);
@@ -66,15 +66,36 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         entries.Clear();
     }
 
-    private static GpuMesh Upload(Mesh mesh)
+    private static GpuMesh Upload(Mesh mesh) => Send(mesh, Fill(mesh));
+
+    // Memory work only, safe on any thread: the mesh cut into 16-bit parts with their vertex arrays filled.
+    private static Raylib_cs.Mesh[] Fill(Mesh mesh)
     {
         var parts = new List<Raylib_cs.Mesh>();
         foreach (var (start, end, map, vertexCount) in MeshSplitter.Split(mesh))
-            parts.Add(UploadPart(mesh, start, end, map, vertexCount));
-        return new GpuMesh([.. parts], mesh.Version, mesh.TriangleCount);
+            parts.Add(FillPart(mesh, start, end, map, vertexCount));
+        return [.. parts];
     }
 
-    private static Raylib_cs.Mesh UploadPart(Mesh mesh, int start, int end, int[] map, int vertexCount)
+    // The window's thread: the filled parts go to the GPU and their vertex arrays are freed.
+    private static GpuMesh Send(Mesh mesh, Raylib_cs.Mesh[] parts)
+    {
+        for (var i = 0; i < parts.Length; i++)
+        {
+            Raylib_cs.Raylib.UploadMesh(ref parts[i], false);
+
+            // The GPU holds the data now; the engine mesh keeps the CPU copy. The index array stays:
+            // drawing tests it to choose indexed drawing.
+            Raylib_cs.Raylib.MemFree(parts[i].Vertices);
+            Raylib_cs.Raylib.MemFree(parts[i].Colors);
+            parts[i].Vertices = null;
+            parts[i].Colors = null;
+        }
+
+        return new GpuMesh(parts, mesh.Version, mesh.TriangleCount);
+    }
+
+    private static Raylib_cs.Mesh FillPart(Mesh mesh, int start, int end, int[] map, int vertexCount)
     {
         var m = new Raylib_cs.Mesh(vertexCount, (end - start) / 3);
         m.AllocVertices();
@@ -102,14 +123,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             }
         }
 
-        Raylib_cs.Raylib.UploadMesh(ref m, false);
-
-        // The GPU holds the data now; the engine mesh keeps the CPU copy. The index array stays:
-        // drawing tests it to choose indexed drawing.
-        Raylib_cs.Raylib.MemFree(m.Vertices);
-        Raylib_cs.Raylib.MemFree(m.Colors);
-        m.Vertices = null;
-        m.Colors = null;
         return m;
     }
 

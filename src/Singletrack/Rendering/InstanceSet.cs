@@ -18,6 +18,8 @@ internal sealed class InstanceSet
         Radii = new float[n];
         Near = new Matrix4x4[n];
         Far = new Matrix4x4[n];
+        NearOrder = new float[n];
+        FarOrder = new float[n];
         var localRadius = meshBounds.Size.Length() * 0.5f;
         for (var i = 0; i < n; i++)
         {
@@ -49,6 +51,12 @@ internal sealed class InstanceSet
 
     /// <summary>Visible instances this frame that use the cheaper mesh.</summary>
     public Matrix4x4[] Far { get; }
+
+    /// <summary>Each visible instance's squared distance from the eye, beside <see cref="Near"/>: they are drawn nearest first.</summary>
+    public float[] NearOrder { get; }
+
+    /// <summary>The same for <see cref="Far"/>.</summary>
+    public float[] FarOrder { get; }
 
     public int NearCount { get; set; }
 

@@ -53,11 +53,20 @@ internal sealed partial class SceneRenderer
             if (distSq > reach * reach || !frustum.Intersects(centers[i], radii[i]))
                 continue;
             if (distSq < lodSq)
+            {
+                set.NearOrder[near] = distSq;
                 set.Near[near++] = set.Transposed[i];
+            }
             else
+            {
+                set.FarOrder[far] = distSq;
                 set.Far[far++] = set.Transposed[i];
+            }
         }
 
+        // Nearest first: the depth test then skips the hidden parts of the trees behind before shading them.
+        Array.Sort(set.NearOrder, set.Near, 0, near);
+        Array.Sort(set.FarOrder, set.Far, 0, far);
         set.NearCount = near;
         set.FarCount = far;
     }

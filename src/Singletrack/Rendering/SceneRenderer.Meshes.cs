@@ -53,9 +53,10 @@ internal sealed partial class SceneRenderer
         if (gpu == null)
             return;
         var material = r.Material;
-        meshShader.SetTint(material?.Color ?? Engine.Rendering.Color.White);
-        meshShader.SetUnlit(material?.Unlit ?? false);
-        DrawGpuMesh(gpu, meshShader, world);
+        var shader = PlainFor(material);
+        shader.SetTint(material?.Color ?? Engine.Rendering.Color.White);
+        shader.SetUnlit(material?.Unlit ?? false);
+        DrawGpuMesh(gpu, shader, world);
     }
 
     /// <summary>Frustum and fog-distance test on the mesh's box carried into the world.</summary>

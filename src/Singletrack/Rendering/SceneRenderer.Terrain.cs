@@ -8,6 +8,7 @@ namespace Singletrack.Rendering;
 internal sealed partial class SceneRenderer
 {
     private readonly Dictionary<TerrainData, TerrainGpu> terrainCache = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(float Distance, TerrainChunk Chunk)> chunksToDraw = [];
     private TerrainGpu? drawingTerrain;
 
     private void DrawTerrains(RenderSettings settings)
@@ -15,13 +16,20 @@ internal sealed partial class SceneRenderer
         foreach (var t in terrains)
         {
             var gpu = TerrainFor(t);
-            drawingTerrain = gpu;
             terrainShader.SetTint(Engine.Rendering.Color.White);
             var lodDistance = MathF.Max(1f, t.LodDistance * settings.DetailDistance);
-            gpu.Chunks.Select(eye, lodDistance, KeepChunk, DrawChunk, this);
-        }
+            chunksToDraw.Clear();
+            gpu.Chunks.Select(eye, lodDistance, KeepChunk, AddChunk, this);
 
-        drawingTerrain = null;
+            // Nearest first: the ground in front hides the slopes behind it before they are shaded.
+            chunksToDraw.Sort(NearestFirst);
+            foreach (var (_, chunk) in chunksToDraw)
+            {
+                var mesh = meshes.Get(gpu.MeshOf(chunk));
+                if (mesh != null)
+                    DrawGpuMesh(mesh, terrainShader, Matrix4x4.Identity);
+            }
+        }
     }
 
     private static readonly Func<TerrainChunk, SceneRenderer, bool> KeepChunk = static (chunk, self) =>
@@ -30,12 +38,10 @@ internal sealed partial class SceneRenderer
         return DistanceToBox(self.eye, box) <= self.cullDistance && self.frustum.Intersects(box);
     };
 
-    private static readonly Action<TerrainChunk, SceneRenderer> DrawChunk = static (chunk, self) =>
-    {
-        var mesh = self.meshes.Get(self.drawingTerrain!.MeshOf(chunk));
-        if (mesh != null)
-            self.DrawGpuMesh(mesh, self.terrainShader, Matrix4x4.Identity);
-    };
+    private static readonly Action<TerrainChunk, SceneRenderer> AddChunk = static (chunk, self) =>
+        self.chunksToDraw.Add((DistanceToBox(self.eye, chunk.Bounds), chunk));
+
+    private static readonly Comparison<(float Distance, TerrainChunk Chunk)> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     internal static float DistanceToBox(Vector3 p, Bounds box) => Vector3.Distance(p, Vector3.Clamp(p, box.Min, box.Max));
 

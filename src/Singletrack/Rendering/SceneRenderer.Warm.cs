@@ -12,7 +12,8 @@ internal sealed partial class SceneRenderer
     /// <summary>
     /// Uploads every mesh the scene can show from where its camera stands, whichever way the camera then
     /// turns: its objects, its instanced scenery at both levels of detail, and the ground within the fog at
-    /// the detail each chunk has from here. Nothing is drawn.
+    /// the detail each chunk has from here. Nothing is drawn; the meshes' vertex arrays are filled on
+    /// worker threads side by side and sent from this one.
     /// </summary>
     public void Warm(Scene scene, RenderSettings settings)
     {
@@ -24,17 +25,17 @@ internal sealed partial class SceneRenderer
         eye = camera.Transform.Position;
         cullDistance = MathF.Min(camera.FarClip, (lighting ?? SceneLighting.Default).FogEnd);
         foreach (var r in opaque)
-            meshes.Get(r.Mesh!);
+            meshes.Want(r.Mesh!);
         foreach (var r in transparent)
-            meshes.Get(r.Mesh!);
+            meshes.Want(r.Mesh!);
         foreach (var r in instanced)
         {
             if (r.Instances.Count == 0)
                 continue;
             SetFor(r);
-            meshes.Get(r.Mesh!);
+            meshes.Want(r.Mesh!);
             if (r.LodMesh != null)
-                meshes.Get(r.LodMesh);
+                meshes.Want(r.LodMesh);
         }
 
         foreach (var t in terrains)
@@ -45,6 +46,7 @@ internal sealed partial class SceneRenderer
         }
 
         drawingTerrain = null;
+        meshes.UploadWanted();
     }
 
     private static readonly Func<TerrainChunk, SceneRenderer, bool> KeepChunkAnyWay = static (chunk, self) =>
@@ -54,5 +56,5 @@ internal sealed partial class SceneRenderer
     };
 
     private static readonly Action<TerrainChunk, SceneRenderer> WarmChunk = static (chunk, self) =>
-        self.meshes.Get(self.drawingTerrain!.MeshOf(chunk));
+        self.meshes.Want(self.drawingTerrain!.MeshOf(chunk));
 }

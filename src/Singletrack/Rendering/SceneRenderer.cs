@@ -51,6 +51,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         var light = lighting ?? SceneLighting.Default;
+        fogOff = !light.FogOn;
         var aspect = width / (float)Math.Max(1, height);
         eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
@@ -71,7 +72,8 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawInstanced(settings);
         GlQueue.Flush();
         DrawTerrains(settings);
-        SkyPass.Draw(light, eye, rotation, camera.FieldOfView, width, height, camera.FarClip);
+        if (light.SkyDrawn)
+            SkyPass.Draw(light, eye, rotation, camera.FieldOfView, width, height, camera.FarClip);
         DrawTransparentMeshes();
         DrawParticles(scene, rotation);
         DrawDebugLines(scene, settings.ShowPhysicsDebug);
@@ -81,6 +83,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        plainShader.Dispose();
         meshShader.Dispose();
         instancedShader.Dispose();
         terrainShader.Dispose();

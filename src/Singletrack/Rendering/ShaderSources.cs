@@ -93,6 +93,34 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Unlit surfaces while the fog is off (the trail map): the vertex colour times the tint and nothing
+    /// more, which is what the lit stage gives them then, for a fraction of its work per vertex and pixel.
+    /// A facet takes its last corner's colour whole, so a mesh may share corners between facets of
+    /// different colours.
+    /// </summary>
+    public const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        flat out vec4 fragColor;
+        void main() {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string PlainFragment = """
+        #version 330
+        flat in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() {
+            finalColor = fragColor * colDiffuse;
+        }
+        """;
+
     /// <summary>Copies a texture as it is: the 3D view stretched over the window.</summary>
     public const string CopyFragment = """
         #version 330
@@ -101,6 +129,23 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main() {
             finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The 3D view stretched over the window with the UI's layer laid on it in the same pass. The layer is
+    /// the window's size and holds colours multiplied by their cover, so its texel under each pixel is read
+    /// as it is.
+    /// </summary>
+    public const string ComposeFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D overlay;
+        out vec4 finalColor;
+        void main() {
+            vec4 ui = texelFetch(overlay, ivec2(gl_FragCoord.xy), 0);
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb * (1.0 - ui.a) + ui.rgb, 1.0);
         }
         """;
 

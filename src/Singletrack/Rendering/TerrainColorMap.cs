@@ -22,7 +22,9 @@ internal static class TerrainColorMap
         var w = blend.Width;
         var h = blend.Height;
         var pixels = new byte[w * h * 4];
-        for (var z = 0; z < h; z++)
+
+        // Each row of the map is its own: they are mixed side by side.
+        Parallel.For(0, h, z =>
         {
             for (var x = 0; x < w; x++)
             {
@@ -50,7 +52,7 @@ internal static class TerrainColorMap
                 pixels[p + 2] = GpuMeshCache.ToByte(b / total);
                 pixels[p + 3] = 255;
             }
-        }
+        });
 
         return (pixels, w, h);
     }

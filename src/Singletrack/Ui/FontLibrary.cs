@@ -32,25 +32,19 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly Font?[] regular = new Font?[Sizes.Length];
     private readonly Font?[] bold = new Font?[Sizes.Length];
-    private readonly int[] codepoints = Codepoints();
     private readonly HashSet<int> covered = [];
 
     public FontLibrary(Action<string>? log = null)
     {
-        foreach (var (r, b) in Candidates)
-        {
-            if (!File.Exists(r))
-                continue;
-            RegularPath = r;
-            BoldPath = File.Exists(b) ? b : r;
-            break;
-        }
-
+        (RegularPath, BoldPath) = FindFaces() is { } faces ? faces : (null, null);
         log?.Invoke(RegularPath != null ? $"ui font: {RegularPath}" : "ui font: no open font found, using the built-in font");
         AscentRatio = RegularPath != null ? MeasureAscent(Get(64, false)) : 0.8f;
         FindCoverage(RegularPath != null ? Get(Sizes[^1], false) : Raylib.GetFontDefault());
         Fallback = covered.Contains(0xFFFD) ? 0xFFFD : '?';
     }
+
+    /// <summary>The characters every size carries.</summary>
+    internal static int[] Codepoints { get; } = ListCodepoints();
 
     /// <summary>The glyph drawn for a character the font does not have.</summary>
     public int Fallback { get; }
@@ -77,7 +71,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         if (set[i] is { } f)
             return f;
         var path = boldWeight ? BoldPath! : RegularPath;
-        var font = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
+        var font = FontBake.Take(i, boldWeight) is { } baked ? baked.Upload() : Raylib.LoadFontEx(path, Sizes[i], Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font))
             font = Raylib.GetFontDefault();
         else
@@ -86,7 +80,10 @@ internal sealed unsafe class FontLibrary : IDisposable
         return font;
     }
 
-    /// <summary>Loads every size of both weights now (about a fifth of a second), so no frame of play waits for one.</summary>
+    /// <summary>
+    /// Loads every size of both weights now, so no frame of play waits for one: about half a second
+    /// when each is rasterised here, the uploads alone when <see cref="FontBake"/> drew them ahead.
+    /// </summary>
     public void LoadAll()
     {
         foreach (var size in Sizes)
@@ -110,6 +107,18 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
     }
 
+    /// <summary>The first of the open fonts the system has, regular and bold (the regular when there is no bold); null when none.</summary>
+    internal static (string Regular, string Bold)? FindFaces()
+    {
+        foreach (var (r, b) in Candidates)
+        {
+            if (File.Exists(r))
+                return (r, File.Exists(b) ? b : r);
+        }
+
+        return null;
+    }
+
     // A flat-bottomed capital sits on the baseline, so its glyph's top offset plus its height is the ascent.
     private static float MeasureAscent(Font font)
     {
@@ -131,7 +140,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
     }
 
-    private static int[] Codepoints()
+    private static int[] ListCodepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)

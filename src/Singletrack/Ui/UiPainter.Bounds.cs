@@ -5,6 +5,20 @@ namespace Singletrack.Ui;
 
 internal sealed partial class UiPainter
 {
+    /// <summary>True when an opaque graphic covers the whole window this frame: nothing under the UI shows.</summary>
+    public bool CoversWindow { get; private set; }
+
+    // A full-screen backdrop: a plain square-cornered fill, fully opaque at both ends of any gradient.
+    private static bool HidesWindow(Graphic g, int width, int height)
+    {
+        if (g is not Image { Shape: ImageShape.Rectangle, Sprite: null, FillAmount: >= 0.999f } img || img.ScreenRotation != 0f || g.Clipped)
+            return false;
+        if (g.DrawColor.A < 0.999f || (img.GradientTop is { } top && top.A < 0.999f))
+            return false;
+        var r = g.ScreenRect;
+        return r.X <= 0f && r.Y <= 0f && r.XMax >= width && r.YMax >= height;
+    }
+
     /// <summary>
     /// Window pixels a graphic can touch: an image's rectangle turned by its rotation and grown by what
     /// shadows and outlines reach, a label's text runs as placed (they may run past the label's box), and

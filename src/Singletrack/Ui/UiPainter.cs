@@ -46,6 +46,19 @@ internal sealed partial class UiPainter : IDisposable
     /// <summary>The next frame draws every graphic again (the layer under it was lost).</summary>
     public void Invalidate() => Repaint.Invalidate();
 
+    /// <summary>Loads every font size the UI draws with, once; later calls return at once.</summary>
+    public FontMeasurer LoadFonts()
+    {
+        if (measurer == null)
+        {
+            fonts = new FontLibrary(Log);
+            fonts.LoadAll();
+            measurer = new FontMeasurer(fonts);
+        }
+
+        return measurer;
+    }
+
     /// <summary>
     /// Lays the UI out for a window of that size and finds what it shows, what changed since the last frame
     /// and which cells it covers. Draws nothing.
@@ -54,18 +67,12 @@ internal sealed partial class UiPainter : IDisposable
     {
         ArgumentNullException.ThrowIfNull(scene);
         var ui = UiSystem.Of(scene.Runtime);
-        if (fonts == null)
-        {
-            fonts = new FontLibrary(Log);
-            fonts.LoadAll();
-            measurer = new FontMeasurer(fonts);
-        }
-
-        ui.TextMeasurer = measurer!;
+        ui.TextMeasurer = LoadFonts();
         ui.Layout(new Vector2(width, height), scene.Runtime.Time.FrameCount);
         focus = ui.EventSystem is { ShowSelection: true, Selected: { } sel } && sel.IsActiveAndEnabled ? sel.TargetGraphic : null;
         Coverage.Reset(width, height);
         Repaint.Begin();
+        CoversWindow = false;
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
@@ -76,6 +83,7 @@ internal sealed partial class UiPainter : IDisposable
             var key = g == focus ? ~g.PictureKey() : g.PictureKey();
             Repaint.Add(g, key, bounds);
             Coverage.Mark(bounds);
+            CoversWindow = CoversWindow || HidesWindow(g, width, height);
         }
 
         Repaint.Finish(width, height);

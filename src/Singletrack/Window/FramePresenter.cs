@@ -8,8 +8,8 @@ namespace Singletrack.Window;
 
 /// <summary>
 /// Puts one frame on the screen: the 3D view (into a texture at the render scale, or straight into the
-/// window at full scale), the UI into a see-through layer of its own, then both over the window and the
-/// swap. Screenshots are read back here.
+/// window at full scale), the UI into a see-through layer of its own, then both over the window (in one
+/// pass when the view is stretched) and the swap. Screenshots are read back here.
 /// </summary>
 /// <remarks>
 /// The software renderer fills pixels on worker threads once a target's drawing is handed over. Drawing
@@ -18,17 +18,20 @@ namespace Singletrack.Window;
 /// colours already multiplied by their cover, so laying it over the view gives the same picture as
 /// drawing the UI straight onto it.
 /// </remarks>
-internal sealed class FramePresenter : IDisposable
+internal sealed partial class FramePresenter : IDisposable
 {
     private readonly Runtime runtime;
     private readonly SceneRenderer renderer = new();
     private readonly UiPainter ui = new();
     private readonly Shader copyShader = Raylib.LoadShaderFromMemory(null, ShaderSources.CopyFragment);
+    private readonly Shader composeShader = Raylib.LoadShaderFromMemory(null, ShaderSources.ComposeFragment);
+    private readonly int overlayLocation;
     private readonly RenderLayer view = new(TextureFilter.Bilinear);
     private readonly RenderLayer overlay = new(TextureFilter.Point);
     private readonly ScreenshotToast toast = new();
     private string? pendingScreenshot;
     private bool announceScreenshot;
+    private bool coveredLastFrame;
 
     public FramePresenter(Runtime runtime)
     {
@@ -36,10 +39,14 @@ internal sealed class FramePresenter : IDisposable
         runtime.Services.Set(renderer.Stats);
         runtime.Services.Set(renderer.DebugLines);
         ui.Log = runtime.Log.Info;
+        overlayLocation = Raylib.GetShaderLocation(composeShader, "overlay");
     }
 
     /// <summary>True once this frame has been drawn and swapped.</summary>
     public bool Presented { get; private set; }
+
+    /// <summary>Meshes on the GPU now.</summary>
+    internal int UploadedMeshes => renderer.UploadedMeshes;
 
     /// <summary>Whether the last screenshot reached its file.</summary>
     public bool LastCaptureSaved { get; private set; }
@@ -64,27 +71,24 @@ internal sealed class FramePresenter : IDisposable
 
         // Full scale: the view goes straight into the window, sparing a full-screen copy.
         var direct = rw == width && rh == height;
-        if (direct)
-            Raylib.BeginDrawing();
-        else
-            view.Begin(rw, rh);
-        DrawScene(scene, rw, rh);
-        if (!direct)
-            Raylib.EndTextureMode();
 
+        // A menu's backdrop hides the whole view: while it did last frame the view waits until the UI says.
+        var viewLate = coveredLastFrame && scene != null;
+        if (!viewLate)
+            SendView(scene, direct, rw, rh);
         var showUi = scene != null && DrawUiLayer(scene, width, height);
-
-        if (!direct)
+        coveredLastFrame = showUi && ui.CoversWindow;
+        if (coveredLastFrame)
         {
-            Raylib.BeginDrawing();
-            StretchView(width, height);
+            if (!direct || viewLate)
+                Raylib.BeginDrawing();
+            CopyOver(overlay, width, height);
         }
-
-        if (showUi)
+        else
         {
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            overlay.DrawOver(ui.Coverage);
-            Raylib.EndBlendMode();
+            if (viewLate)
+                SendView(scene, direct, rw, rh);
+            LayOver(direct, showUi, width, height);
         }
 
         if (pendingScreenshot != null)
@@ -101,21 +105,19 @@ internal sealed class FramePresenter : IDisposable
         Presented = true;
     }
 
-    /// <summary>True once any frame has been put on the screen.</summary>
-    public bool HasPresented { get; private set; }
-
     /// <summary>
-    /// Gets a newly loaded scene ready before its first frame: the UI's fonts are loaded and, with
-    /// <paramref name="allMeshes"/>, every mesh the scene can show from its camera is uploaded, so the
-    /// first frames cost what the later ones do.
+    /// Gets a newly loaded scene ready before its first frame: the UI's fonts are loaded and every mesh
+    /// the scene can show from its camera is uploaded, so the first frames cost what the later ones do.
     /// </summary>
-    public void Warm(Scene scene, bool allMeshes)
+    public void Warm(Scene scene)
     {
-        if (allMeshes)
-            renderer.Warm(scene, RenderSettings.Of(runtime));
+        renderer.Warm(scene, RenderSettings.Of(runtime));
         ui.Prepare(scene, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         ui.Invalidate();
     }
+
+    /// <summary>Loads the UI's fonts now, while the first scene is still being built on other threads.</summary>
+    public void LoadFonts() => ui.LoadFonts();
 
     /// <summary>Draws the scene once more as it stands and saves that frame.</summary>
     public void PresentWithCapture(Scene? scene, string path)
@@ -131,57 +133,7 @@ internal sealed class FramePresenter : IDisposable
         ui.Dispose();
         renderer.Dispose();
         Raylib.UnloadShader(copyShader);
-    }
-
-    private void DrawScene(Scene? scene, int width, int height)
-    {
-        if (scene != null)
-            renderer.Draw(scene, width, height, RenderSettings.Of(runtime));
-        else
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-    }
-
-    /// <summary>
-    /// Brings the UI's layer up to date: the parts that changed since the last frame are cleared to nothing
-    /// and drawn again, the rest keeps its picture. A frame without any UI leaves the layer alone.
-    /// </summary>
-    /// <returns>True when the layer has something to lay over the view.</returns>
-    private bool DrawUiLayer(Scene scene, int width, int height)
-    {
-        ui.Prepare(scene, width, height);
-        if (!ui.HasPicture)
-        {
-            // Whatever the layer holds is stale by the time something shows again.
-            ui.Invalidate();
-            return false;
-        }
-
-        // A layer made anew, or left at another size, holds nothing to keep: all of it is drawn.
-        if (!overlay.Fits(width, height))
-        {
-            ui.Invalidate();
-            ui.Repaint.Finish(width, height);
-        }
-
-        if (ui.Repaint.RegionCount == 0)
-            return true;
-        overlay.Begin(width, height);
-
-        ui.DrawChanges();
-        Raylib.EndTextureMode();
-        return true;
-    }
-
-    /// <summary>Stretches the 3D view over the window as an opaque copy.</summary>
-    /// <remarks>
-    /// The software renderer pays per pixel of the window here: a fragment stage that only samples is
-    /// cheaper than the default one, which multiplies by two colours this copy does not need.
-    /// </remarks>
-    private void StretchView(int width, int height)
-    {
-        Raylib.BeginShaderMode(copyShader);
-        view.DrawOver(width, height);
-        Raylib.EndShaderMode();
+        Raylib.UnloadShader(composeShader);
     }
 
     private static bool Capture(string path)

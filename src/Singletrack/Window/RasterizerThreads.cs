@@ -27,16 +27,17 @@ internal static partial class RasterizerThreads
     }
 
     /// <summary>Sets the count in the process's environment where the GL library reads it.</summary>
-    public static void Apply()
+    /// <returns>True when the count was chosen here, false when the player's own stands.</returns>
+    public static bool Apply()
     {
         if (Choose(Environment.ProcessorCount, Environment.GetEnvironmentVariable(Variable)) is not { } count)
-            return;
+            return false;
         var value = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Environment.SetEnvironmentVariable(Variable, value);
 
         // The runtime keeps its own copy of the environment; the driver reads the C library's.
         if (!OperatingSystem.IsLinux())
-            return;
+            return true;
         try
         {
             _ = NativeSetEnv(Variable, value, 1);
@@ -45,6 +46,8 @@ internal static partial class RasterizerThreads
         {
             // Without the C library's environment the driver keeps its default.
         }
+
+        return true;
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]

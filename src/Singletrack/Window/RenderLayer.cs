@@ -12,6 +12,9 @@ internal sealed class RenderLayer(TextureFilter filter) : IDisposable
     /// <summary>True when the layer holds a picture of that size.</summary>
     public bool Fits(int width, int height) => loaded && target.Texture.Width == width && target.Texture.Height == height;
 
+    /// <summary>The layer's picture; only while it <see cref="Fits"/> a size.</summary>
+    public Texture2D Texture => target.Texture;
+
     /// <summary>Starts drawing into the layer at that size, made anew (holding nothing) if it had another.</summary>
     public void Begin(int width, int height)
     {

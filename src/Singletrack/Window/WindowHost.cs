@@ -34,7 +34,7 @@ internal static class WindowHost
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
-        RasterizerThreads.Apply();
+        var workersChosenHere = RasterizerThreads.Apply();
         // Raylib would otherwise stop the loop inside its event wait while the window is minimised, and the
         // minimise and restore would then reach the game together, too late to pause a timed run.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -42,7 +42,7 @@ internal static class WindowHost
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        OpenWindow(options);
+        GameThreadCore.OpenAside(workersChosenHere, () => OpenWindow(options));
         StartupClock.WindowOpened();
         RegisterDisplay(runtime);
 
@@ -58,6 +58,10 @@ internal static class WindowHost
         try
         {
             using var presenter = new FramePresenter(runtime);
+            // The fonts go up and the ride step's code is compiled while the first scene's mountain is still
+            // being built on a worker thread.
+            presenter.LoadFonts();
+            StepWarmUp.RunOnce();
             using var audio = AudioDevice.Open(runtime);
             var input = new DeviceInput();
             runtime.InputSource = input.Poll;
@@ -102,11 +106,12 @@ internal static class WindowHost
 
     // The screen still shows the last frame before the load (its loading panel) while the new scene is got
     // ready to draw and the load's garbage is collected, instead of in the new scene's first frames. The
-    // window's first scene has no panel in front of it: it only waits for what its first frame needs.
+    // window's first scene is got ready the same way: its meshes go up together, faster than one by one.
     private static void Settle(FramePresenter presenter, Scene scene)
     {
         justLoaded = false;
-        presenter.Warm(scene, allMeshes: presenter.HasPresented);
+        presenter.Warm(scene);
+        Engine.Replay.ReplayManager.WarmCodec();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 

@@ -5,6 +5,7 @@ using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
 using Singletrack.Game.Timing;
+using Singletrack.World.Ui;
 
 namespace Singletrack.World.Hud;
 

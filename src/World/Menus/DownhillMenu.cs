@@ -3,6 +3,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
+using Singletrack.World.Ui;
 
 namespace Singletrack.World.Menus;
 

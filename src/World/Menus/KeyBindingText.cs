@@ -48,7 +48,7 @@ internal static class KeyBindingText
         return pad.Count > 0 ? string.Join(", ", pad.Distinct()) : "—";
     }
 
-    private static string KeyName(Key k) => k switch
+    public static string KeyName(Key k) => k switch
     {
         Key.Up => "↑",
         Key.Down => "↓",
@@ -56,15 +56,42 @@ internal static class KeyBindingText
         Key.Right => "→",
         Key.LeftShift or Key.RightShift => "Shift",
         Key.Escape => "Esc",
+        Key.None => "—",
         _ => k.ToString(),
     };
 
-    private static string PadName(GamepadButton b) => b switch
+    public static string PadName(GamepadButton b) => b switch
     {
         GamepadButton.RightBumper => "RB",
         GamepadButton.LeftBumper => "LB",
         _ => b.ToString(),
     };
+
+    /// <summary>The pad controls driving one direction of an axis ("R stick ↑, RT"), or a dash.</summary>
+    public static string DescribePadDirection(IReadOnlyList<InputSource> sources, bool negative)
+    {
+        var pad = new List<string>();
+        foreach (var s in sources)
+        {
+            if ((negative ? s.NegativePadButton : s.PadButton) is { } b)
+                pad.Add(PadName(b));
+            if (s.PadAxis is not { } a)
+                continue;
+            var up = (s.Scale > 0f) != negative;
+            if (a is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger)
+            {
+                if (up)
+                    pad.Add(AxisName(a));
+            }
+            else
+            {
+                var across = a is GamepadAxis.LeftX or GamepadAxis.RightX;
+                pad.Add(AxisName(a)[..^2] + " " + (across ? (up ? "→" : "←") : (up ? "↑" : "↓")));
+            }
+        }
+
+        return pad.Count > 0 ? string.Join(", ", pad.Distinct()) : "—";
+    }
 
     private static string AxisName(GamepadAxis a) => a switch
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
+using Singletrack.World.Ui;
 
 namespace Singletrack.World.Menus;
 

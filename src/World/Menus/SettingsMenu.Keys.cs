@@ -22,9 +22,10 @@ public static partial class SettingsMenu
         ("Screenshot", InputNames.Screenshot, false),
     ];
 
-    /// <summary>The bindings in force, one line per action: keys first, then the pad.</summary>
-    private static void Keys(SceneObject panel, Runtime runtime)
+    /// <summary>The bindings in force, one line per action: keys first, then the pad. The returned action shows them again.</summary>
+    private static Action Keys(SceneObject panel, Runtime runtime)
     {
+        var shown = new List<(Label Label, string Name, bool Axis)>();
         Caption(panel, "KEYS AND PAD", -320);
         var input = runtime.Input.Bindings;
         var y = -360f;
@@ -37,7 +38,14 @@ public static partial class SettingsMenu
             how.Literal = true;
             how.Color = UiTheme.TextMuted;
             how.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(190, y), new Vector2(ColumnWidth - 210, 36));
+            shown.Add((how, name, axis));
             y -= 38;
         }
+
+        return () =>
+        {
+            foreach (var (label, name, axis) in shown)
+                label.Text = KeyBindingText.Describe(axis ? runtime.Input.Bindings.AxisSources(name) : runtime.Input.Bindings.ButtonSources(name));
+        };
     }
 }

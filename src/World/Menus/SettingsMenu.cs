@@ -2,6 +2,7 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
+using Singletrack.World.Ui;
 
 namespace Singletrack.World.Menus;
 
@@ -25,11 +26,27 @@ public static partial class SettingsMenu
         var controls = new List<Selectable>();
         Build(root, settings, controls, scene.Runtime);
         MenuKit.Heading(root, "Title", "SETTINGS", UiTheme.TitleSize, new Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
-        var back = MenuKit.BackButton(root, switcher.StartScreenSCENE);
+        var page = root.Find(ControlsPage.ObjectName)!.GetComponent<ControlsPage>()!;
+        void Back()
+        {
+            if (!page.Back())
+                switcher.StartScreenSCENE();
+        }
+
+        var back = MenuKit.BackButton(root, Back);
         MenuKit.ControlsHint(root, MenuKit.NavigationHint);
         var focus = root.AddComponent<MenuFocus>();
         focus.Candidates = [.. controls, back];
-        focus.Back = switcher.StartScreenSCENE;
+        focus.Back = Back;
+    }
+
+    private static Button OpenControlsButton(SceneObject panel)
+    {
+        Caption(panel, "CONTROLS AND CAMERA", -620);
+        var open = UiFactory.CreateButton(panel, "CONTROLS_BUTTON", "KEYS, STEERING, CAMERA", new Vector2(ColumnWidth - 48, 76), UiTheme.PanelRaised);
+        open.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -660), new Vector2(ColumnWidth - 48, 76));
+        open.SceneObject.Find("Text")!.GetComponent<Label>()!.FontSize = 26;
+        return open;
     }
 
     /// <summary>Lays out the settings panel under a parent and wires every control to the behaviour.</summary>
@@ -42,7 +59,16 @@ public static partial class SettingsMenu
         Riding(Column(root, 2, "RIDING"), settings, controls);
         var rider = Column(root, 3, "RIDER");
         Rider(rider, settings, controls);
-        Keys(rider, runtime);
+        var showKeys = Keys(rider, runtime);
+
+        // The controls page takes the columns' place; its controls are listed too, and only one of the two shows at a time.
+        var page = ControlsPage.Build(root, runtime);
+        page.Covered = [.. root.Transform.Children.Select(t => t.SceneObject).Where(c => c.Name.StartsWith("Panel", StringComparison.Ordinal))];
+        page.Opener = OpenControlsButton(root.Find("PanelSOUND")!);
+        page.Opener.Click.AddListener(page.Open);
+        page.Closed = showKeys;
+        controls.Add(page.Opener);
+        controls.AddRange(page.Controls);
     }
 
     private static SceneObject Column(SceneObject root, int i, string title)

@@ -133,9 +133,12 @@ public sealed partial class MountainData
         var terrain = new TerrainData(grid.Samples, grid.Samples, grid.Heights, TerrainLayout.Origin, TerrainLayout.Size, TerrainLayout.Size, blend);
         foreach (var trail in trails)
             SettleOnGround(trail, terrain);
-        var fireRoads = OpenMountain.ShuttleRoutes.LayFireRoads(terrain, water);
-        var vegetation = OpenMountain.FireRoadClearing.Clear(VegetationPlanter.Plant(grid, mask, water, TerrainLayout.Seed + 11), fireRoads.Values);
-        Phase("vegetation");
+        // The fire roads only read the ground, the planting only the grid: the two go side by side.
+        var roads = Task.Run(() => OpenMountain.ShuttleRoutes.LayFireRoads(terrain, water));
+        var planted = VegetationPlanter.Plant(grid, mask, water, TerrainLayout.Seed + 11);
+        var fireRoads = roads.GetAwaiter().GetResult();
+        var vegetation = OpenMountain.FireRoadClearing.Clear(planted, fireRoads.Values);
+        Phase("fire roads and vegetation");
         var byName = trails.ToDictionary(t => t.Name, StringComparer.Ordinal);
         return new MountainData(terrain, byName, water, vegetation, Stopwatch.GetElapsedTime(start).TotalMilliseconds) { BuildPhases = phases, FireRoads = fireRoads };
     }

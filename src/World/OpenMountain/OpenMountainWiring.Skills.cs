@@ -44,7 +44,7 @@ public static partial class OpenMountainWiring
         if (scene.FindObject("TrailMapBUTTON") is { } mapButton)
         {
             // A badge on the map button: the map has something new once the area is passed.
-            var badge = Menus.MenuKit.Dot(mapButton, "SkillsNEW", Engine.UI.UiTheme.Accent, 34f, new System.Numerics.Vector2(38f, 38f));
+            var badge = Ui.MenuKit.Dot(mapButton, "SkillsNEW", Engine.UI.UiTheme.Accent, 34f, new System.Numerics.Vector2(38f, 38f));
             badge.SceneObject.SetActive(false);
             zone.trailMapICON = badge.SceneObject;
         }

@@ -48,11 +48,15 @@ public static class ShuttleRoutes
     /// <summary>Lays the climbing trucks' fire roads over the finished ground (a stop without a drivable way gets none).</summary>
     public static Dictionary<string, IReadOnlyList<Vector2>> LayFireRoads(Engine.Terrain.TerrainData ground, WaterBodies water)
     {
+        // Each road is a search of its own over the same ground: they are planned side by side.
+        var starts = FireRoadStarts.ToArray();
+        var laid = new List<Vector2>?[starts.Length];
+        Parallel.For(0, starts.Length, i => laid[i] = Lay(FireRoadPlanner.Plan(ground, water, starts[i].Value, Ends[starts[i].Key]), ground));
         var roads = new Dictionary<string, IReadOnlyList<Vector2>>(StringComparer.Ordinal);
-        foreach (var (stop, start) in FireRoadStarts)
+        for (var i = 0; i < starts.Length; i++)
         {
-            if (Lay(FireRoadPlanner.Plan(ground, water, start, Ends[stop]), ground) is { } road)
-                roads[stop] = road;
+            if (laid[i] is { } road)
+                roads[starts[i].Key] = road;
         }
 
         return roads;

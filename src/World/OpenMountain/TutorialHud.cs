@@ -3,7 +3,7 @@ using Singletrack.Engine;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Progression;
-using Singletrack.World.Menus;
+using Singletrack.World.Ui;
 
 namespace Singletrack.World.OpenMountain;
 

@@ -5,7 +5,7 @@ using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
-using Singletrack.World.Menus;
+using Singletrack.World.Ui;
 
 namespace Singletrack.World.Race;
 

@@ -4,7 +4,6 @@ using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Timing;
-using Singletrack.World.Menus;
 
 namespace Singletrack.World.Race;
 

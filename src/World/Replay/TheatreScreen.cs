@@ -104,12 +104,12 @@ public static class TheatreScreen
         speed.Click.AddListener(theatre.CycleSpeed);
         theatre.speedLABEL = speed.SceneObject.Find("Text")!.GetComponent<Label>();
 
-        var view = Menus.MenuKit.IconTextButton(b, "CameraButton", TheatreViews.Caption(theatre.view), UiIcon.Camera, Vector2.Zero, new Vector2(300, 80), UiTheme.PanelRaised);
+        var view = Ui.MenuKit.IconTextButton(b, "CameraButton", TheatreViews.Caption(theatre.view), UiIcon.Camera, Vector2.Zero, new Vector2(300, 80), UiTheme.PanelRaised);
         view.Rect().Place(Anchors.MiddleRight, Anchors.Center, new Vector2(-420, 0), new Vector2(300, 80));
         view.Click.AddListener(theatre.NextView);
         theatre.viewLABEL = view.SceneObject.Find("Text")!.GetComponent<Label>();
 
-        var back = Menus.MenuKit.IconTextButton(b, "BackButton", "BACK", UiIcon.Close, Vector2.Zero, new Vector2(200, 80));
+        var back = Ui.MenuKit.IconTextButton(b, "BackButton", "BACK", UiIcon.Close, Vector2.Zero, new Vector2(200, 80));
         back.Rect().Place(Anchors.MiddleRight, Anchors.Center, new Vector2(-140, 0), new Vector2(200, 80));
         back.Click.AddListener(theatre.Leave);
     }

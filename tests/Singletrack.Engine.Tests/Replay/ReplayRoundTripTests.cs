@@ -40,6 +40,13 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
+    public void The_warm_up_ride_made_up_in_memory_comes_back_whole_every_time()
+    {
+        Assert.True(ReplayFile.Warm());
+        Assert.True(ReplayFile.Warm());
+    }
+
+    [Fact]
     public void End_of_playback_raises_the_event_once_and_puts_the_ghost_back()
     {
         using var f = new ReplayFixture();

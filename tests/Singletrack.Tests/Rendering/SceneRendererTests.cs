@@ -106,6 +106,28 @@ public sealed class SceneRendererTests
         }
     }
 
+    [DisplayFact]
+    public void The_presenter_puts_a_loaded_scenes_meshes_on_the_gpu_before_its_first_frame()
+    {
+        Raylib.InitWindow(320, 180, "presenter warm test");
+        try
+        {
+            using var runtime = new Runtime();
+            runtime.Scenes.Register("mixed", 0, BuildMixed);
+            var scene = runtime.Scenes.LoadNow("mixed");
+            using var reference = new SceneRenderer();
+            reference.Warm(scene, RenderSettings.Of(runtime));
+            using var presenter = new Singletrack.Window.FramePresenter(runtime);
+            presenter.Warm(scene);
+            Assert.True(reference.UploadedMeshes > 0);
+            Assert.Equal(reference.UploadedMeshes, presenter.UploadedMeshes);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void DrawFrame(SceneRenderer renderer, Scene scene, RenderSettings settings)
     {
         Raylib.BeginDrawing();

@@ -57,6 +57,31 @@ internal sealed class MenuFixture : IDisposable
 
     public void Submit() => Tap(InputNames.Submit);
 
+    /// <summary>
+    /// Two starts of the game on one data folder, each opening the scene: the second start (<c>again</c>)
+    /// sees what the first saved.
+    /// </summary>
+    public static void TwoStarts(string scene, Action<Runtime, bool> each)
+    {
+        var folder = Directory.CreateTempSubdirectory("menu-restart-").FullName;
+        try
+        {
+            foreach (var again in new[] { false, true })
+            {
+                using var runtime = new Runtime(PrefStore.Open(folder));
+                runtime.Services.Set(new DataFolder(folder));
+                SceneRegistry.RegisterAll(runtime);
+                runtime.Scenes.LoadNow(scene);
+                new HeadlessRunner(runtime).RunFrames(3);
+                each(runtime, again);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();

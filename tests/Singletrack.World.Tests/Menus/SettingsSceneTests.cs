@@ -1,7 +1,5 @@
 using Singletrack.Engine;
-using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
-using Singletrack.World.Scenes;
 using Singletrack.Game.App;
 
 namespace Singletrack.World.Tests.Menus;
@@ -58,34 +56,21 @@ public sealed class SettingsSceneTests
     [InlineData(false)]
     public void The_vibration_switch_shows_its_stored_value_after_a_restart(bool on)
     {
-        var folder = Directory.CreateTempSubdirectory("settings-restart-").FullName;
-        try
+        MenuFixture.TwoStarts("00 Settings", (runtime, again) =>
         {
-            foreach (var run in new[] { 1, 2 })
+            var toggle = runtime.ActiveScene!.FindObjectIncludingInactive("VIBRATE_TOGGLE")!.GetComponent<Toggle>()!;
+            if (!again)
             {
-                using var runtime = new Runtime(PrefStore.Open(folder));
-                runtime.Services.Set(new DataFolder(folder));
-                SceneRegistry.RegisterAll(runtime);
-                runtime.Scenes.LoadNow("00 Settings");
-                new HeadlessRunner(runtime).RunFrames(3);
-                var toggle = runtime.ActiveScene!.FindObjectIncludingInactive("VIBRATE_TOGGLE")!.GetComponent<Toggle>()!;
-                if (run == 1)
-                {
-                    if (toggle.IsOn == on)
-                        toggle.IsOn = !on;
-                    toggle.IsOn = on;
-                    runtime.Prefs.Save();
-                }
-                else
-                {
-                    Assert.Equal(on ? 1 : 0, runtime.Prefs.GetInt("[GAME] Vibrate"));
-                    Assert.Equal(on, toggle.IsOn);
-                }
+                if (toggle.IsOn == on)
+                    toggle.IsOn = !on;
+                toggle.IsOn = on;
+                runtime.Prefs.Save();
             }
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+            else
+            {
+                Assert.Equal(on ? 1 : 0, runtime.Prefs.GetInt("[GAME] Vibrate"));
+                Assert.Equal(on, toggle.IsOn);
+            }
+        });
     }
 }

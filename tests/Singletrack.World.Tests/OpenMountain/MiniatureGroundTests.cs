@@ -13,16 +13,18 @@ public sealed class MiniatureGroundTests
     public void The_drawn_ground_height_is_the_ground_meshs_own_surface()
     {
         var terrain = MountainData.Shared.Terrain;
-        var ground = MiniatureMeshes.Ground;
-        var v = ground.Vertices;
-        var idx = ground.Indices;
         var worst = 0f;
-        for (var t = 0; t < idx.Length; t += 3)
+        foreach (var ground in MiniatureMeshes.Ground)
         {
-            // A point inside the triangle, off its centre so that it is off the cell's diagonal too.
-            var p = (v[idx[t]] * 0.5f) + (v[idx[t + 1]] * 0.3f) + (v[idx[t + 2]] * 0.2f);
-            var drawn = MiniatureMeshes.DrawnGroundHeight(terrain, p.X * trailMap.MapScaleXZ, p.Z * trailMap.MapScaleXZ);
-            worst = MathF.Max(worst, MathF.Abs((drawn / trailMap.MapScaleY) - p.Y));
+            var v = ground.Vertices;
+            var idx = ground.Indices;
+            for (var t = 0; t < idx.Length; t += 3)
+            {
+                // A point inside the triangle, off its centre so that it is off the cell's diagonal too.
+                var p = (v[idx[t]] * 0.5f) + (v[idx[t + 1]] * 0.3f) + (v[idx[t + 2]] * 0.2f);
+                var drawn = MiniatureMeshes.DrawnGroundHeight(terrain, p.X * trailMap.MapScaleXZ, p.Z * trailMap.MapScaleXZ);
+                worst = MathF.Max(worst, MathF.Abs((drawn / trailMap.MapScaleY) - p.Y));
+            }
         }
 
         Assert.True(worst < 0.01f, $"drawn height off the mesh by {worst} map units");

@@ -10,7 +10,7 @@ namespace Singletrack.World.OpenMountain.Map;
 /// trails as the full-size world and drawn at the map's scale: low-poly ground, water, trails as ribbons
 /// coloured by difficulty.
 /// </summary>
-public static class MiniatureMeshes
+public static partial class MiniatureMeshes
 {
     /// <summary>Metres of the world between two corners of the miniature's ground.</summary>
     /// <remarks>
@@ -24,11 +24,15 @@ public static class MiniatureMeshes
 
     public const float RibbonLift = 0.35f;
 
-    private static readonly Lazy<Mesh> GroundMesh = new(() => BuildGround(MountainData.Shared));
+    /// <summary>Pieces of the ground across and along the mountain: a zoomed-in map draws only those in view.</summary>
+    public const int GroundPieces = 4;
+
+    private static readonly Lazy<Mesh[]> GroundMeshes = new(() => BuildGround(MountainData.Shared));
     private static readonly Lazy<Mesh> TrailsMesh = new(() => BuildTrails(MountainData.Shared));
     private static readonly Lazy<Mesh> WaterMesh = new(() => BuildWater(MountainData.Shared));
 
-    public static Mesh Ground => GroundMesh.Value;
+    /// <summary>The ground in <see cref="GroundPieces"/> squared pieces, each with its corners of its own.</summary>
+    public static IReadOnlyList<Mesh> Ground => GroundMeshes.Value;
 
     public static Mesh Trails => TrailsMesh.Value;
 
@@ -43,32 +47,77 @@ public static class MiniatureMeshes
         _ => Color.FromHex(0xE8792B),
     };
 
-    private static Mesh BuildGround(MountainData mountain)
+    /// <remarks>
+    /// Corners are shared between cells, two copies of each: a facet is drawn in its last corner's colour,
+    /// and every facet has a copy of its own there (the upper facet of a cell ends at its far corner, the
+    /// lower one at its corner along x). The renderer then works a third of the corners a copy per facet
+    /// would cost.
+    /// </remarks>
+    private static Mesh[] BuildGround(MountainData mountain)
     {
         var t = mountain.Terrain;
-        var nx = Math.Max(2, (int)(t.SizeX / GroundStep));
-        var nz = Math.Max(2, (int)(t.SizeZ / GroundStep));
-        var b = new MeshBuilder();
-        for (var iz = 0; iz < nz; iz++)
+        var nx = CellsAcross(t.SizeX);
+        var nz = CellsAcross(t.SizeZ);
+        var pieces = new Mesh[GroundPieces * GroundPieces];
+        for (var pz = 0; pz < GroundPieces; pz++)
         {
-            for (var ix = 0; ix < nx; ix++)
+            for (var px = 0; px < GroundPieces; px++)
             {
-                var x0 = t.Origin.X + (t.SizeX * ix / nx);
-                var x1 = t.Origin.X + (t.SizeX * (ix + 1) / nx);
-                var z0 = t.Origin.Z + (t.SizeZ * iz / nz);
-                var z1 = t.Origin.Z + (t.SizeZ * (iz + 1) / nz);
-                var a = Corner(t, x0, z0);
-                var c = Corner(t, x1, z1);
-                var up = Corner(t, x0, z1);
-                var right = Corner(t, x1, z0);
-                b.WithColor(GroundColor(mountain, (x0 + x1) * 0.5f, (z0 + z1) * 0.5f));
-                b.Triangle(a, up, c);
-                b.Triangle(a, c, right);
+                var cells = new GroundCells(nx, nz, nx * px / GroundPieces, nx * (px + 1) / GroundPieces, nz * pz / GroundPieces, nz * (pz + 1) / GroundPieces);
+                pieces[(pz * GroundPieces) + px] = BuildGroundPiece(mountain, cells, $"TrailMap Ground {(pz * GroundPieces) + px + 1}");
             }
         }
 
-        return b.ToMesh("TrailMap Ground");
+        return pieces;
     }
+
+    private static Mesh BuildGroundPiece(MountainData mountain, GroundCells cells, string name)
+    {
+        var t = mountain.Terrain;
+        var w = cells.X1 - cells.X0;
+        var vertices = new Vector3[(w + 1) * (cells.Z1 - cells.Z0 + 1) * 2];
+        var colours = new Color[vertices.Length];
+        for (var iz = cells.Z0; iz <= cells.Z1; iz++)
+        {
+            for (var ix = cells.X0; ix <= cells.X1; ix++)
+            {
+                var at = Corner(t, t.Origin.X + (t.SizeX * ix / cells.Nx), t.Origin.Z + (t.SizeZ * iz / cells.Nz));
+                vertices[GroundCorner(w, ix - cells.X0, iz - cells.Z0, 0)] = vertices[GroundCorner(w, ix - cells.X0, iz - cells.Z0, 1)] = at;
+            }
+        }
+
+        var indices = new int[w * (cells.Z1 - cells.Z0) * 6];
+        var n = 0;
+        for (var iz = cells.Z0; iz < cells.Z1; iz++)
+        {
+            for (var ix = cells.X0; ix < cells.X1; ix++)
+            {
+                var (lx, lz) = (ix - cells.X0, iz - cells.Z0);
+                var a = GroundCorner(w, lx, lz, 0);
+                var up = GroundCorner(w, lx, lz + 1, 0);
+                var c = GroundCorner(w, lx + 1, lz + 1, 0);
+                var right = GroundCorner(w, lx + 1, lz, 1);
+                var colour = GroundColor(mountain, t.Origin.X + (t.SizeX * (ix + 0.5f) / cells.Nx), t.Origin.Z + (t.SizeZ * (iz + 0.5f) / cells.Nz));
+                colours[c] = MiniatureShading.Shade(colour, Vector3.Cross(vertices[up] - vertices[a], vertices[c] - vertices[a]));
+                colours[right] = MiniatureShading.Shade(colour, Vector3.Cross(vertices[c] - vertices[a], vertices[right] - vertices[a]));
+                indices[n++] = a;
+                indices[n++] = up;
+                indices[n++] = c;
+                indices[n++] = a;
+                indices[n++] = c;
+                indices[n++] = right;
+            }
+        }
+
+        return new Mesh(name, vertices, indices, null, colours);
+    }
+
+    private static int CellsAcross(float size) => Math.Max(GroundPieces, (int)(size / GroundStep));
+
+    private static int GroundCorner(int nx, int ix, int iz, int copy) => (((iz * (nx + 1)) + ix) * 2) + copy;
+
+    /// <summary>The cells [X0, X1) x [Z0, Z1) of a ground of Nx by Nz cells.</summary>
+    private readonly record struct GroundCells(int Nx, int Nz, int X0, int X1, int Z0, int Z1);
 
     private static Vector3 Corner(Engine.Terrain.TerrainData t, float x, float z) => trailMap.ToMap(new Vector3(x, t.GetHeight(x, z), z));
 
@@ -77,8 +126,8 @@ public static class MiniatureMeshes
     /// height map alone would sink out of sight there.</remarks>
     internal static float DrawnGroundHeight(Engine.Terrain.TerrainData t, float x, float z)
     {
-        var nx = Math.Max(2, (int)(t.SizeX / GroundStep));
-        var nz = Math.Max(2, (int)(t.SizeZ / GroundStep));
+        var nx = CellsAcross(t.SizeX);
+        var nz = CellsAcross(t.SizeZ);
         var fx = Math.Clamp((x - t.Origin.X) / t.SizeX * nx, 0f, nx);
         var fz = Math.Clamp((z - t.Origin.Z) / t.SizeZ * nz, 0f, nz);
         var ix = Math.Min(nx - 1, (int)fx);
@@ -124,61 +173,5 @@ public static class MiniatureMeshes
         var h = (t.GetHeight(x, z) - t.MinHeight) / MathF.Max(1f, t.MaxHeight - t.MinHeight);
         colour *= 0.85f + (0.35f * h);
         return new Color(Math.Clamp(colour.X, 0f, 1f), Math.Clamp(colour.Y, 0f, 1f), Math.Clamp(colour.Z, 0f, 1f));
-    }
-
-    private static Mesh BuildTrails(MountainData mountain)
-    {
-        var b = new MeshBuilder();
-        foreach (var trail in mountain.Trails.Values)
-        {
-            b.WithColor(DifficultyColor(trail.Difficulty));
-            var line = trail.CentreLine;
-            const int stride = 6;
-            for (var i = 0; i + stride < line.Count; i += stride)
-                Ribbon(b, OnDrawnGround(mountain.Terrain, line[i]), OnDrawnGround(mountain.Terrain, line[Math.Min(line.Count - 1, i + stride)]));
-        }
-
-        return b.ToMesh("TrailMap Trails");
-    }
-
-    private static void Ribbon(MeshBuilder b, Vector3 from, Vector3 to)
-    {
-        var a = trailMap.ToMap(from) + new Vector3(0f, RibbonLift, 0f);
-        var c = trailMap.ToMap(to) + new Vector3(0f, RibbonLift, 0f);
-        var along = c - a;
-        along.Y = 0f;
-        if (along.LengthSquared() < 1e-8f)
-            return;
-        var side = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X)) * RibbonHalfWidth;
-
-        // Drawn a little past each end so that the pieces overlap at bends.
-        var extend = Vector3.Normalize(along) * (RibbonHalfWidth * 0.8f);
-        b.Quad(a - side - extend, c - side + extend, c + side + extend, a + side - extend);
-    }
-
-    private static Mesh BuildWater(MountainData mountain)
-    {
-        var w = mountain.Water;
-        var b = new MeshBuilder().WithColor(Color.FromHex(0x3D7CC9));
-        Disc(b, w.Lake, w.LakeRadius);
-        Disc(b, w.Pond, w.PondRadius);
-        for (var i = 0; i + 1 < w.RiverBed.Count; i++)
-            Ribbon(b, w.RiverBed[i] - new Vector3(0f, 1.5f, 0f), w.RiverBed[i + 1] - new Vector3(0f, 1.5f, 0f));
-        return b.ToMesh("TrailMap Water");
-    }
-
-    private static void Disc(MeshBuilder b, Vector3 centre, float radius)
-    {
-        const int segments = 24;
-        var c = trailMap.ToMap(centre) + new Vector3(0f, 0.15f, 0f);
-        var r = radius / trailMap.MapScaleXZ;
-        for (var i = 0; i < segments; i++)
-        {
-            var a0 = MathF.Tau * i / segments;
-            var a1 = MathF.Tau * (i + 1) / segments;
-            var p0 = c + new Vector3(MathF.Sin(a0) * r, 0f, MathF.Cos(a0) * r);
-            var p1 = c + new Vector3(MathF.Sin(a1) * r, 0f, MathF.Cos(a1) * r);
-            b.Triangle(c, p0, p1);
-        }
     }
 }

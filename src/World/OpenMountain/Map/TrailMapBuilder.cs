@@ -30,17 +30,22 @@ public static class TrailMapBuilder
         ArgumentNullException.ThrowIfNull(hub);
         ArgumentNullException.ThrowIfNull(mountain);
         var full = scene.CreateObject("TrailMapFULL");
-        var unlit = new Material("TrailMap", Color.White);
+        // The miniature's colours carry the map's light already (see MiniatureShading).
+        var unlit = new Material("TrailMap", Color.White) { Unlit = true };
         var flat = new Material("TrailMap Pins", Color.White) { Unlit = true };
-        var water = new Material("TrailMap Water", Color.White.WithAlpha(0.9f)) { Transparent = true };
+        var water = new Material("TrailMap Water", Color.White) { Unlit = true };
 
-        // The world's light goes off with the world: the map has its own, as clear as the day.
-        scene.CreateObject("TrailMap Lighting", full.Transform).AddComponent(new SceneLighting { FogOn = false });
+        // The world's light goes off with the world: the map has its own, as clear as the day (the light the
+        // miniature's colours were shaded in). Past the miniature's edges the camera looks down into the
+        // sky's grey-blue below the horizon, nearly even there: a plain background of that colour.
+        var light = new SceneLighting { FogOn = false, SkyDrawn = false, SkyHorizon = Color.FromBytes(168, 184, 192) };
+        scene.CreateObject("TrailMap Lighting", full.Transform).AddComponent(light);
 
         var t = mountain.Terrain;
         var centre = trailMap.ToMap(new Vector3(t.Origin.X + (t.SizeX * 0.5f), 0f, t.Origin.Z + (t.SizeZ * 0.5f)));
         var mini = scene.CreateObject("mapMINI", new Vector3(centre.X, trailMap.ToMap(new Vector3(0f, t.MinHeight, 0f)).Y, centre.Z), Quaternion.Identity, full.Transform);
-        Drawn(scene, mini, "Ground", MiniatureMeshes.Ground, unlit);
+        foreach (var piece in MiniatureMeshes.Ground)
+            Drawn(scene, mini, "Ground", piece, unlit);
         Drawn(scene, mini, "Trails", MiniatureMeshes.Trails, unlit);
         Drawn(scene, mini, "Water", MiniatureMeshes.Water, water);
         hub.mapMINI = mini;

@@ -4,7 +4,7 @@ using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Camera;
 
-namespace Singletrack.World.Hud;
+namespace Singletrack.World.Ui;
 
 /// <summary>The dark panel with the spinner and "LOADING" that covers the screen while the next scene builds.</summary>
 internal static class LoadingScreen

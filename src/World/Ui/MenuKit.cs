@@ -2,9 +2,8 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
-using Singletrack.World.Hud;
 
-namespace Singletrack.World.Menus;
+namespace Singletrack.World.Ui;
 
 /// <summary>The pieces every menu screen shares: backdrop, headings, buttons with icons, the back button.</summary>
 internal static class MenuKit
