@@ -18,9 +18,7 @@ internal static partial class FramesSuite
     /// <summary>Builds the game as it is shipped and gives the path of its program, or null when that failed.</summary>
     private static string? BuildGame()
     {
-        var root = AppContext.BaseDirectory;
-        while (root != null && !File.Exists(Path.Combine(root, "Singletrack.slnx")))
-            root = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar));
+        var root = RepositoryRoot();
         if (root == null)
         {
             Console.Error.WriteLine("frames: the repository was not found above the bench");
@@ -36,6 +34,15 @@ internal static partial class FramesSuite
         }
 
         return Path.Combine(output, "Singletrack.dll");
+    }
+
+    /// <summary>The repository's folder, found above the bench's own; null when there is none.</summary>
+    internal static string? RepositoryRoot()
+    {
+        var root = AppContext.BaseDirectory;
+        while (root != null && !File.Exists(Path.Combine(root, "Singletrack.slnx")))
+            root = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar));
+        return root;
     }
 
     /// <summary>Runs the game once in a virtual display of that size and reads its report.</summary>
@@ -84,7 +91,7 @@ internal static partial class FramesSuite
             Startup("process_to_first_frame_ms"));
     }
 
-    private static int Run(string file, IEnumerable<string> args, out string log)
+    internal static int Run(string file, IEnumerable<string> args, out string log)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args)

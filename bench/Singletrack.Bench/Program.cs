@@ -16,6 +16,7 @@ internal static class Program
         ["world"] = WorldSuite.Run,
         ["rider"] = args => RiderSuite.Run(args.Contains("--quick")),
         ["frames"] = FramesSuite.Run,
+        ["headless"] = HeadlessSuite.Run,
     };
 
     private static int Main(string[] args)

@@ -41,7 +41,7 @@ internal static partial class ReplaySuite
             var data = Path.Combine(folder, $"{race} {round}");
             Directory.CreateDirectory(data);
             using var runtime = new Runtime(PrefStore.Open(data));
-            runtime.Services.Set(new DataFolder(data));
+            runtime.DataFolder = new DataFolder(data);
             SceneRegistry.RegisterAll(runtime);
             runtime.Scenes.LoadNow(race);
             var scene = runtime.ActiveScene!;

@@ -21,7 +21,7 @@ internal static class GameHooks
     /// <summary>Registers every scene and the services the game needs.</summary>
     public static void Install(Runtime runtime, DataFolder dataFolder)
     {
-        runtime.Services.Set(dataFolder);
+        runtime.DataFolder = dataFolder;
         runtime.Input.Bindings = InputBindings.LoadOrDefault(dataFolder.Path, runtime.Log);
         SceneRegistry.RegisterAll(runtime);
 
@@ -68,7 +68,22 @@ internal static class GameHooks
 
     /// <summary>True once a timed run in the scene has crossed its finish.</summary>
     public static bool RunFinished(Scene scene) =>
-        RunReport.HasFinished(scene) || scene.FindComponent<Game.Replay.replayTheatre>()?.Clock?.AtEnd == true;
+        RunReport.HasFinished(scene) || Theatre(scene)?.Clock?.AtEnd == true;
+
+    // The replay theatre is staged on an object of its own at the scene's root: looking there alone finds
+    // what a search of the whole scene would, without walking every object on every frame of a ride.
+    private static Game.Replay.replayTheatre? Theatre(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (!root.IsDestroyed && root.ActiveSelf && root.GetComponent<Game.Replay.replayTheatre>() is { } theatre)
+                return theatre;
+        }
+
+        return null;
+    }
 
     /// <summary>Adds the game's own figures (bike, run, rider) to the report.</summary>
     public static void WriteGameFigures(Utf8JsonWriter json, Scene scene)

@@ -87,20 +87,31 @@ internal static class GameLauncher
 
         using var wav = options.AudioWavPath != null ? AudioRecording.Start(runtime, options.AudioWavPath) : null;
         var wall = Stopwatch.StartNew();
-        var code = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+        double? rideWall = null;
+        var code = options.Headless ? RunHeadless(runtime, options, out rideWall) : RunWindowed(runtime, options);
         wall.Stop();
         if (wav != null && !wav.Finish())
             code = 1;
-        if (options.ReportPath != null && !Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath))
+        if (options.ReportPath != null && !Report.Write(runtime, wall.Elapsed.TotalSeconds, options.ReportPath, rideWall))
             code = 1;
         return code;
     }
 
-    private static int RunHeadless(Runtime runtime, CommandLine options)
+    // rideWall: wall seconds of the loop after its first frame, which builds and starts the first scene.
+    private static int RunHeadless(Runtime runtime, CommandLine options, out double? rideWall)
     {
-        UiSystem.Of(runtime).LayoutOnDemand = true;
+        runtime.Ui.LayoutOnDemand = true;
         var runner = new HeadlessRunner(runtime, HeadlessFrameTime);
-        runner.RunUntil(() => ShouldStop(runtime, options), options.Seconds ?? UntilFinishLimitSeconds);
+        var rideStart = 0L;
+        runner.RunUntil(
+            () =>
+            {
+                if (rideStart == 0 && runtime.Time.FrameCount == 1)
+                    rideStart = Stopwatch.GetTimestamp();
+                return ShouldStop(runtime, options);
+            },
+            options.Seconds ?? UntilFinishLimitSeconds);
+        rideWall = rideStart != 0 ? Stopwatch.GetElapsedTime(rideStart).TotalSeconds : null;
         return 0;
     }
 
@@ -120,7 +131,7 @@ internal static class GameLauncher
             Width = options.WindowSize?.Width ?? 1280,
             Height = options.WindowSize?.Height ?? 720,
             ScreenshotPath = options.ScreenshotPath,
-            PlacementFolder = runtime.Services.Get<DataFolder>()?.Path,
+            PlacementFolder = runtime.DataFolder?.Path,
             ShouldQuit = () => ShouldStop(runtime, options),
         };
         return Window.WindowHost.Run(runtime, window);

@@ -10,7 +10,8 @@ namespace Singletrack;
 internal static class Report
 {
     /// <summary>Writes the report; false after one line on standard error when the file could not be written.</summary>
-    public static bool Write(Runtime runtime, double wallSeconds, string path)
+    /// <param name="rideWallSeconds">Headless: wall seconds of the loop after its first frame (which builds the first scene).</param>
+    public static bool Write(Runtime runtime, double wallSeconds, string path, double? rideWallSeconds = null)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -19,6 +20,8 @@ internal static class Report
             json.WriteString("scene", runtime.ActiveScene?.Name ?? "");
             json.WriteNumber("game_seconds", Math.Round(runtime.Time.Elapsed, 3));
             json.WriteNumber("wall_seconds", Math.Round(wallSeconds, 3));
+            if (rideWallSeconds is { } ride)
+                json.WriteNumber("ride_wall_seconds", Math.Round(ride, 4));
             json.WriteNumber("frames", runtime.Time.FrameCount);
             json.WriteNumber("fixed_steps", runtime.Time.FixedStepCount);
             json.WriteNumber("step_ms_p50", Math.Round(runtime.Stats.StepPercentile(50), 4));
@@ -69,7 +72,7 @@ internal static class Report
 
     private static void WriteAudio(Utf8JsonWriter json, Runtime runtime)
     {
-        var audio = AudioSystem.Of(runtime);
+        var audio = runtime.Audio;
         json.WriteStartObject("audio");
         json.WriteNumber("sources_playing_max", audio.SourcesPlayingMax);
         json.WriteNumber("clips", audio.ClipsPlayed);

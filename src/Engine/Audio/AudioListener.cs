@@ -5,7 +5,7 @@ public sealed class AudioListener : Behaviour
 {
     protected internal override void LateUpdate()
     {
-        var sys = AudioSystem.Of(Runtime!);
+        var sys = Runtime!.Audio;
         sys.ListenerPosition = Transform.Position;
         sys.ListenerRight = Transform.Right;
     }

@@ -80,7 +80,7 @@ public sealed partial class AudioSource : Behaviour
 
     public IReadOnlyList<AudioVoice> OneShots => oneShots;
 
-    private AudioSystem System => AudioSystem.Of(Runtime!);
+    private AudioSystem System => Runtime!.Audio;
 
     private IAudioOutput Output => System.Sink;
 }

@@ -6,7 +6,7 @@ namespace Singletrack.Engine.Audio;
 /// The runtime's audio: the mixer, the global pause, the listener's pose and the output that sources play
 /// through. Silent (<see cref="NullAudioOutput"/>) until the window opens a device.
 /// </summary>
-/// <remarks>One per runtime (a service); it outlives scenes, as the mixer levels and the pause must.</remarks>
+/// <remarks>One per runtime (<see cref="Runtime.Audio"/>); it outlives scenes, as the mixer levels and the pause must.</remarks>
 public sealed partial class AudioSystem
 {
     private readonly List<AudioSource> playing = [];
@@ -47,12 +47,6 @@ public sealed partial class AudioSystem
     /// <summary>Sources with a voice playing or paused.</summary>
     public IReadOnlyList<AudioSource> PlayingSources => playing;
 
-    /// <summary>The runtime's audio system, made on first use.</summary>
-    public static AudioSystem Of(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.Services.GetOrAdd(static () => new AudioSystem());
-    }
 
     internal void Track(AudioSource s)
     {

@@ -1,6 +1,10 @@
 using System.Diagnostics;
+using Singletrack.Engine.Audio;
 using Singletrack.Engine.Input;
+using Singletrack.Engine.Particles;
+using Singletrack.Engine.Rendering;
 using Singletrack.Engine.Storage;
+using Singletrack.Engine.UI;
 
 namespace Singletrack.Engine;
 
@@ -16,6 +20,9 @@ namespace Singletrack.Engine;
 /// </remarks>
 public sealed class Runtime : IDisposable
 {
+    private AudioSystem? audio;
+    private IStoreFiles files = DiskFiles.Instance;
+
     public Runtime(PrefStore? prefs = null, int seed = 12345)
     {
         Time = new Time();
@@ -45,6 +52,28 @@ public sealed class Runtime : IDisposable
     /// <summary>The main display's size; the window sets it as it opens, a headless run keeps 1280x720.</summary>
     public Screen Screen { get; set; } = new();
 
+    /// <summary>The UI's canvases, selectables and event system, kept across scenes.</summary>
+    public UiSystem Ui { get; } = new();
+
+    /// <summary>How the window draws, set by the game's settings and read by the renderer every frame.</summary>
+    public RenderSettings RenderSettings { get; } = new();
+
+    /// <summary>The mixer, the global pause and the output; made on first use, silent until the window opens a device.</summary>
+    public AudioSystem Audio => audio ??= new AudioSystem();
+
+    /// <summary>The particle systems switched on, for the renderer to draw without walking the scene.</summary>
+    public ParticleRegistry Particles { get; } = new();
+
+    /// <summary>File operations on the data folder: the real disk unless a test passes failing ones.</summary>
+    public IStoreFiles Files
+    {
+        get => files;
+        set => files = value ?? DiskFiles.Instance;
+    }
+
+    /// <summary>The player's data folder; null when the game keeps no files.</summary>
+    public DataFolder? DataFolder { get; set; }
+
     /// <summary>Timings of fixed steps and frames, for the report.</summary>
     public RuntimeStats Stats { get; } = new();
 
@@ -67,7 +96,10 @@ public sealed class Runtime : IDisposable
     /// </remarks>
     public bool InterpolatePoses { get; set; }
 
-    /// <summary>Services that outlive scenes and that behaviours look up by type (audio mixer, screen).</summary>
+    /// <summary>
+    /// State of the game's own layers that outlives scenes, looked up by type. The engine's services are the
+    /// typed properties above; only types the engine cannot name live here.
+    /// </summary>
     public ServiceRegistry Services { get; } = new();
 
     public Scene? ActiveScene => Scenes.ActiveScene;
@@ -102,7 +134,7 @@ public sealed class Runtime : IDisposable
         }
 
         Input.EndFrame();
-        Services.Get<Audio.AudioSystem>()?.EndFrame(unscaledDt);
+        audio?.EndFrame(unscaledDt);
         Prefs.Tick(Time.UnscaledElapsed);
         Stats.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
     }

@@ -7,12 +7,6 @@ public sealed class ParticleRegistry
 
     public IReadOnlyList<ParticleSystem> Systems => systems;
 
-    /// <summary>The runtime's registry, made on first use.</summary>
-    public static ParticleRegistry Of(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.Services.GetOrAdd(static () => new ParticleRegistry());
-    }
 
     internal void Add(ParticleSystem s)
     {

@@ -109,12 +109,12 @@ public sealed partial class ParticleSystem : Behaviour
     protected internal override void OnEnable()
     {
         random = new GameRandom(Seed);
-        ParticleRegistry.Of(Runtime!).Add(this);
+        Runtime!.Particles.Add(this);
         if (PlayOnAwake)
             Play();
     }
 
-    protected internal override void OnDisable() => ParticleRegistry.Of(Runtime!).Remove(this);
+    protected internal override void OnDisable() => Runtime!.Particles.Remove(this);
 
     protected internal override Component CloneForSpawn()
     {

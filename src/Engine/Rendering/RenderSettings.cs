@@ -1,8 +1,8 @@
 namespace Singletrack.Engine.Rendering;
 
 /// <summary>
-/// How the window draws, set by the game's settings and read by the renderer every frame. Lives in
-/// <see cref="Runtime.Services"/> so that it outlives scenes.
+/// How the window draws, set by the game's settings and read by the renderer every frame. The runtime
+/// holds it (<see cref="Runtime.RenderSettings"/>) so that it outlives scenes.
 /// </summary>
 public sealed class RenderSettings
 {
@@ -21,10 +21,4 @@ public sealed class RenderSettings
     /// <summary>Scale on every draw distance (instanced props, terrain detail); 1 is the normal look.</summary>
     public float DetailDistance { get; set; } = 1f;
 
-    /// <summary>The settings of a running game, added on first use.</summary>
-    public static RenderSettings Of(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.Services.GetOrAdd(static () => new RenderSettings());
-    }
 }

@@ -46,6 +46,15 @@ internal sealed class ReplayEncoder : IDisposable
         deflate = level == CompressionLevel.Fastest ? new DeflateStream(payload, new ZLibCompressionOptions { CompressionLevel = 2 }, leaveOpen: true) : new DeflateStream(payload, level, leaveOpen: true);
     }
 
+    /// <summary>Loads the compressor and packs one chunk, so a ride does not wait for it.</summary>
+    public static void WarmUp()
+    {
+        using var encoder = new ReplayEncoder([1], 1, CompressionLevel.Fastest);
+        encoder.Add(0, 0);
+        encoder.EndStep();
+        encoder.Finish();
+    }
+
     /// <summary>Physics steps taken.</summary>
     public int StepCount { get; private set; }
 

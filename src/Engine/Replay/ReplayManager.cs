@@ -16,6 +16,8 @@ public sealed partial class ReplayManager : Behaviour
     /// <summary>Name of the object that carries the manager.</summary>
     public const string ObjectName = "Replay Manager";
 
+    private static bool warmedUp;
+
     private readonly Dictionary<int, ReplayRecorder> recordings = [];
     private readonly Dictionary<int, ReplayPlayer> playbacks = [];
     private readonly List<int> ended = [];
@@ -66,7 +68,7 @@ public sealed partial class ReplayManager : Behaviour
     {
         if (recordings.Remove(handle.Id, out var rec))
         {
-            rec.Finish(DiskFiles.Of(SceneObject.Scene!.Runtime), Log);
+            rec.Finish(SceneObject.Scene!.Runtime.Files, Log);
             rec.Dispose();
         }
 
@@ -74,6 +76,18 @@ public sealed partial class ReplayManager : Behaviour
     }
 
     public bool IsRecording(ReplayHandle handle) => recordings.ContainsKey(handle.Id);
+
+    // The first recording of a process would otherwise load the compressor and compile its set-up at the
+    // start gate, in the middle of the ride.
+    protected internal override void Awake()
+    {
+        if (warmedUp)
+            return;
+        warmedUp = true;
+        ReplayEncoder.WarmUp();
+        using var recorder = new ReplayRecorder(new ReplayFileTarget(ObjectName, chunkSize: 1), new ReplayScene(), Time.FixedDeltaTime);
+        recorder.Sample();
+    }
 
     protected internal override void FixedUpdate()
     {

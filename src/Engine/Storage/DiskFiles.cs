@@ -9,12 +9,6 @@ public sealed class DiskFiles : IStoreFiles
     {
     }
 
-    /// <summary>The runtime's file operations: those in its services, else the real disk.</summary>
-    public static IStoreFiles Of(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.Services.Get<IStoreFiles>() ?? Instance;
-    }
 
     public bool Exists(string path) => File.Exists(path);
 

@@ -43,7 +43,7 @@ public sealed class MenuFocus : Behaviour
         lastMouse = input.MousePosition;
         if (!moved)
             return;
-        var events = UiSystem.Of(runtime).EventSystem;
+        var events = runtime.Ui.EventSystem;
         if (events == null)
             return;
         foreach (var c in candidates)
@@ -60,7 +60,7 @@ public sealed class MenuFocus : Behaviour
     /// <summary>Selects the first active, usable candidate unless a usable control is selected already.</summary>
     public static void SelectFirstUsable(Runtime runtime, List<Selectable> candidates)
     {
-        var events = UiSystem.Of(runtime).EventSystem;
+        var events = runtime.Ui.EventSystem;
         if (events == null)
             return;
         var current = events.Selected;

@@ -105,7 +105,7 @@ public sealed partial class gameSettings
     private void StoreScreenRes(int choice, float scale)
     {
         PrefKeys.ScreenRes.Set(Runtime!.Prefs, choice);
-        RenderSettings.Of(Runtime).RenderScale = scale;
+        Runtime.RenderSettings.RenderScale = scale;
     }
 
     private void SetFrameRate(int target, Toggle? toggle)
@@ -116,7 +116,7 @@ public sealed partial class gameSettings
 
     private void SetRenderScale(float scale, Toggle? toggle)
     {
-        RenderSettings.Of(Runtime!).RenderScale = scale;
+        Runtime!.RenderSettings.RenderScale = scale;
         toggle?.SetIsOnWithoutNotify(true);
     }
 }

@@ -6,11 +6,11 @@ namespace Singletrack.Game.App;
 public sealed partial class gameSettings
 {
     /// <summary>The level of an exposed mixer parameter now, in dB; null for an unknown one.</summary>
-    public float? MixerLevel(string parameter) => AudioSystem.Of(Runtime!).Mixer.GetFloat(parameter, out var db) ? db : null;
+    public float? MixerLevel(string parameter) => Runtime!.Audio.Mixer.GetFloat(parameter, out var db) ? db : null;
 
-    private void SetLevel(string parameter, float db) => AudioSystem.Of(Runtime!).Mixer.SetFloat(parameter, db);
+    private void SetLevel(string parameter, float db) => Runtime!.Audio.Mixer.SetFloat(parameter, db);
 
-    private void ResumeAudio() => AudioSystem.Of(Runtime!).Paused = false;
+    private void ResumeAudio() => Runtime!.Audio.Paused = false;
 
     private void TintControls(Engine.Rendering.Color tint)
     {

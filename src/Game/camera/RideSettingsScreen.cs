@@ -34,7 +34,7 @@ public sealed class RideSettingsScreen : Behaviour
             Pause!.PauseGame();
         SceneObject.SetActive(true);
         openedFrame = Time.FrameCount;
-        UiSystem.Of(Runtime!).EventSystem?.SetSelected(null);
+        Runtime!.Ui.EventSystem?.SetSelected(null);
         SelectFirst();
     }
 
@@ -43,7 +43,7 @@ public sealed class RideSettingsScreen : Behaviour
         if (!IsOpen || (BackInside?.Invoke() ?? false))
             return;
         SceneObject.SetActive(false);
-        UiSystem.Of(Runtime!).EventSystem?.SetSelected(null);
+        Runtime!.Ui.EventSystem?.SetSelected(null);
         if (pausedHere)
             Pause?.ResumeGame();
         pausedHere = false;

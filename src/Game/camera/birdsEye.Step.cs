@@ -119,5 +119,5 @@ public sealed partial class birdsEye
         return free;
     }
 
-    private bool OverUi(Vector2 screen) => UiSystem.Of(Runtime!).EventSystem?.IsPointerOverUI(screen) == true;
+    private bool OverUi(Vector2 screen) => Runtime!.Ui.EventSystem?.IsPointerOverUI(screen) == true;
 }

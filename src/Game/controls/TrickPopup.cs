@@ -66,7 +66,6 @@ public sealed class TrickPopup : Behaviour
         if (log == null || Popup == null)
             return;
         var size = CanvasSize();
-        var over = RiderOnCanvas(size) ?? new Vector2(size.X * 0.5f, size.Y * 0.42f);
         var pill = new Vector2((size.X * 0.5f) + 340f, 80f);
 
         if (log.Landings != seenLandings)
@@ -74,13 +73,13 @@ public sealed class TrickPopup : Behaviour
             seenLandings = log.Landings;
             landing = log.LastLanding;
             landingAge = 0f;
-            landedAt = over;
+            landedAt = Over(size);
         }
 
         if (landing != null)
             ShowLanding(landing, pill, log);
         else if (log.Current.Count > 0)
-            Show(over, NamesText([.. log.Current.Select(t => t.Name)]), PointsText(mobileControlsLINK!.TricksPOINTS_COUNTER), UiTheme.Gold, 1f, 1f);
+            Show(Over(size), NamesText([.. log.Current.Select(t => t.Name)]), PointsText(mobileControlsLINK!.TricksPOINTS_COUNTER), UiTheme.Gold, 1f, 1f);
         else
             Popup.SceneObject.SetActive(false);
 
@@ -136,6 +135,10 @@ public sealed class TrickPopup : Behaviour
             PointsLabel.Color = pointsColor;
         }
     }
+
+    // Where the pop-up stands over the rider; looked up only when something shows, as finding the
+    // camera walks the scene.
+    private Vector2 Over(Vector2 size) => RiderOnCanvas(size) ?? new Vector2(size.X * 0.5f, size.Y * 0.42f);
 
     // A point a little above the rider's head, on the canvas from its top-left corner; null when the
     // rider is behind the camera.

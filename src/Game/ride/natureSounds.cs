@@ -62,7 +62,7 @@ public sealed class natureSounds : Behaviour
         if (untilRefresh > 0f || streams.Count == 0)
             return;
         untilRefresh = 0.5f;
-        var ears = AudioSystem.Of(Runtime!).ListenerPosition;
+        var ears = Runtime!.Audio.ListenerPosition;
         nearest.Clear();
         foreach (var p in water)
         {

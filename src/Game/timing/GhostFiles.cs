@@ -46,7 +46,7 @@ public sealed partial class GhostFiles
     /// </summary>
     public static string? DataFolderOf(Runtime runtime)
     {
-        var folder = runtime.Services.Get<DataFolder>();
+        var folder = runtime.DataFolder;
         if (folder != null)
             return folder.Path;
         var store = runtime.Prefs.FilePath;

@@ -34,19 +34,23 @@ public sealed class RunRestart : Behaviour
     protected override void Update()
     {
         var input = Scene.Runtime.Input;
-        if (Typing())
+        var pressed = input.GetButtonDown(InputNames.Restart);
+        var padY = PadY(input);
+
+        // Looking for a focused text field walks the scene, so only a restart key or a held Y asks.
+        if (!(pressed || padY) || Typing())
         {
             padHeld = 0f;
             return;
         }
 
-        if (input.GetButtonDown(InputNames.Restart))
+        if (pressed)
         {
             Restart();
             return;
         }
 
-        padHeld = PadY(input) ? padHeld + Time.UnscaledDeltaTime : 0f;
+        padHeld += Time.UnscaledDeltaTime;
         if (padHeld >= PadHoldSeconds)
             Restart();
     }

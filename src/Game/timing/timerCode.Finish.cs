@@ -57,7 +57,7 @@ public sealed partial class timerCode
             return;
         }
 
-        f.StageNewBest(Runtime!.Prefs, DiskFiles.Of(Runtime), Log);
+        f.StageNewBest(Runtime!.Prefs, Runtime.Files, Log);
     }
 
     /// <summary>
@@ -69,7 +69,7 @@ public sealed partial class timerCode
     {
         var prefs = Runtime!.Prefs;
         prefs.Save();
-        Files?.Settle(prefs, DiskFiles.Of(Runtime), Log);
+        Files?.Settle(prefs, Runtime.Files, Log);
     }
 
     /// <summary>Freezes the game behind the result panel a moment after the finish.</summary>
@@ -86,7 +86,7 @@ public sealed partial class timerCode
             return;
         try
         {
-            var files = DiskFiles.Of(Runtime!);
+            var files = Runtime!.Files;
             if (files.Exists(path))
                 files.Delete(path);
         }

@@ -51,7 +51,7 @@ public sealed partial class timerCode
         var replays = Replays;
         recordStorage = new ReplayFileTarget(f.CurrentRun, overwrite: true, CompressionLevel.Fastest, chunkSize: 24, label: trailName);
         recordHandle = replays.BeginRecording(recordStorage, recordScene ?? new ReplayScene(), allowEmptyScene: false);
-        if (DiskFiles.Of(Runtime!).Exists(f.BestRun))
+        if (Runtime!.Files.Exists(f.BestRun))
         {
             playbackStorage = new ReplayFileSource(f.BestRun, trailName);
             playbackHandle = replays.BeginPlayback(playbackStorage, playbackScene ?? new ReplayScene(), allowEmptyScene: false, restoreReplayObjects: true);

@@ -61,5 +61,5 @@ public sealed partial class timerCode
 
     private void PlayClick() => ClickTimer_SOUND?.Play();
 
-    private void PauseAllAudio() => AudioSystem.Of(Runtime!).Paused = true;
+    private void PauseAllAudio() => Runtime!.Audio.Paused = true;
 }

@@ -69,7 +69,7 @@ public sealed partial class timerCode
         var f = Files;
         if (f == null)
             return;
-        var disk = DiskFiles.Of(Runtime!);
+        var disk = Runtime!.Files;
         var bests = SectionBests.Load(f.Sections, SplitCount + 1, disk, Log);
         if (splitTimes.Count == SplitCount && bests.Take(SectionBests.SectionsOf(splitTimes, finish)))
             bests.Save(f.Sections, disk, Log);

@@ -128,7 +128,7 @@ public sealed partial class timerCode : Behaviour
         playbackScene = ghostCar != null ? new ReplayScene(ghostCar) : new ReplayScene();
         Replays.PlaybackEnded += GhostFinished;
         // A finish cut short by a crash is completed or dropped before this ride plays any ghost.
-        Files?.Settle(Runtime!.Prefs, DiskFiles.Of(Runtime), Log);
+        Files?.Settle(Runtime!.Prefs, Runtime.Files, Log);
         TimerSystemON();
     }
 

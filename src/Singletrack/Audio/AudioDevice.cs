@@ -39,7 +39,7 @@ internal sealed class AudioDevice : IDisposable, IAudioOutput
             return new AudioDevice(null, false);
         }
 
-        var system = AudioSystem.Of(runtime);
+        var system = runtime.Audio;
         var device = new AudioDevice(system, true);
         system.Output = device;
         return device;

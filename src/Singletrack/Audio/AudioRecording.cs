@@ -20,7 +20,7 @@ internal sealed class AudioRecording : IDisposable
 
     public static AudioRecording Start(Runtime runtime, string path)
     {
-        var system = AudioSystem.Of(runtime);
+        var system = runtime.Audio;
         var writer = WavWriter.Create(path, AudioMixdown.SampleRate, AudioMixdown.Channels);
         system.StartMixdown();
         system.MixdownTarget = writer;

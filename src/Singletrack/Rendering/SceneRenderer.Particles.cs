@@ -14,7 +14,7 @@ internal sealed partial class SceneRenderer
 {
     private void DrawParticles(Scene scene, Quaternion cameraRotation)
     {
-        var systems = ParticleRegistry.Of(scene.Runtime).Systems;
+        var systems = scene.Runtime.Particles.Systems;
         var any = false;
         foreach (var s in systems)
             any |= s.ParticleCount > 0 && s.Scene == scene;

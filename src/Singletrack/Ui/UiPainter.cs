@@ -66,7 +66,7 @@ internal sealed partial class UiPainter : IDisposable
     public void Prepare(Scene scene, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var ui = UiSystem.Of(scene.Runtime);
+        var ui = scene.Runtime.Ui;
         ui.TextMeasurer = LoadFonts();
         ui.Layout(new Vector2(width, height), scene.Runtime.Time.FrameCount);
         focus = ui.EventSystem is { ShowSelection: true, Selected: { } sel } && sel.IsActiveAndEnabled ? sel.TargetGraphic : null;

@@ -48,7 +48,7 @@ internal sealed partial class FramePresenter
     private void DrawScene(Scene? scene, int width, int height)
     {
         if (scene != null)
-            renderer.Draw(scene, width, height, RenderSettings.Of(runtime));
+            renderer.Draw(scene, width, height, runtime.RenderSettings);
         else
             Raylib.ClearBackground(Raylib_cs.Color.Black);
     }

@@ -65,7 +65,7 @@ internal sealed partial class FramePresenter : IDisposable
     {
         var width = Math.Max(1, Raylib.GetScreenWidth());
         var height = Math.Max(1, Raylib.GetScreenHeight());
-        var scale = RenderSettings.Of(runtime).RenderScale;
+        var scale = runtime.RenderSettings.RenderScale;
         var rw = Math.Max(1, (int)MathF.Round(width * scale));
         var rh = Math.Max(1, (int)MathF.Round(height * scale));
 
@@ -111,7 +111,7 @@ internal sealed partial class FramePresenter : IDisposable
     /// </summary>
     public void Warm(Scene scene)
     {
-        renderer.Warm(scene, RenderSettings.Of(runtime));
+        renderer.Warm(scene, runtime.RenderSettings);
         ui.Prepare(scene, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         ui.Invalidate();
     }

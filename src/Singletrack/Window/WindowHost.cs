@@ -156,10 +156,10 @@ internal static class WindowHost
         if (input.GetButtonDown(InputNames.FullScreen))
             Raylib.ToggleBorderlessWindowed();
         if (input.GetButtonDown(InputNames.Screenshot))
-            presenter.RequestScreenshot(ScreenshotFiles.NextFree(ScreenshotFiles.FolderOf(runtime.Services.Get<DataFolder>()?.EnsureExists().Path ?? Environment.CurrentDirectory)), announce: true);
+            presenter.RequestScreenshot(ScreenshotFiles.NextFree(ScreenshotFiles.FolderOf(runtime.DataFolder?.EnsureExists().Path ?? Environment.CurrentDirectory)), announce: true);
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
-            var settings = RenderSettings.Of(runtime);
+            var settings = runtime.RenderSettings;
             settings.ShowPhysicsDebug = !settings.ShowPhysicsDebug;
         }
     }

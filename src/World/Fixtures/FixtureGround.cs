@@ -18,6 +18,9 @@ public static class FixtureGround
         return Slab(scene, name, centre, Quaternion.Identity, size);
     }
 
+    /// <summary>A 100 m square of flat ground around the origin, its top at 0: room to drop onto, land or stop.</summary>
+    public static SceneObject Pad(Scene scene) => Flat(scene, "ground", 0f, -50f, 50f, -50f, 50f);
+
     /// <summary>
     /// A straight ramp along +Z from (startZ, startY) to (endZ, endY), <paramref name="width"/> wide and
     /// centred on <paramref name="centreX"/>; its top surface joins the two heights.

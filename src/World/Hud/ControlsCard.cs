@@ -100,7 +100,9 @@ public sealed class ControlsCard : Behaviour
         var pad = panel?.PadLastUsed ?? false;
         if (!built || pad != showingPad)
             Fill(pad);
-        Card?.SetActive(paused || opening > 0f);
+        // Stopped time with no pause panel is the trail map, a splash or the result panel: the opening card
+        // would stand over them (and never count down), so it waits until the ride goes on.
+        Card?.SetActive(paused || (opening > 0f && Time.TimeScale > 0f));
     }
 
     private void Fill(bool pad)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Engine.Animation;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Progression;
 
@@ -70,23 +71,21 @@ public static partial class QuestHud
             "The follow camera is yours: the camera button at the top right flies it behind you.", new Vector2(0f, 120f));
         quest.DroneFoundSPLASH = drone.SceneObject;
 
-        var (swTitle, swMessage, swButton) = Tutorial(overlays, "Stopwatch", "STOPWATCH",
+        (quest.StopwatchTITLE, quest.StopwatchMESSAGE, quest.StopwatchBUTTON, quest.StopwatchTitleANIM, quest.StopwatchMessageANIM) = Tutorial(
+            overlays, "Stopwatch", "STOPWATCH",
             "Ride through a trailhead's start gate and the stopwatch times you to the finish. Beat your best and your ghost rides along next time.",
             quest.TutStopwatch_DONE_GO);
-        (quest.StopwatchTITLE, quest.StopwatchMESSAGE, quest.StopwatchBUTTON) = (swTitle.SceneObject, swMessage.SceneObject, swButton);
-        quest.StopwatchTitleANIM = QuestBoxes.Animated(swTitle.SceneObject);
-        quest.StopwatchMessageANIM = QuestBoxes.Animated(swMessage.SceneObject);
 
-        var (seTitle, seMessage, seButton) = Tutorial(overlays, "Session", "SESSION",
+        (quest.SessionTITLE, quest.SessionMESSAGE, quest.SessionBUTTON, quest.SessionTitleANIM, quest.SessionMessageANIM) = Tutorial(
+            overlays, "Session", "SESSION",
             "Drop a session marker to practise one section: the clock stays off, and a rewind takes you back to your marker.",
             quest.TutSession_DONE_GO);
-        (quest.SessionTITLE, quest.SessionMESSAGE, quest.SessionBUTTON) = (seTitle.SceneObject, seMessage.SceneObject, seButton);
-        quest.SessionTitleANIM = QuestBoxes.Animated(seTitle.SceneObject);
-        quest.SessionMessageANIM = QuestBoxes.Animated(seMessage.SceneObject);
     }
 
-    // A tutorial: the title box high up, the message in the middle and its control under it, each hidden.
-    private static (Image Title, Image Message, SceneObject Button) Tutorial(SceneObject overlays, string name, string title, string body, Action done)
+    // A tutorial: the title box high up, the message in the middle and its control under it, each hidden;
+    // the title and message rise in with their own clips.
+    private static (SceneObject Title, SceneObject Message, SceneObject Button, UiClipPlayer TitleClips, UiClipPlayer MessageClips) Tutorial(
+        SceneObject overlays, string name, string title, string body, Action done)
     {
         var box = UiFactory.CreatePanel(overlays, name + "TITLE", new Vector2(560f, 100f), UiTheme.Accent);
         box.Rect().Place(Anchors.TopCenter, Anchors.TopCenter, new Vector2(0f, -170f), new Vector2(560f, 100f));
@@ -98,6 +97,6 @@ public static partial class QuestHud
         var holder = UiFactory.CreateGroup(overlays, name + "BUTTON").SceneObject;
         QuestBoxes.Control(holder, "GOT IT", done, new Vector2(0f, -240f), Anchors.Center);
         holder.SetActive(false);
-        return (box, message, holder);
+        return (box.SceneObject, message.SceneObject, holder, QuestBoxes.Animated(box.SceneObject), QuestBoxes.Animated(message.SceneObject));
     }
 }

@@ -11,6 +11,6 @@ public sealed class SplashFocus : Behaviour
     protected override void OnEnable()
     {
         if (Button != null)
-            UiSystem.Of(Scene.Runtime).EventSystem?.SetSelected(Button);
+            Scene.Runtime.Ui.EventSystem?.SetSelected(Button);
     }
 }

@@ -57,7 +57,7 @@ internal sealed partial class ControlsPage : Behaviour
         Refresh();
         Say(IdleText);
         if (Controls.Count > 0)
-            UiSystem.Of(Runtime!).EventSystem?.SetSelected(Controls[0]);
+            Runtime!.Ui.EventSystem?.SetSelected(Controls[0]);
     }
 
     public void Close()
@@ -181,15 +181,15 @@ internal sealed partial class ControlsPage : Behaviour
 
     private void SetNavigation(bool on)
     {
-        if (UiSystem.Of(Runtime!).EventSystem is { } events)
+        if (Runtime!.Ui.EventSystem is { } events)
             events.NavigationEnabled = on;
     }
 
     private bool Save()
     {
         var runtime = Runtime!;
-        var folder = runtime.Services.Get<DataFolder>();
-        return folder == null || runtime.Input.Bindings.Save(folder.Path, DiskFiles.Of(runtime), runtime.Log);
+        var folder = runtime.DataFolder;
+        return folder == null || runtime.Input.Bindings.Save(folder.Path, runtime.Files, runtime.Log);
     }
 
     private void Say(string text, bool refused = false)

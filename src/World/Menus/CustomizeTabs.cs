@@ -41,7 +41,7 @@ internal sealed class CustomizeTabs : Behaviour
 
     protected override void Update()
     {
-        var selected = UiSystem.Of(Runtime!).EventSystem?.Selected;
+        var selected = Runtime!.Ui.EventSystem?.Selected;
         var i = selected == null ? -1 : Array.IndexOf(Tabs, selected);
         if (i >= 0 && (KitItem)i != Current)
             Show((KitItem)i);

@@ -22,7 +22,7 @@ internal sealed class FollowText : Behaviour
         if (Lead == null || Follower == null || !Follower.SceneObject.ActiveInHierarchy || Follower.Text.Length == 0)
             return;
         var lead = Lead.Rect();
-        Lead.EnsureLayout(UiSystem.Of(Runtime!).TextMeasurer, lead.SizeDelta);
+        Lead.EnsureLayout(Runtime!.Ui.TextMeasurer, lead.SizeDelta);
         var x = lead.AnchoredPosition.X + ((Lead.PreferredSize.X + Gap) * Lead.Transform.LocalScale.X);
         var follower = Follower.Rect();
         if (follower.AnchoredPosition.X != x)

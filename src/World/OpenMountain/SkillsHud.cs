@@ -31,10 +31,7 @@ internal static class SkillsHud
 
     private static SceneObject Instructions(SceneObject canvas, skillZone zone)
     {
-        var card = UiFactory.CreatePanel(canvas, "SkillsINSTRUCTIONS", CardSize);
-        card.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 40f), CardSize);
-        card.OutlineWidth = 3f;
-        card.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
+        var card = MenuKit.Card(canvas, "SkillsINSTRUCTIONS", CardSize, new Vector2(0f, 40f));
         MenuKit.Heading(card.SceneObject, "Title", "SKILLS AREA", UiTheme.TitleSize, new Vector2(0f, 200f), width: 900f);
         var body = UiFactory.CreateLabel(card.SceneObject, "Text",
             "Four courses: slalom, snake, brakes and berms.\nPass all four in one visit to open the parking-lot gate.\nA fallen cone starts the course again.",

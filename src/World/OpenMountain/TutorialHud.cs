@@ -30,10 +30,7 @@ internal static class TutorialHud
         var canvas = UiFactory.CreateCanvas(scene, "TutorialHUD", 28).SceneObject;
         var tutorial = canvas.AddComponent<tutorialCode>();
         tutorial.mobileControlsLINK = panel;
-        var intro = UiFactory.CreatePanel(canvas, "Intro_Tutorial", IntroSize);
-        intro.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, -30f), IntroSize);
-        intro.OutlineWidth = 3f;
-        intro.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
+        var intro = MenuKit.Card(canvas, "Intro_Tutorial", IntroSize, new Vector2(0f, -30f));
         MenuKit.Heading(intro.SceneObject, "Title", "FIRST RIDE", UiTheme.TitleSize, new Vector2(0f, 125f), width: 900f);
         var text = UiFactory.CreateLabel(intro.SceneObject, "Text", "Roll down to the skills area by the parking lot to learn the ropes.\nThe lessons above show the controls one by one.",
             UiTheme.BodySize, TextAlign.MiddleCenter, new Vector2(900f, 150f));

@@ -19,7 +19,7 @@ public static partial class ResultPanel
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(timer);
-        if (UiSystem.Of(scene.Runtime).EventSystem == null && scene.FindComponent<EventSystem>(includeInactive: true) == null)
+        if (scene.Runtime.Ui.EventSystem == null && scene.FindComponent<EventSystem>(includeInactive: true) == null)
             UiFactory.CreateEventSystem(scene);
         var canvas = UiFactory.CreateCanvas(scene, "ResultCanvas", 50);
         var box = UiFactory.CreateImage(canvas.SceneObject, "ResultBOX", new Color(0.01f, 0.02f, 0.03f, 0.6f));

@@ -29,7 +29,7 @@ public static class ReplayStage
         if (folder == null)
             return $"No replay of {trail}: this game keeps no files.";
         var files = new GhostFiles(folder, trail);
-        if (!DiskFiles.Of(runtime).Exists(files.BestRun))
+        if (!runtime.Files.Exists(files.BestRun))
             return $"No replay of {trail} yet: finish a run there first.";
         return null;
     }
@@ -60,7 +60,7 @@ public static class ReplayStage
         theatre.finishTime = reel.Duration;
         theatre.camSwitchLINK = rig;
         theatre.brainLINK = scene.FindComponent<CameraBrain>(includeInactive: true);
-        theatre.bestSections = SectionBests.Load(files.Sections, reel.Splits.Count + 1, DiskFiles.Of(scene.Runtime), scene.Runtime.Log).Best;
+        theatre.bestSections = SectionBests.Load(files.Sections, reel.Splits.Count + 1, scene.Runtime.Files, scene.Runtime.Log).Best;
         AddCameras(scene, theatre, trail, rig?.frontCAM?.GroundHeight);
         TheatreScreen.Build(scene, theatre, trail.Name);
         return null;

@@ -19,7 +19,7 @@ public static class TheatreScreen
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(theatre);
-        if (UiSystem.Of(scene.Runtime).EventSystem == null && scene.FindComponent<EventSystem>(includeInactive: true) == null)
+        if (scene.Runtime.Ui.EventSystem == null && scene.FindComponent<EventSystem>(includeInactive: true) == null)
             UiFactory.CreateEventSystem(scene);
         var canvas = UiFactory.CreateCanvas(scene, "ReplayTheatre", 30);
         var root = canvas.SceneObject;

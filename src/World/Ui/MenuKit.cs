@@ -61,6 +61,16 @@ internal static class MenuKit
         return label;
     }
 
+    /// <summary>A panel centred on its parent at <paramref name="position"/>, outlined in the accent colour.</summary>
+    public static Image Card(SceneObject parent, string name, Vector2 size, Vector2 position)
+    {
+        var card = UiFactory.CreatePanel(parent, name, size);
+        card.Rect().Place(Anchors.Center, Anchors.Center, position, size);
+        card.OutlineWidth = 3f;
+        card.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
+        return card;
+    }
+
     /// <summary>A wide button with an icon before its text.</summary>
     public static Button IconTextButton(SceneObject parent, string name, string text, UiIcon icon, Vector2 position, Vector2 size, Color? color = null)
     {

@@ -9,7 +9,7 @@ internal sealed class AudioFixture : IDisposable
     {
         Runtime = new Runtime();
         if (output != null)
-            AudioSystem.Of(Runtime).Output = output;
+            Runtime.Audio.Output = output;
         Runtime.Scenes.Register("audio", 0, s =>
         {
             Source = s.CreateObject("Speaker").AddComponent<AudioSource>();
@@ -28,7 +28,7 @@ internal sealed class AudioFixture : IDisposable
 
     public AudioSource Source { get; private set; } = null!;
 
-    public AudioSystem System => AudioSystem.Of(Runtime);
+    public AudioSystem System => Runtime.Audio;
 
     public void Dispose() => Runtime.Dispose();
 }

@@ -38,7 +38,7 @@ public sealed class ParticleSystemTests
         {
             new HeadlessRunner(runtime, 0.02f).RunSeconds(seconds);
             Assert.InRange(p.ParticleCount, expected - 2, expected);
-            Assert.Contains(p, ParticleRegistry.Of(runtime).Systems);
+            Assert.Contains(p, runtime.Particles.Systems);
         }
     }
 

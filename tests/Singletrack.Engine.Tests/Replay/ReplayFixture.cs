@@ -4,45 +4,27 @@ using Singletrack.Engine.Replay;
 namespace Singletrack.Engine.Tests.Replay;
 
 /// <summary>A scene with a "bike" that rides a curve on each physics step and spins its "wheel".</summary>
-internal sealed class ReplayFixture : IDisposable
+internal sealed class ReplayFixture : ReplayRig
 {
     public ReplayFixture()
+        : base("replay-tests-", "fixture", Build)
     {
-        Folder = Directory.CreateTempSubdirectory("replay-tests-").FullName;
-        Runtime = new Runtime();
-        Runtime.Scenes.Register("fixture", 0, scene =>
-        {
-            var bike = scene.CreateObject("Bike");
-            var wheel = bike.CreateChild("Wheel");
-            wheel.Transform.LocalPosition = new Vector3(0, 0.35f, 0.6f);
-            bike.AddComponent<CurveRider>().Wheel = wheel.Transform;
-            Bike = bike.AddComponent<ReplayObject>();
-            Bike.AddPart(wheel.Transform);
-
-            var ghost = scene.CreateObject("Ghost");
-            ghost.Transform.Position = new Vector3(-5, -5, -5);
-            ghost.CreateChild("Wheel");
-            Ghost = ghost.AddComponent<ReplayObject>();
-        });
-        Runtime.Scenes.LoadNow("fixture");
-        Runner = new HeadlessRunner(Runtime);
-        Runner.RunFrames(1);
-        Manager = ReplayManager.Of(Runtime.ActiveScene!);
     }
 
-    public string Folder { get; }
+    private static (ReplayObject Bike, ReplayObject Ghost) Build(Scene scene)
+    {
+        var bike = scene.CreateObject("Bike");
+        var wheel = bike.CreateChild("Wheel");
+        wheel.Transform.LocalPosition = new Vector3(0, 0.35f, 0.6f);
+        bike.AddComponent<CurveRider>().Wheel = wheel.Transform;
+        var recorded = bike.AddComponent<ReplayObject>();
+        recorded.AddPart(wheel.Transform);
 
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
-
-    public ReplayManager Manager { get; }
-
-    public ReplayObject Bike { get; private set; } = null!;
-
-    public ReplayObject Ghost { get; private set; } = null!;
-
-    public string PathOf(string name) => Path.Combine(Folder, name);
+        var ghost = scene.CreateObject("Ghost");
+        ghost.Transform.Position = new Vector3(-5, -5, -5);
+        ghost.CreateChild("Wheel");
+        return (recorded, ghost.AddComponent<ReplayObject>());
+    }
 
     /// <summary>Records the bike for that many physics steps into a file and returns its path.</summary>
     public string Record(int steps, string name = "run.replay", string label = "", float[]? splits = null)
@@ -52,12 +34,6 @@ internal sealed class ReplayFixture : IDisposable
         Runner.RunFrames(steps);
         Manager.StopRecording(ref handle);
         return target.Path;
-    }
-
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        Directory.Delete(Folder, recursive: true);
     }
 
     /// <summary>Rides a wavy line at about 10 m/s and spins the wheel as it goes.</summary>

@@ -7,41 +7,26 @@ namespace Singletrack.Engine.Tests.Replay;
 /// A bike that rides a curve with a spinning wheel and a rider of two bones (hip and knee) that swing,
 /// recorded the way a race keeps them: body every step, wheel every other, bones every fourth.
 /// </summary>
-internal sealed class RiderFixture : IDisposable
+internal sealed class RiderFixture : ReplayRig
 {
     public const string Hip = "Rider/Hips";
     public const string Knee = "Rider/Hips/Leg";
 
     public RiderFixture(int chunkSize = 24)
+        : base("replay-rider-", "rider", BuildPair)
     {
         ChunkSize = chunkSize;
-        Folder = Directory.CreateTempSubdirectory("replay-rider-").FullName;
-        Runtime = new Runtime();
-        Runtime.Scenes.Register("rider", 0, scene =>
-        {
-            Bike = Build(scene, "Bike", Vector3.Zero);
-            Ghost = Build(scene, "Ghost", new Vector3(-5, -5, -5));
-            Bike.SceneObject.AddComponent<Swinger>();
-        });
-        Runtime.Scenes.LoadNow("rider");
-        Runner = new HeadlessRunner(Runtime);
-        Runner.RunFrames(1);
-        Manager = ReplayManager.Of(Runtime.ActiveScene!);
     }
 
     public int ChunkSize { get; }
 
-    public string Folder { get; }
-
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
-
-    public ReplayManager Manager { get; }
-
-    public ReplayObject Bike { get; private set; } = null!;
-
-    public ReplayObject Ghost { get; private set; } = null!;
+    private static (ReplayObject Bike, ReplayObject Ghost) BuildPair(Scene scene)
+    {
+        var bike = Build(scene, "Bike", Vector3.Zero);
+        var ghost = Build(scene, "Ghost", new Vector3(-5, -5, -5));
+        bike.SceneObject.AddComponent<Swinger>();
+        return (bike, ghost);
+    }
 
     private static ReplayObject Build(Scene scene, string name, Vector3 at)
     {
@@ -61,7 +46,7 @@ internal sealed class RiderFixture : IDisposable
     /// <summary>Records for that many physics steps; returns every step's poses as the bike had them.</summary>
     public (string Path, List<Snapshot> Steps) Record(int steps, Action<int>? beforeStep = null)
     {
-        var target = new ReplayFileTarget(Path.Combine(Folder, "rider.replay"), chunkSize: ChunkSize);
+        var target = new ReplayFileTarget(PathOf("rider.replay"), chunkSize: ChunkSize);
         var handle = Manager.BeginRecording(target, new ReplayScene(Bike));
         var seen = new List<Snapshot>();
         for (var i = 0; i < steps; i++)
@@ -73,12 +58,6 @@ internal sealed class RiderFixture : IDisposable
 
         Manager.StopRecording(ref handle);
         return (target.Path, seen);
-    }
-
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        Directory.Delete(Folder, recursive: true);
     }
 
     /// <summary>The body's world pose, the wheel's local pose and the two bones' local rotations.</summary>

@@ -29,7 +29,7 @@ internal sealed class UiFixture : IDisposable
 
     public EventSystem Events { get; private set; } = null!;
 
-    public UiSystem System => UiSystem.Of(Runtime);
+    public UiSystem System => Runtime.Ui;
 
     public void Frame(int frames = 1) => Runner.RunFrames(frames);
 

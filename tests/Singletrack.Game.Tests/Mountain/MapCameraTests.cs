@@ -142,7 +142,7 @@ public sealed class MapCameraTests
         runtime.Scenes.Register("Ui", 1, scene => UiFactory.CreateCanvas(scene, "Map UI"));
         var scene = runtime.Scenes.LoadNow("Ui");
         var canvas = scene.FindComponent<Canvas>()!;
-        var ui = UiSystem.Of(runtime);
+        var ui = runtime.Ui;
         ui.Layout(new Vector2(1920f, 1080f), 1);
         Assert.Equal(1f, canvas.ScaleFactor);
         canvas.ScaleMultiplier = 2f;

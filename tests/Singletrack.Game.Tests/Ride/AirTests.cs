@@ -53,7 +53,7 @@ public sealed class AirTests
     public void Only_airtime_of_at_least_0_8_s_flags_the_landing(float dropHeight, bool flagged)
     {
         using var ride = RideHarness.Create(
-            s => FixtureGround.Flat(s, "ground", 0f, -50f, 50f, -50f, 50f),
+            s => FixtureGround.Pad(s),
             RideFixture.StartPosition + new Vector3(0f, dropHeight, 0f));
         var bike = ride.Bike.Bike;
         var sawCheck = false;
@@ -76,7 +76,7 @@ public sealed class AirTests
     public void Landing_rolled_55_degrees_raises_riderCrash_without_crashing()
     {
         using var ride = RideHarness.Create(
-            s => FixtureGround.Flat(s, "ground", 0f, -50f, 50f, -50f, 50f),
+            s => FixtureGround.Pad(s),
             new Vector3(0f, 60f, 0f),
             EngineMath.FromEuler(0f, 0f, 55f));
         ride.Bike.Body.IsKinematic = true;

@@ -121,7 +121,7 @@ public sealed class CrashTests
         using var ride = RideHarness.Create(
             s =>
             {
-                FixtureGround.Flat(s, "ground", 0f, -50f, 50f, -50f, 50f);
+                FixtureGround.Pad(s);
                 FixtureGround.Trigger(s, "once", "Untagged", new Vector3(20f, 1.5f, 0f), new Vector3(4f, 3f, 4f)).AddComponent<crashActivate>();
                 FixtureGround.Trigger(s, "always", "Untagged", new Vector3(-20f, 1.5f, 0f), new Vector3(4f, 3f, 4f)).AddComponent<makeCrash>();
             },

@@ -2,8 +2,6 @@ namespace Singletrack.Game.Tests.Ride;
 
 public sealed class DriveAndBrakeTests
 {
-    private const float MphToMs = 0.44704f;
-
     // Rides at a held speed with the pedal pressed and reads the rear wheel's torque as a multiple of LegsPower.
     [Theory]
     [InlineData(5f, 5.5f)]
@@ -14,10 +12,9 @@ public sealed class DriveAndBrakeTests
     public void Pedalling_torque_follows_the_speed_bands(float mph, float multiple)
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
-        ride.HoldSpeed(mph * MphToMs, 0.5);
-        ride.Bike.Body.Velocity = ride.Forward * (mph * MphToMs);
+        ride.StartRiding(0.5f);
+        ride.HoldSpeed(mph * RideHarness.Mph, 0.5);
+        ride.Bike.Body.Velocity = ride.Forward * (mph * RideHarness.Mph);
         ride.Frames(1);
         Assert.Equal(ride.Bike.Bike.LegsPower * multiple, ride.Bike.RearWheel.MotorTorque, 3);
     }
@@ -26,20 +23,19 @@ public sealed class DriveAndBrakeTests
     public void Above_35_mph_the_drive_keeps_its_torque_while_held_and_gives_none_once_released()
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 1f;
-        ride.HoldSpeed(30f * MphToMs, 0.5);
+        ride.StartRiding(1f);
+        ride.HoldSpeed(30f * RideHarness.Mph, 0.5);
         Assert.Equal(ride.Bike.Bike.LegsPower, ride.Bike.RearWheel.MotorTorque, 3);
 
-        ride.HoldSpeed(40f * MphToMs, 0.5);
+        ride.HoldSpeed(40f * RideHarness.Mph, 0.5);
         Assert.Equal(ride.Bike.Bike.LegsPower, ride.Bike.RearWheel.MotorTorque, 3);
 
         ride.Bike.Hub.Vertical = 0f;
-        ride.HoldSpeed(40f * MphToMs, 0.1);
+        ride.HoldSpeed(40f * RideHarness.Mph, 0.1);
         Assert.Equal(0f, ride.Bike.RearWheel.MotorTorque);
 
         ride.Bike.Hub.Vertical = 1f;
-        ride.HoldSpeed(40f * MphToMs, 0.2);
+        ride.HoldSpeed(40f * RideHarness.Mph, 0.2);
         Assert.Equal(0f, ride.Bike.RearWheel.MotorTorque);
     }
 
@@ -51,8 +47,7 @@ public sealed class DriveAndBrakeTests
     public void Weight_shifted_fully_back_applies_no_brake(float massShift, bool brakes)
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = -0.8f;
+        ride.StartRiding(-0.8f);
         ride.Bike.Hub.VerticalMassShift = massShift;
         ride.HoldSpeed(8f, 0.1);
         var expected = brakes ? 0.8f * ride.Bike.Bike.frontBrakePower : 0f;
@@ -64,9 +59,8 @@ public sealed class DriveAndBrakeTests
     public void Hard_brake_at_a_steady_30_mph_drops_then_rebuilds_rear_side_grip()
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
-        ride.HoldSpeed(30f * MphToMs, 0.5);
+        ride.StartRiding(0.5f);
+        ride.HoldSpeed(30f * RideHarness.Mph, 0.5);
         var bike = ride.Bike.Bike;
         Assert.Equal(0f, bike.stiffPowerGain);
 
@@ -74,7 +68,7 @@ public sealed class DriveAndBrakeTests
         var stiffness = new List<float>();
         for (var i = 0; i < 12; i++)
         {
-            ride.HoldSpeed(30f * MphToMs, 0.02);
+            ride.HoldSpeed(30f * RideHarness.Mph, 0.02);
             stiffness.Add(ride.Bike.RearWheel.SidewaysFriction.Stiffness);
 
             // 30 mph reads as 48 km/h, 29.83 mph: the gain falls by 0.248 a step.
@@ -87,11 +81,11 @@ public sealed class DriveAndBrakeTests
         Assert.True(stiffness[11] > 2.9f);
 
         ride.Bike.Hub.Vertical = 0f;
-        ride.HoldSpeed(30f * MphToMs, 0.02);
+        ride.HoldSpeed(30f * RideHarness.Mph, 0.02);
         Assert.Equal(0f, bike.stiffPowerGain);
         Assert.Equal(3f, ride.Bike.RearWheel.SidewaysFriction.Stiffness, 3);
 
-        ride.HoldSpeed(15f * MphToMs, 0.02);
+        ride.HoldSpeed(15f * RideHarness.Mph, 0.02);
         Assert.Equal(1.5f, ride.Bike.RearWheel.SidewaysFriction.Stiffness, 3);
     }
 }

@@ -8,8 +8,6 @@ namespace Singletrack.Game.Tests.Ride;
 /// <summary>Riding has consequences: impacts that would throw a real rider crash the bike, and others do not.</summary>
 public sealed class ImpactTests
 {
-    private const float Mph = 0.44704f;
-
     private static void Post(Scene scene, string name, float x, float z, float radius, float height)
     {
         var post = scene.CreateObject(name, new Vector3(x, 0f, z), Quaternion.Identity);
@@ -23,14 +21,6 @@ public sealed class ImpactTests
             Post(s, name, x, 40f, radius, height);
         },
         RideFixture.StartPosition);
-
-    private static RideHarness Drop(float height) => RideHarness.Create(
-        s =>
-        {
-            FixtureGround.Flat(s, "deck", height, -10f, 10f, -40f, 30f);
-            FixtureGround.Flat(s, "landing", 0f, -30f, 30f, 30f, 300f);
-        },
-        new Vector3(0f, height + 0.55f, 0f));
 
     [Theory]
     [InlineData("trunk head-on at 30 mph", true)]
@@ -46,14 +36,13 @@ public sealed class ImpactTests
             "boulder head-on at 12 mph" => (Obstacle("boulder", 0f, 1.6f, 3.2f), 12f, 36f),
             // The trunk's edge a hand's width inside the handlebar's end.
             "trunk brushed at 10 mph" => (Obstacle("trunk", 0.65f, 0.35f, 6f), 10f, 36f),
-            "8 m drop to flat at 12 mph" => (Drop(8f), 12f, 30f),
-            _ => (Drop(1.5f), 20f, 30f),
+            "8 m drop to flat at 12 mph" => (RideHarness.OffDeck(8f), 12f, 30f),
+            _ => (RideHarness.OffDeck(1.5f), 20f, 30f),
         };
         using (ride)
         {
-            ride.RunSeconds(0.5);
-            ride.Bike.Hub.Vertical = 0.5f;
-            ride.RunUntilPast(until, mph * Mph);
+            ride.StartRiding(0.5f);
+            ride.RunUntilPast(until, mph * RideHarness.Mph);
             ride.Bike.Hub.Vertical = 0f;
             var crashed = false;
             ride.RunSeconds(2.0, () => crashed |= ride.Bike.Bike.crashed);
@@ -68,7 +57,7 @@ public sealed class ImpactTests
     public void Touching_down_rolled_past_the_crash_window_throws_the_rider(float roll, bool crashes)
     {
         using var ride = RideHarness.Create(
-            s => FixtureGround.Flat(s, "ground", 0f, -50f, 50f, -50f, 50f),
+            s => FixtureGround.Pad(s),
             new Vector3(0f, 2.5f, 0f),
             EngineMath.FromEuler(0f, 0f, roll));
         var crashed = false;

@@ -7,8 +7,6 @@ namespace Singletrack.Game.Tests.Ride;
 /// <summary>Steering keys a player can hold a line with: a tap corrects, a held key tightens the turn.</summary>
 public sealed class KeySteeringTests
 {
-    private const float Mph = 0.44704f;
-
     private static float Heading(RideHarness ride)
     {
         var f = ride.Bike.Root.Transform.Forward;
@@ -20,11 +18,10 @@ public sealed class KeySteeringTests
     private static float TurnAfterPress(float mph, double pressSeconds, double afterSeconds)
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
-        ride.HoldSpeed(mph * Mph, 1.0);
+        ride.StartRiding(0.5f);
+        ride.HoldSpeed(mph * RideHarness.Mph, 1.0);
         ride.Bike.Hub.Vertical = 0f;
-        var target = mph * Mph;
+        var target = mph * RideHarness.Mph;
         void Keep() => ride.KeepSpeedAlongTravel(target);
 
         ride.RunSeconds(0.3, Keep);

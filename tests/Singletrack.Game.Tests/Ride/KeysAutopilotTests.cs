@@ -47,7 +47,7 @@ public sealed class KeysAutopilotTests
         try
         {
             using var runtime = new Runtime(PrefStore.Open(folder));
-            runtime.Services.Set(new DataFolder(folder));
+            runtime.DataFolder = new DataFolder(folder);
             SceneRegistry.RegisterAll(runtime);
             runtime.Scenes.LoadNow(trail);
             var scene = runtime.ActiveScene!;

@@ -13,8 +13,7 @@ public sealed class RespawnTests
     {
         using var ride = RideHarness.OnFlat();
         var bike = ride.Bike.Bike;
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
+        ride.StartRiding(0.5f);
         ride.HoldSpeed(metresPerSecond, 8.0);
         ride.Bike.Hub.Vertical = 0f;
         var crashZ = ride.Bike.Root.Transform.Position.Z;
@@ -33,7 +32,7 @@ public sealed class RespawnTests
     public void A_bike_at_rest_on_its_side_respawns_upright_within_4_s(float roll)
     {
         using var ride = RideHarness.Create(
-            s => FixtureGround.Flat(s, "ground", 0f, -50f, 50f, -50f, 50f),
+            s => FixtureGround.Pad(s),
             RideFixture.StartPosition + new System.Numerics.Vector3(0f, 0.3f, 0f),
             EngineMath.FromEuler(0f, 0f, roll));
         var teleport = ride.Bike.Teleport;

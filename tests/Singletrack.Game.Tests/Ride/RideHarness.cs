@@ -8,6 +8,9 @@ namespace Singletrack.Game.Tests.Ride;
 /// <summary>A headless runtime with one ride scene loaded; dispose it when the test is done.</summary>
 internal sealed class RideHarness : IDisposable
 {
+    /// <summary>One mile an hour in metres a second.</summary>
+    public const float Mph = 0.44704f;
+
     private RideHarness(Runtime runtime, float frameTime)
     {
         Runtime = runtime;
@@ -43,6 +46,18 @@ internal sealed class RideHarness : IDisposable
     public static RideHarness OnFlat(float frameTime = 0.02f) =>
         Create(s => FixtureGround.Flat(s, "ground", 0f, -300f, 300f, -100f, 900f), RideFixture.StartPosition, null, frameTime);
 
+    /// <summary>
+    /// The bike on a raised deck that ends in a drop onto a long landing, its wheels <paramref name="clearance"/>
+    /// above the deck's surface.
+    /// </summary>
+    public static RideHarness OffDeck(float height, float clearance = 0.55f) => Create(
+        s =>
+        {
+            FixtureGround.Flat(s, "deck", height, -10f, 10f, -40f, 30f);
+            FixtureGround.Flat(s, "landing", 0f, -30f, 30f, 30f, 300f);
+        },
+        new Vector3(0f, height + clearance, 0f));
+
     /// <summary>The bike high above an empty scene: airborne for as long as a test needs.</summary>
     public static RideHarness InAir(Quaternion? rotation = null) =>
         Create(_ => { }, new Vector3(0f, 500f, 0f), rotation);
@@ -61,6 +76,13 @@ internal sealed class RideHarness : IDisposable
     }
 
     public void RunSeconds(double seconds) => Runner.RunSeconds(seconds);
+
+    /// <summary>Lets the bike settle on its wheels for half a second, then holds the pedal (or brake) axis.</summary>
+    public void StartRiding(float vertical)
+    {
+        RunSeconds(0.5);
+        Bike.Hub.Vertical = vertical;
+    }
 
     public void Frames(int frames) => Runner.RunFrames(frames);
 

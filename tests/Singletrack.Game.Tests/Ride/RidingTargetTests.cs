@@ -6,14 +6,11 @@ namespace Singletrack.Game.Tests.Ride;
 /// <summary>The bike rides like a downhill bike: pace, top speed, slopes, brakes, turns and drops.</summary>
 public sealed class RidingTargetTests
 {
-    private const float Mph = 0.44704f;
-
     [Fact]
     public void Pedalling_from_rest_reaches_10_mph_within_4_s()
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.95f;
+        ride.StartRiding(0.95f);
         var reached = ride.Runner.RunUntil(() => ride.Bike.Bike.bikeSpeed >= 10f, 4.0);
         Assert.True(reached, $"speed after 4 s: {ride.Bike.Bike.bikeSpeed} mph");
         Assert.False(ride.Bike.Bike.crashed);
@@ -25,8 +22,7 @@ public sealed class RidingTargetTests
     public void Pedalling_from_rest_drives_the_bike_instead_of_spinning_the_wheel()
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.95f;
+        ride.StartRiding(0.95f);
         var worst = 0f;
         ride.RunSeconds(2.0, () =>
         {
@@ -40,8 +36,7 @@ public sealed class RidingTargetTests
     public void Pedalling_on_the_flat_tops_out_between_20_and_30_mph()
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.95f;
+        ride.StartRiding(0.95f);
         ride.RunSeconds(20.0);
         var top = 0f;
         ride.RunSeconds(10.0, () => top = MathF.Max(top, ride.Bike.Bike.bikeSpeed));
@@ -68,9 +63,8 @@ public sealed class RidingTargetTests
     public void Full_brake_from_30_mph_on_dirt_stops_within_20_m()
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
-        ride.HoldSpeed(30f * Mph, 1.0);
+        ride.StartRiding(0.5f);
+        ride.HoldSpeed(30f * RideHarness.Mph, 1.0);
         var from = ride.Bike.Root.Transform.Position;
         ride.Bike.Hub.Vertical = -1f;
         var stopped = ride.Runner.RunUntil(() => ride.SpeedMs < 0.3f, 8.0);
@@ -84,9 +78,8 @@ public sealed class RidingTargetTests
     public void Full_steer_at_25_mph_turns_tighter_than_15_m_without_falling()
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
-        ride.HoldSpeed(25f * Mph, 1.0);
+        ride.StartRiding(0.5f);
+        ride.HoldSpeed(25f * RideHarness.Mph, 1.0);
         ride.Bike.Hub.Vertical = 0f;
         ride.Bike.Hub.Horizontal = 1f;
         ride.RunSeconds(0.5);
@@ -108,16 +101,9 @@ public sealed class RidingTargetTests
     [Fact]
     public void Drop_of_1_5_m_at_20_mph_rides_away_upright()
     {
-        using var ride = RideHarness.Create(
-            s =>
-            {
-                FixtureGround.Flat(s, "deck", 1.5f, -10f, 10f, -40f, 30f);
-                FixtureGround.Flat(s, "landing", 0f, -30f, 30f, 30f, 300f);
-            },
-            new Vector3(0f, 2.05f, 0f));
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
-        ride.RunUntilPast(30f, 20f * Mph);
+        using var ride = RideHarness.OffDeck(1.5f);
+        ride.StartRiding(0.5f);
+        ride.RunUntilPast(30f, 20f * RideHarness.Mph);
         ride.Bike.Hub.Vertical = 0f;
         ride.RunSeconds(3.0);
         Assert.False(ride.Bike.Bike.crashed);
@@ -134,16 +120,9 @@ public sealed class RidingTargetTests
     [Fact]
     public void Bottomed_out_landing_keeps_the_wheels_on_the_ground()
     {
-        using var ride = RideHarness.Create(
-            s =>
-            {
-                FixtureGround.Flat(s, "deck", 4f, -10f, 10f, -40f, 30f);
-                FixtureGround.Flat(s, "landing", 0f, -30f, 30f, 30f, 300f);
-            },
-            new Vector3(0f, 4.5f, 0f));
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
-        ride.RunUntilPast(30f, 20f * Mph);
+        using var ride = RideHarness.OffDeck(4f, clearance: 0.5f);
+        ride.StartRiding(0.5f);
+        ride.RunUntilPast(30f, 20f * RideHarness.Mph);
         ride.Runner.RunUntil(() => ride.Bike.Root.Transform.Position.Y < 1f, 3.0);
         ride.Bike.Hub.Vertical = 0.9f;
         ride.RunSeconds(3.0);

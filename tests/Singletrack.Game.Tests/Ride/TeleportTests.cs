@@ -107,8 +107,7 @@ public sealed class TeleportTests
     public void Only_riding_faster_than_6_mph_on_the_ground_records_poses(float metresPerSecond, bool records)
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
+        ride.StartRiding(0.5f);
         ride.HoldSpeed(metresPerSecond, 2.0);
         var added = ride.Bike.Teleport.riderPOS.Count - teleportRider.SeedCount;
         if (records)

@@ -5,8 +5,6 @@ namespace Singletrack.Game.Tests.Ride;
 /// <summary>How tight the bike turns for a held stick: a player holds a line by how far the stick goes.</summary>
 public sealed class TurnRadiusTests
 {
-    private const float Mph = 0.44704f;
-
     private static readonly float[] Sticks = [0.05f, 0.1f, 0.2f, 0.35f, 0.5f, 0.75f, 1f];
 
     // The radius of the steady turn at a held speed: the speed is kept up along the direction the bike
@@ -14,12 +12,11 @@ public sealed class TurnRadiusTests
     internal static float TurnRadius(float mph, float stick, out bool crashed)
     {
         using var ride = RideHarness.OnFlat();
-        ride.RunSeconds(0.5);
-        ride.Bike.Hub.Vertical = 0.5f;
-        ride.HoldSpeed(mph * Mph, 1.0);
+        ride.StartRiding(0.5f);
+        ride.HoldSpeed(mph * RideHarness.Mph, 1.0);
         ride.Bike.Hub.Vertical = 0f;
         ride.Bike.Hub.Horizontal = stick;
-        var target = mph * Mph;
+        var target = mph * RideHarness.Mph;
         void Keep() => ride.KeepSpeedAlongTravel(target);
 
         ride.RunSeconds(1.0, Keep);

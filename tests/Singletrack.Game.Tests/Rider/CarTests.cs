@@ -2,19 +2,20 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Physics;
 using Singletrack.Game.Ride;
+using Singletrack.Game.Tests.Ride;
 using Singletrack.World.Fixtures;
 
 namespace Singletrack.Game.Tests.Rider;
 
 public sealed class CarTests
 {
-    private static (Runtime Runtime, Car Car) Build()
+    // A car on flat ground, no bike.
+    private static (RideHarness Ride, Car Car) Build()
     {
-        var runtime = new Runtime();
         Car? car = null;
-        runtime.Scenes.Register("Car Test", 914, scene =>
+        var ride = RideHarness.Create(scene =>
         {
-            FixtureGround.Flat(scene, "ground", 0f, -50f, 50f, -50f, 50f);
+            FixtureGround.Pad(scene);
             var obj = scene.CreateObject("car", new Vector3(0f, 0.75f, 0f), Quaternion.Identity);
             var body = obj.AddComponent<RigidBody>();
             body.Mass = 1200f;
@@ -28,9 +29,8 @@ public sealed class CarTests
             car.WheelFR = Wheel(obj, 0.8f, 1.3f);
             car.WheelRL = Wheel(obj, -0.8f, -1.3f);
             car.WheelRR = Wheel(obj, 0.8f, -1.3f);
-        });
-        runtime.Scenes.LoadNow("Car Test");
-        return (runtime, car!);
+        }, bikeAt: null);
+        return (ride, car!);
     }
 
     private static WheelCollider Wheel(SceneObject car, float x, float z)
@@ -48,9 +48,9 @@ public sealed class CarTests
     [Fact]
     public void Without_the_named_axes_the_car_rests_with_no_torque()
     {
-        var (runtime, car) = Build();
-        using var _ = runtime;
-        new HeadlessRunner(runtime).RunSeconds(2.0);
+        var (ride, car) = Build();
+        using var _ = ride;
+        ride.RunSeconds(2.0);
         foreach (var wheel in new[] { car.WheelFL!, car.WheelFR!, car.WheelRL!, car.WheelRR! })
         {
             Assert.Equal(0f, wheel.MotorTorque);
@@ -64,13 +64,12 @@ public sealed class CarTests
     [Fact]
     public void Throttle_drives_the_rear_wheels_and_the_stick_steers_the_front()
     {
-        var (runtime, car) = Build();
-        using var _ = runtime;
-        var runner = new HeadlessRunner(runtime);
-        runner.RunSeconds(0.5);
-        runtime.Input.SetAxis("Vertical", 0.5f);
-        runtime.Input.SetAxis("Horizontal", -1f);
-        runner.RunFrames(2);
+        var (ride, car) = Build();
+        using var _ = ride;
+        ride.RunSeconds(0.5);
+        ride.Runtime.Input.SetAxis("Vertical", 0.5f);
+        ride.Runtime.Input.SetAxis("Horizontal", -1f);
+        ride.Frames(2);
         Assert.Equal(500f, car.WheelRL!.MotorTorque);
         Assert.Equal(500f, car.WheelRR!.MotorTorque);
         Assert.Equal(0f, car.WheelFL!.MotorTorque);
@@ -80,16 +79,15 @@ public sealed class CarTests
     [Fact]
     public void Reverse_input_while_rolling_forward_brakes_all_four_wheels()
     {
-        var (runtime, car) = Build();
-        using var _ = runtime;
-        var runner = new HeadlessRunner(runtime);
-        runtime.Input.SetAxis("Vertical", 1f);
-        runner.RunSeconds(2.0);
+        var (ride, car) = Build();
+        using var _ = ride;
+        ride.Runtime.Input.SetAxis("Vertical", 1f);
+        ride.RunSeconds(2.0);
         Assert.True(car.WheelRL!.Rpm > 10f && car.WheelRR!.Rpm > 10f);
-        runtime.Input.SetAxis("Vertical", -1f);
+        ride.Runtime.Input.SetAxis("Vertical", -1f);
 
         // The axes are read in the frame update, after that frame's physics step.
-        runner.RunFrames(2);
+        ride.Frames(2);
         Assert.Equal(500f, car.WheelFL!.BrakeTorque);
         Assert.Equal(500f, car.WheelRR!.BrakeTorque);
         Assert.Equal(0f, car.WheelRL.MotorTorque);

@@ -105,7 +105,7 @@ public sealed class GameSettingsTests
         Assert.Equal(3, p.Prefs.GetInt("[GAME] FrameRate"));
         Assert.Equal(-1, p.Runtime.Time.TargetFrameRate);
         p.S.ScreenRes_NORMAL();
-        Assert.Equal(0.5f, RenderSettings.Of(p.Runtime).RenderScale);
+        Assert.Equal(0.5f, p.Runtime.RenderSettings.RenderScale);
     }
 
     [Fact]

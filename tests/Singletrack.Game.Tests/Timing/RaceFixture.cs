@@ -34,9 +34,9 @@ internal sealed class RaceFixture : IDisposable
         Folder = folder;
         ownsFolder = prefs == null;
         Runtime = new Runtime(prefs);
-        Runtime.Services.Set(new DataFolder(Folder));
+        Runtime.DataFolder = new DataFolder(Folder);
         if (files != null)
-            Runtime.Services.Set(files);
+            Runtime.Files = files;
         if (!Runtime.Prefs.HasKey(PrefKeys.PlayerName.Key))
         {
             Seed(Runtime.Prefs, "Little Ridge", 34.72f, LittleRidgeBoard);

@@ -42,10 +42,10 @@ public sealed class TimerRunTests
         Assert.False(f.Ghost.ActiveSelf);
         f.Runner.RunFrames(12);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
-        Assert.False(Engine.Audio.AudioSystem.Of(f.Runtime).Paused);
+        Assert.False(f.Runtime.Audio.Paused);
         f.Runner.RunFrames(2);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
-        Assert.True(Engine.Audio.AudioSystem.Of(f.Runtime).Paused);
+        Assert.True(f.Runtime.Audio.Paused);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class BunnyHopFeelTests
         using var ride = RideHarness.OnFlat();
         ride.RunSeconds(1.6);
         ride.Bike.Hub.Vertical = 0.5f;
-        ride.HoldSpeed(15f * TrickRig.MphToMs, 2.0);
+        ride.HoldSpeed(15f * RideHarness.Mph, 2.0);
         ride.Bike.Hub.Vertical = 0f;
         var panel = ride.Panel();
         panel.BunnyHop_START();
@@ -36,7 +36,7 @@ public sealed class BunnyHopFeelTests
         Assert.False(ride.Bike.Bike.crashed);
         Assert.False(ride.Bike.Bike.riderCrash);
         Assert.InRange(MathF.Abs(ride.Pitch), 0f, 5f);
-        Assert.True(ride.SpeedMs > 12f * TrickRig.MphToMs);
+        Assert.True(ride.SpeedMs > 12f * RideHarness.Mph);
     }
 
     // Held for longer than 3 s, or released with the bike rolled 25 degrees or more, the hop is called

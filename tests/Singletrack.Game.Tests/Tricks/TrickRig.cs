@@ -8,8 +8,6 @@ namespace Singletrack.Game.Tests.Tricks;
 /// <summary>Small rides for the hop and trick tests: the whole bike, tricks switched on, sticks set by hand.</summary>
 internal static class TrickRig
 {
-    public const float MphToMs = 0.44704f;
-
     /// <summary>The bike falling from high up with tricks on: in the air for as long as a test needs.</summary>
     public static RideHarness Falling(bool tricksOn = true)
     {
@@ -23,7 +21,7 @@ internal static class TrickRig
     public static RideHarness Dropped(float height = 3f)
     {
         var ride = RideHarness.Create(
-            s => FixtureGround.Flat(s, "ground", 0f, -50f, 50f, -50f, 50f),
+            s => FixtureGround.Pad(s),
             RideFixture.StartPosition + new Vector3(0f, height, 0f));
         ride.Runtime.Prefs.SetInt("[GAME] Tricks", 1);
         ride.Frames(2);

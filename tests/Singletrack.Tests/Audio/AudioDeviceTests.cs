@@ -27,7 +27,7 @@ public sealed class AudioDeviceTests
         runtime.Scenes.LoadNow("audio");
         using (var device = AudioDevice.Open(runtime))
         {
-            var system = AudioSystem.Of(runtime);
+            var system = runtime.Audio;
             Assert.Equal(device.IsAudible, system.Output == device);
             var runner = new HeadlessRunner(runtime);
             music.Play();
@@ -47,7 +47,7 @@ public sealed class AudioDeviceTests
         }
 
         // After the device has gone the engine is silent again and still keeps time.
-        Assert.IsType<NullAudioOutput>(AudioSystem.Of(runtime).Output);
+        Assert.IsType<NullAudioOutput>(runtime.Audio.Output);
         var before = music.PlayTime;
         new HeadlessRunner(runtime).RunSeconds(0.1);
         Assert.NotEqual(before, music.PlayTime);

@@ -116,7 +116,7 @@ public sealed class SceneRendererTests
             runtime.Scenes.Register("mixed", 0, BuildMixed);
             var scene = runtime.Scenes.LoadNow("mixed");
             using var reference = new SceneRenderer();
-            reference.Warm(scene, RenderSettings.Of(runtime));
+            reference.Warm(scene, runtime.RenderSettings);
             using var presenter = new Singletrack.Window.FramePresenter(runtime);
             presenter.Warm(scene);
             Assert.True(reference.UploadedMeshes > 0);

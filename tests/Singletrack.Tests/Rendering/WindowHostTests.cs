@@ -24,7 +24,7 @@ public sealed class WindowHostTests
         {
             var path = Path.Combine(Path.GetTempPath(), $"singletrack-window-{Environment.ProcessId}-{scale}.png");
             using var runtime = new Runtime();
-            RenderSettings.Of(runtime).RenderScale = scale;
+            runtime.RenderSettings.RenderScale = scale;
             runtime.Scenes.Register("boxes", 0, BuildBoxes);
             runtime.Scenes.LoadScene("boxes");
             var code = WindowHost.Run(runtime, new WindowOptions { Width = 640, Height = 360, Seconds = 0.3, ScreenshotPath = path });
@@ -60,7 +60,7 @@ public sealed class WindowHostTests
         {
             var path = Path.Combine(Path.GetTempPath(), $"singletrack-ui-layer-{Environment.ProcessId}-{scale}.png");
             using var runtime = new Runtime();
-            RenderSettings.Of(runtime).RenderScale = scale;
+            runtime.RenderSettings.RenderScale = scale;
             runtime.Scenes.Register("boxes", 0, scene =>
             {
                 BuildBoxes(scene);
@@ -101,7 +101,7 @@ public sealed class WindowHostTests
         {
             var path = Path.Combine(Path.GetTempPath(), $"singletrack-backdrop-{Environment.ProcessId}-{scale}-{removed}.png");
             using var runtime = new Runtime();
-            RenderSettings.Of(runtime).RenderScale = scale;
+            runtime.RenderSettings.RenderScale = scale;
             Engine.UI.Image? backdrop = null;
             runtime.Scenes.Register("boxes", 0, scene =>
             {

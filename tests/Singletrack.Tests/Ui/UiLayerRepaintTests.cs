@@ -41,7 +41,7 @@ public sealed class UiLayerRepaintTests
             // The clock ticks, a stick moves, the selection shows, and one panel goes away.
             scene.FindObject("Time")!.GetComponent<Label>()!.Text = "1:24<size=46>.07</size>";
             scene.FindObject("StickLeft")!.GetComponent<Joystick>()!.DisplayValue = new System.Numerics.Vector2(0.6f, -0.2f);
-            var events = UiSystem.Of(runtime).EventSystem!;
+            var events = runtime.Ui.EventSystem!;
             events.SetSelected(ShowcaseScene.Resume);
             events.ShowSelection = true;
             scene.FindObject("Record")!.GetComponent<Singletrack.Engine.UI.Image>()!.Enabled = false;

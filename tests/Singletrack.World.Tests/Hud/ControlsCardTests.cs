@@ -3,6 +3,7 @@ using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.World.Hud;
 using Singletrack.World.Tests.Menus;
+using Singletrack.World.Tests.OpenMountain;
 
 namespace Singletrack.World.Tests.Hud;
 
@@ -37,5 +38,20 @@ public sealed class ControlsCardTests
         Assert.Contains("W / S", texts);
         Assert.Contains("Space", texts);
         Assert.False(card.ShowsPad);
+    }
+
+    [Fact]
+    public void The_opening_card_steps_aside_while_the_trail_map_stops_time_and_comes_back_after()
+    {
+        using var f = new MountainFixture(MountainFixture.MapQuestDone);
+        var card = f.Scene.FindComponent<ControlsCard>()!;
+        f.Runner.RunFrames(2);
+        Assert.True(card.Card!.ActiveSelf);
+        f.Map.TrailMapOPEN();
+        f.Runner.RunSeconds(1.0);
+        Assert.False(card.Card.ActiveSelf);
+        f.Map.TrailMapCLOSE_RESUME();
+        f.Runner.RunFrames(2);
+        Assert.True(card.Card.ActiveSelf);
     }
 }

@@ -17,10 +17,7 @@ public sealed class PausePanelTests
         using var f = new MenuFixture("01 Little Ridge");
         var timer = f.Scene.FindComponent<timerCode>()!;
         var pause = f.Scene.FindComponent<pauseMenu>()!;
-        f.Runtime.InputSource = input => input.SetAxis(InputNames.Vertical, 1f);
-        Assert.True(f.Runner.RunUntil(() => timer.goTime, 10.0), "the run never started");
-        f.Runtime.InputSource = null;
-        f.Runtime.Input.SetAxis(InputNames.Vertical, 0f);
+        Assert.True(f.PedalUntil(() => timer.goTime, 10.0), "the run never started");
 
         if (lostFocus)
         {
@@ -45,10 +42,7 @@ public sealed class PausePanelTests
     {
         using var f = new MenuFixture("01 Little Ridge");
         var teleport = f.Scene.FindComponent<Singletrack.Game.Ride.teleportRider>()!;
-        f.Runtime.InputSource = input => input.SetAxis(InputNames.Vertical, 1f);
-        f.Runner.RunSeconds(4.0);
-        f.Runtime.InputSource = null;
-        f.Runtime.Input.SetAxis(InputNames.Vertical, 0f);
+        f.PedalFor(4.0);
 
         f.Tap(InputNames.Pause);
         f.Tap(InputNames.Rewind);

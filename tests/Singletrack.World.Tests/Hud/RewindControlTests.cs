@@ -17,10 +17,7 @@ public sealed class RewindControlTests
         using var f = new MenuFixture("01 Little Ridge");
         var teleport = f.Scene.FindComponent<teleportRider>()!;
         var start = teleport.Transform.Position;
-        f.Runtime.InputSource = input => input.SetAxis(InputNames.Vertical, 1f);
-        f.Runner.RunSeconds(6.0);
-        f.Runtime.InputSource = null;
-        f.Runtime.Input.SetAxis(InputNames.Vertical, 0f);
+        f.PedalFor(6.0);
         Assert.True(teleport.riderPOS.Count > 8, "the ride recorded too few poses to rewind");
         var before = Vector3.Distance(start, teleport.Transform.Position);
 

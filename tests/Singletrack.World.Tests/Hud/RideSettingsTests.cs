@@ -16,10 +16,7 @@ public sealed class RideSettingsTests
         using var f = new MenuFixture("01 Little Ridge");
         var timer = f.Scene.FindComponent<timerCode>()!;
         var pause = f.Scene.FindComponent<pauseMenu>()!;
-        f.Runtime.InputSource = input => input.SetAxis(InputNames.Vertical, 1f);
-        Assert.True(f.Runner.RunUntil(() => timer.goTime, 10.0), "the run never started");
-        f.Runtime.InputSource = null;
-        f.Runtime.Input.SetAxis(InputNames.Vertical, 0f);
+        Assert.True(f.PedalUntil(() => timer.goTime, 10.0), "the run never started");
 
         var gear = f.Find<Button>("settingsButton").Rect().ScreenRect.Center;
         f.Runtime.Input.TouchDown(0, gear);

@@ -57,7 +57,7 @@ public sealed class ScreenLayoutTests
     }
 
     private static void Lay(MenuFixture f, int width, int height) =>
-        UiSystem.Of(f.Runtime).Layout(new Vector2(width, height), f.Runtime.Time.FrameCount + 1);
+        f.Runtime.Ui.Layout(new Vector2(width, height), f.Runtime.Time.FrameCount + 1);
 
     private static UiRect Rect(MenuFixture f, string screen, string child) =>
         f.Scene.FindObjectIncludingInactive(screen)!.Find(child)!.GetComponent<Image>()!.ScreenRect;

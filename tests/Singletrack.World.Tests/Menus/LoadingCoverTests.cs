@@ -30,7 +30,7 @@ public sealed class LoadingCoverTests
             f.Tap(InputNames.Pause);
 
         // Pressed as a player does, from inside a frame, so the load waits for the frame's end.
-        UiSystem.Of(f.Runtime).EventSystem!.SetSelected(f.Find<Button>(button));
+        f.Runtime.Ui.EventSystem!.SetSelected(f.Find<Button>(button));
         f.Submit();
 
         Assert.Equal(to, f.Scene.Name);

@@ -13,7 +13,7 @@ internal sealed class MenuFixture : IDisposable
     {
         Folder = Directory.CreateTempSubdirectory("menu-tests-").FullName;
         Runtime = new Runtime();
-        Runtime.Services.Set(new DataFolder(Folder));
+        Runtime.DataFolder = new DataFolder(Folder);
         SceneRegistry.RegisterAll(Runtime);
         if (progress != null)
         {
@@ -42,7 +42,7 @@ internal sealed class MenuFixture : IDisposable
     public T Find<T>(string name)
         where T : class => Scene.FindObjectIncludingInactive(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on \"{name}\"");
 
-    public Selectable? Selected => UiSystem.Of(Runtime).EventSystem?.Selected;
+    public Selectable? Selected => Runtime.Ui.EventSystem?.Selected;
 
     /// <summary>Presses and releases a bound button over two frames, as a key tap does.</summary>
     public void Tap(string button)
@@ -57,6 +57,25 @@ internal sealed class MenuFixture : IDisposable
 
     public void Submit() => Tap(InputNames.Submit);
 
+    /// <summary>Holds the pedal key for <paramref name="seconds"/> of game time, then lets it go.</summary>
+    public void PedalFor(double seconds) => Pedal(() =>
+    {
+        Runner.RunSeconds(seconds);
+        return true;
+    });
+
+    /// <summary>Holds the pedal key until <paramref name="done"/> comes true (within <paramref name="timeout"/> seconds), then lets it go.</summary>
+    public bool PedalUntil(Func<bool> done, double timeout) => Pedal(() => Runner.RunUntil(done, timeout));
+
+    private bool Pedal(Func<bool> ride)
+    {
+        Runtime.InputSource = input => input.SetAxis(InputNames.Vertical, 1f);
+        var reached = ride();
+        Runtime.InputSource = null;
+        Runtime.Input.SetAxis(InputNames.Vertical, 0f);
+        return reached;
+    }
+
     /// <summary>
     /// Two starts of the game on one data folder, each opening the scene: the second start (<c>again</c>)
     /// sees what the first saved.
@@ -69,7 +88,7 @@ internal sealed class MenuFixture : IDisposable
             foreach (var again in new[] { false, true })
             {
                 using var runtime = new Runtime(PrefStore.Open(folder));
-                runtime.Services.Set(new DataFolder(folder));
+                runtime.DataFolder = new DataFolder(folder);
                 SceneRegistry.RegisterAll(runtime);
                 runtime.Scenes.LoadNow(scene);
                 new HeadlessRunner(runtime).RunFrames(3);

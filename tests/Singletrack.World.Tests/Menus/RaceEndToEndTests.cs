@@ -40,7 +40,7 @@ public sealed class RaceEndToEndTests(Xunit.Abstractions.ITestOutputHelper outpu
         {
             using (var runtime = new Runtime(PrefStore.Open(folder)))
             {
-                runtime.Services.Set(new DataFolder(folder));
+                runtime.DataFolder = new DataFolder(folder);
                 SceneRegistry.RegisterAll(runtime);
                 var first = RideOnce(runtime);
                 Assert.True(first.Started);

@@ -40,7 +40,7 @@ public sealed class RaceGhostFileTests
             var best = Path.Combine(folder, "Little Ridge.replay");
             File.WriteAllBytes(best, FileOf(kept));
             using var runtime = new Runtime(PrefStore.Open(folder));
-            runtime.Services.Set(new DataFolder(folder));
+            runtime.DataFolder = new DataFolder(folder);
             SceneRegistry.RegisterAll(runtime);
             runtime.Scenes.LoadNow(Race);
             Assert.NotNull(Autopilot.Attach(runtime.ActiveScene!, MountainData.Shared.TrailLineOf(Race)!));

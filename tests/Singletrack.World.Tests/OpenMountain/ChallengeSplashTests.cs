@@ -48,7 +48,7 @@ public sealed class ChallengeSplashTests
         Assert.True(System.Numerics.Vector3.Dot(toe with { Y = 0f }, lens with { Y = 0f }) > 0f, "the figure turns its back on the camera");
 
         var button = challenge.splashLEADER!.FindDeep("Close")!.GetComponent<Image>()!;
-        Assert.Same(button.SceneObject.GetComponent<Button>(), UiSystem.Of(f.Runtime).EventSystem!.Selected);
+        Assert.Same(button.SceneObject.GetComponent<Button>(), f.Runtime.Ui.EventSystem!.Selected);
         f.Click(button.ScreenRect.Center);
         f.Runner.RunFrames(3);
         Assert.False(challenge.LeaderSplashShown);

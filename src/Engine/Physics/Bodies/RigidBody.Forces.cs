@@ -5,14 +5,8 @@ namespace Singletrack.Engine.Physics;
 public sealed partial class RigidBody
 {
     // What the game asked for since the last step, in world frame, applied at the start of the next step.
-    private Vector3 pendingForce;
-    private Vector3 pendingAcceleration;
-    private Vector3 pendingImpulse;
-    private Vector3 pendingVelocityChange;
-    private Vector3 pendingTorque;
-    private Vector3 pendingAngularAcceleration;
-    private Vector3 pendingAngularImpulse;
-    private Vector3 pendingAngularVelocityChange;
+    private PendingPush pendingLinear;
+    private PendingPush pendingAngular;
     private bool hasPendingForces;
     private Vector3? movePositionTarget;
     private Quaternion? moveRotationTarget;
@@ -22,22 +16,7 @@ public sealed partial class RigidBody
     {
         if (isKinematic || !IsFinite(force))
             return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                pendingForce += force;
-                break;
-            case ForceMode.Impulse:
-                pendingImpulse += force;
-                break;
-            case ForceMode.Acceleration:
-                pendingAcceleration += force;
-                break;
-            default:
-                pendingVelocityChange += force;
-                break;
-        }
-
+        pendingLinear.Add(force, mode);
         hasPendingForces = true;
         WakeUp();
     }
@@ -47,22 +26,7 @@ public sealed partial class RigidBody
     {
         if (isKinematic || !IsFinite(torque))
             return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                pendingTorque += torque;
-                break;
-            case ForceMode.Impulse:
-                pendingAngularImpulse += torque;
-                break;
-            case ForceMode.Acceleration:
-                pendingAngularAcceleration += torque;
-                break;
-            default:
-                pendingAngularVelocityChange += torque;
-                break;
-        }
-
+        pendingAngular.Add(torque, mode);
         hasPendingForces = true;
         WakeUp();
     }
@@ -92,8 +56,8 @@ public sealed partial class RigidBody
 
     private void ClearPendingForces()
     {
-        pendingForce = pendingAcceleration = pendingImpulse = pendingVelocityChange = Vector3.Zero;
-        pendingTorque = pendingAngularAcceleration = pendingAngularImpulse = pendingAngularVelocityChange = Vector3.Zero;
+        pendingLinear = default;
+        pendingAngular = default;
         hasPendingForces = false;
     }
 }

@@ -49,9 +49,11 @@ public sealed partial class RigidBody
         if (hasPendingForces)
         {
             var invMass = 1f / mass;
-            v += (((pendingForce * dt) + pendingImpulse) * invMass) + (pendingAcceleration * dt) + pendingVelocityChange;
-            var angularImpulse = (pendingTorque * dt) + pendingAngularImpulse;
-            w += ApplyInverseInertia(angularImpulse) + (pendingAngularAcceleration * dt) + pendingAngularVelocityChange;
+            ref readonly var l = ref pendingLinear;
+            ref readonly var a = ref pendingAngular;
+            v += (((l.Force * dt) + l.Impulse) * invMass) + (l.Acceleration * dt) + l.VelocityChange;
+            var angularImpulse = (a.Force * dt) + a.Impulse;
+            w += ApplyInverseInertia(angularImpulse) + (a.Acceleration * dt) + a.VelocityChange;
             ClearPendingForces();
         }
 

@@ -4,61 +4,29 @@ using Jitter2.Collision.Shapes;
 namespace Singletrack.Engine.Physics;
 
 /// <summary>A capsule: a cylinder with hemispherical caps, <see cref="Height"/> end to end, along a local axis.</summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : RoundCollider
 {
-    private Vector3 center;
-    private float radius = 0.5f;
     private float height = 2f;
     private int direction = 1;
-
-    /// <summary>Centre of the capsule in the object's local frame.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            MarkShapeDirty();
-        }
-    }
-
-    /// <summary>Radius of the cylinder and caps, before the object's scale.</summary>
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = MathF.Abs(value);
-            MarkShapeDirty();
-        }
-    }
 
     /// <summary>Total length including both caps.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            height = MathF.Abs(value);
-            MarkShapeDirty();
-        }
+        set => Reshape(ref height, MathF.Abs(value));
     }
 
     /// <summary>Axis of the capsule: 0 = X, 1 = Y, 2 = Z.</summary>
     public int Direction
     {
         get => direction;
-        set
-        {
-            direction = Math.Clamp(value, 0, 2);
-            MarkShapeDirty();
-        }
+        set => Reshape(ref direction, Math.Clamp(value, 0, 2));
     }
 
     internal override void CreateShapes(Vector3 scale, List<ShapePart> parts)
     {
         Measure(scale, out var r, out var length, out var rotation);
-        parts.Add(new ShapePart(new CapsuleShape(r, length), center * scale, rotation));
+        parts.Add(new ShapePart(new CapsuleShape(r, length), Center * scale, rotation));
     }
 
     internal override void GetVolume(Vector3 scale, out float volume, out Vector3 centre, out Vector3 moments, out Quaternion axes)
@@ -67,7 +35,7 @@ public sealed class CapsuleCollider : Collider
         var cylinder = MathF.PI * r * r * h;
         var caps = 4f / 3f * MathF.PI * r * r * r;
         volume = cylinder + caps;
-        centre = center * scale;
+        centre = Center * scale;
         var along = (cylinder * r * r / 2f) + (caps * 0.4f * r * r);
         var across = (cylinder * (((3f * r * r) + (h * h)) / 12f)) + (caps * ((0.4f * r * r) + (h * h / 4f) + (3f * h * r / 8f)));
         moments = new Vector3(across, along, across);
@@ -97,7 +65,7 @@ public sealed class CapsuleCollider : Collider
                 break;
         }
 
-        r = MathF.Max(radius * radialScale, 1e-4f);
+        r = MathF.Max(Radius * radialScale, 1e-4f);
         length = MathF.Max((height * axisScale) - (2f * r), 0f);
     }
 }

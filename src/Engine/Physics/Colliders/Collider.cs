@@ -31,11 +31,7 @@ public abstract partial class Collider : PhysicsComponent
     public PhysicMaterial? Material
     {
         get => material;
-        set
-        {
-            material = value;
-            MarkShapeDirty();
-        }
+        set => Reshape(ref material, value);
     }
 
     /// <summary>The rigid body on this object or the nearest parent, if any.</summary>
@@ -70,6 +66,13 @@ public abstract partial class Collider : PhysicsComponent
 
     /// <summary>Call when a property that shapes the collider changes.</summary>
     protected void MarkShapeDirty() => World?.MarkColliderDirty(this);
+
+    /// <summary>Stores a new value of a property that shapes the collider and marks the shape for rebuilding.</summary>
+    protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        MarkShapeDirty();
+    }
 
     private protected override void JoinWorld(Scene scene)
     {

@@ -18,33 +18,21 @@ public sealed class MeshCollider : Collider
     public Vector3[] Vertices
     {
         get => vertices;
-        set
-        {
-            vertices = value ?? [];
-            MarkShapeDirty();
-        }
+        set => Reshape(ref vertices, value ?? []);
     }
 
     /// <summary>Three indices per triangle into <see cref="Vertices"/>.</summary>
     public int[] Indices
     {
         get => indices;
-        set
-        {
-            indices = value ?? [];
-            MarkShapeDirty();
-        }
+        set => Reshape(ref indices, value ?? []);
     }
 
     /// <summary>Collide as the convex hull of the vertices (required on moving bodies) instead of as triangles.</summary>
     public bool Convex
     {
         get => convex;
-        set
-        {
-            convex = value;
-            MarkShapeDirty();
-        }
+        set => Reshape(ref convex, value);
     }
 
     internal override void CreateShapes(Vector3 scale, List<ShapePart> parts)

@@ -4,43 +4,18 @@ using Jitter2.Collision.Shapes;
 namespace Singletrack.Engine.Physics;
 
 /// <summary>A sphere around a local centre; the object's largest scale axis scales its radius.</summary>
-public sealed class SphereCollider : Collider
+public sealed class SphereCollider : RoundCollider
 {
-    private Vector3 center;
-    private float radius = 0.5f;
-
-    /// <summary>Centre of the sphere in the object's local frame.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            MarkShapeDirty();
-        }
-    }
-
-    /// <summary>Radius in metres, before the object's scale.</summary>
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = MathF.Abs(value);
-            MarkShapeDirty();
-        }
-    }
-
-    internal float ScaledRadius(Vector3 scale) => MathF.Max(radius * MaxAbs(scale), 1e-4f);
+    internal float ScaledRadius(Vector3 scale) => MathF.Max(Radius * MaxAbs(scale), 1e-4f);
 
     internal override void CreateShapes(Vector3 scale, List<ShapePart> parts) =>
-        parts.Add(new ShapePart(new SphereShape(ScaledRadius(scale)), center * scale, Quaternion.Identity));
+        parts.Add(new ShapePart(new SphereShape(ScaledRadius(scale)), Center * scale, Quaternion.Identity));
 
     internal override void GetVolume(Vector3 scale, out float volume, out Vector3 centre, out Vector3 moments, out Quaternion axes)
     {
         var r = ScaledRadius(scale);
         volume = 4f / 3f * MathF.PI * r * r * r;
-        centre = center * scale;
+        centre = Center * scale;
         moments = new Vector3(0.4f * volume * r * r);
         axes = Quaternion.Identity;
     }

@@ -16,11 +16,7 @@ public sealed class TerrainCollider : Collider
     public TerrainData? Data
     {
         get => data;
-        set
-        {
-            data = value;
-            MarkShapeDirty();
-        }
+        set => Reshape(ref data, value);
     }
 
     internal TerrainCollisionProxy? Proxy { get; set; }

@@ -9,11 +9,8 @@ namespace Singletrack.Engine.Physics;
 /// A ball and socket for ragdoll limbs: the bodies share the anchor point, the limb may swing within a cone
 /// about the twist axis and twist about it within a range.
 /// </summary>
-public sealed class CharacterJoint : Joint
+public sealed class CharacterJoint : AnchoredJoint
 {
-    /// <summary>Socket point in this object's local frame.</summary>
-    public Vector3 Anchor { get; set; }
-
     /// <summary>The limb's long axis in this object's local frame.</summary>
     public Vector3 TwistAxis { get; set; } = Vector3.UnitY;
 
@@ -28,8 +25,8 @@ public sealed class CharacterJoint : Joint
 
     internal override void CreateConstraints(JWorld jitter, JBody own, JBody other, List<Constraint> into)
     {
-        var anchor = Transform.TransformPoint(Anchor);
-        var axis = TwistAxis.LengthSquared() > 1e-12f ? Vector3.Normalize(Transform.TransformDirection(TwistAxis)) : Transform.Up;
+        var anchor = WorldAnchor;
+        var axis = WorldAxis(TwistAxis, Transform.Up);
         var socket = jitter.CreateConstraint<BallSocket>(own, other);
         socket.Initialize(anchor);
         into.Add(socket);

@@ -6,11 +6,8 @@ using JWorld = Jitter2.World;
 namespace Singletrack.Engine.Physics;
 
 /// <summary>Lets two bodies turn about one axis through an anchor, within an angle range.</summary>
-public sealed class HingeJoint : Joint
+public sealed class HingeJoint : AnchoredJoint
 {
-    /// <summary>Pivot in this object's local frame.</summary>
-    public Vector3 Anchor { get; set; }
-
     /// <summary>Hinge axis in this object's local frame.</summary>
     public Vector3 Axis { get; set; } = Vector3.UnitX;
 
@@ -22,8 +19,8 @@ public sealed class HingeJoint : Joint
 
     internal override void CreateConstraints(JWorld jitter, JBody own, JBody other, List<Constraint> into)
     {
-        var anchor = Transform.TransformPoint(Anchor);
-        var axis = Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(Transform.TransformDirection(Axis)) : Transform.Right;
+        var anchor = WorldAnchor;
+        var axis = WorldAxis(Axis, Transform.Right);
         var min = MathF.Min(MinAngle, MaxAngle);
         var max = MathF.Max(MinAngle, MaxAngle);
         var limit = max - min >= 359.9f ? AngularLimit.Full : AngularLimit.FromDegree(min, max);

@@ -73,7 +73,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         : SelectableState.Normal;
 
     /// <summary>Selects this control in the scene's event system.</summary>
-    public void Select() => UiSystem.Of(Runtime!).EventSystem?.SetSelected(this);
+    public void Select() => Runtime!.Ui.EventSystem?.SetSelected(this);
 
     public virtual void OnPointerDown(PointerEventData pointer)
     {
@@ -122,14 +122,14 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected internal override void OnEnable()
     {
-        UiSystem.Of(Runtime!).AddSelectable(this);
+        Runtime!.Ui.AddSelectable(this);
         currentTint = TargetColor();
         ApplyTint();
     }
 
     protected internal override void OnDisable()
     {
-        UiSystem.Of(Runtime!).RemoveSelectable(this);
+        Runtime!.Ui.RemoveSelectable(this);
         IsPointerDown = false;
         IsPointerInside = false;
     }

@@ -79,7 +79,7 @@ public sealed partial class EventSystem
     public Selectable? FindSelectable(Selectable from, MoveDirection direction)
     {
         ArgumentNullException.ThrowIfNull(from);
-        var ui = UiSystem.Of(Runtime!);
+        var ui = Runtime!.Ui;
         if (!IsLaidOut(from))
             ui.Layout(Runtime!.Input.ScreenSize, Time.FrameCount);
         return FindSelectable(ui, from, direction);

@@ -54,16 +54,16 @@ public sealed partial class EventSystem : Behaviour
     }
 
     /// <summary>A UI graphic that catches pointers lies under this window position.</summary>
-    public bool IsPointerOverUI(System.Numerics.Vector2 screen) => UiSystem.Of(Runtime!).Raycast(screen) != null;
+    public bool IsPointerOverUI(System.Numerics.Vector2 screen) => Runtime!.Ui.Raycast(screen) != null;
 
     /// <summary>The pointer with this id is down on, or hovering over, a UI graphic.</summary>
     public bool IsPointerOverUI(int pointerId) => pointers.TryGetValue(pointerId, out var p) && (p.HitGraphic != null || p.PressTarget != null);
 
-    protected internal override void OnEnable() => UiSystem.Of(Runtime!).EventSystem = this;
+    protected internal override void OnEnable() => Runtime!.Ui.EventSystem = this;
 
     protected internal override void OnDisable()
     {
-        var ui = UiSystem.Of(Runtime!);
+        var ui = Runtime!.Ui;
         if (ui.EventSystem == this)
             ui.EventSystem = null;
         ReleaseAllPointers();
@@ -82,7 +82,7 @@ public sealed partial class EventSystem : Behaviour
     protected internal override void Update()
     {
         var runtime = Runtime!;
-        var ui = UiSystem.Of(runtime);
+        var ui = runtime.Ui;
         ui.EventSystem = this;
         if (NeedsLayout(runtime, ui))
             ui.Layout(runtime.Input.ScreenSize, Time.FrameCount);

@@ -51,7 +51,7 @@ public sealed class Canvas : Component
 
     internal int LayoutIndex { get; set; }
 
-    protected internal override void OnAddedToScene(Scene scene) => UiSystem.Of(scene.Runtime).Register(this);
+    protected internal override void OnAddedToScene(Scene scene) => scene.Runtime.Ui.Register(this);
 
-    protected internal override void OnRemovedFromScene(Scene scene) => UiSystem.Of(scene.Runtime).Unregister(this);
+    protected internal override void OnRemovedFromScene(Scene scene) => scene.Runtime.Ui.Unregister(this);
 }

@@ -43,12 +43,6 @@ public sealed partial class UiSystem
     /// <summary>Window size of the last layout, pixels.</summary>
     public Vector2 ScreenSize { get; private set; }
 
-    /// <summary>The runtime's UI system, made on first use.</summary>
-    public static UiSystem Of(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.Services.GetOrAdd(static () => new UiSystem());
-    }
 
     /// <summary>The top-most graphic that catches pointers at a window position (pixels, Y down).</summary>
     public Graphic? Raycast(Vector2 screen)
