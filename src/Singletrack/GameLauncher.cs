@@ -124,6 +124,7 @@ internal static class GameLauncher
     {
         // The UI's glyphs are drawn on worker threads while the window opens and the scene builds.
         Ui.FontBake.Start();
+        Rendering.TerrainChunksAhead.Start(static () => MountainData.Shared.Terrain);
         var window = new WindowOptions
         {
             Seconds = options.Seconds,

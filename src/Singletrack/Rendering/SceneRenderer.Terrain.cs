@@ -50,7 +50,7 @@ internal sealed partial class SceneRenderer
         var data = t.Data!;
         if (!terrainCache.TryGetValue(data, out var gpu))
         {
-            gpu = new TerrainGpu(data, TerrainChunks.Build(data));
+            gpu = new TerrainGpu(data, TerrainChunksAhead.Take(data));
             terrainCache[data] = gpu;
         }
 

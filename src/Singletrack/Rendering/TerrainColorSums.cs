@@ -13,20 +13,21 @@ internal sealed class TerrainColorSums
     {
         this.width = width;
         this.height = height;
-        var stride = width + 1;
-        sums = new double[stride * (height + 1) * 3];
-        for (var z = 0; z < height; z++)
+        sums = new double[(width + 1) * (height + 1) * 3];
+
+        // Each colour channel is a table of its own, in a block of its own: the three are summed side by side.
+        Parallel.For(0, 3, c =>
         {
-            for (var x = 0; x < width; x++)
+            for (var z = 0; z < height; z++)
             {
-                var p = ((z * width) + x) * 4;
-                for (var c = 0; c < 3; c++)
+                for (var x = 0; x < width; x++)
                 {
+                    var p = ((z * width) + x) * 4;
                     sums[Index(x + 1, z + 1, c)] = (rgba[p + c] / 255.0) + sums[Index(x, z + 1, c)] +
                         sums[Index(x + 1, z, c)] - sums[Index(x, z, c)];
                 }
             }
-        }
+        });
     }
 
     /// <summary>Average colour over a rectangle given in fractions (0..1) of the map; clamped to the map.</summary>
@@ -43,5 +44,5 @@ internal sealed class TerrainColorSums
         return new Color(rgb[0], rgb[1], rgb[2]);
     }
 
-    private int Index(int x, int z, int c) => (((z * (width + 1)) + x) * 3) + c;
+    private int Index(int x, int z, int c) => (((c * (height + 1)) + z) * (width + 1)) + x;
 }

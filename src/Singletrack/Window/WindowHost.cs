@@ -42,9 +42,12 @@ internal static class WindowHost
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
+        // The ride step's code is compiled in a made-up world of its own while the window opens.
+        var stepWarmUp = Aside.Start(StepWarmUp.RunOnce);
         GameThreadCore.OpenAside(workersChosenHere, () => OpenWindow(options));
         StartupClock.WindowOpened();
         RegisterDisplay(runtime);
+        stepWarmUp.Join();
 
         // Escape pauses the game; only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -58,14 +61,13 @@ internal static class WindowHost
         try
         {
             using var presenter = new FramePresenter(runtime);
-            // The fonts go up and the ride step's code is compiled while the first scene's mountain is still
-            // being built on a worker thread.
-            presenter.LoadFonts();
-            StepWarmUp.RunOnce();
             using var audio = AudioDevice.Open(runtime);
             var input = new DeviceInput();
             runtime.InputSource = input.Poll;
             runtime.Scenes.SceneLoaded += MarkLoaded;
+
+            // The fonts go up while the first scene's mountain is still being built on worker threads.
+            presenter.LoadFonts();
             runtime.Draw = scene =>
             {
                 HandleWindowKeys(runtime, presenter);

@@ -128,13 +128,15 @@ public sealed partial class MountainData
         var mask = TrailCarver.Carve(grid, trails, TerrainLayout.Seed + 3);
         Phase("trail carving");
         PosePads.Level(grid, Landmarks.OpenGround, mask);
+        // The ground's heights are final here, and the fire roads read nothing else of it: they are laid
+        // while the surfaces are painted and the vegetation planted.
+        var bare = new TerrainData(grid.Samples, grid.Samples, grid.Heights, TerrainLayout.Origin, TerrainLayout.Size, TerrainLayout.Size);
+        var roads = Task.Run(() => OpenMountain.ShuttleRoutes.LayFireRoads(bare, water));
         var blend = SurfacePainter.Paint(grid, mask, water, TerrainLayout.Seed);
         Phase("blend map");
         var terrain = new TerrainData(grid.Samples, grid.Samples, grid.Heights, TerrainLayout.Origin, TerrainLayout.Size, TerrainLayout.Size, blend);
         foreach (var trail in trails)
             SettleOnGround(trail, terrain);
-        // The fire roads only read the ground, the planting only the grid: the two go side by side.
-        var roads = Task.Run(() => OpenMountain.ShuttleRoutes.LayFireRoads(terrain, water));
         var planted = VegetationPlanter.Plant(grid, mask, water, TerrainLayout.Seed + 11);
         var fireRoads = roads.GetAwaiter().GetResult();
         var vegetation = OpenMountain.FireRoadClearing.Clear(planted, fireRoads.Values);

@@ -41,7 +41,8 @@ public static class FireRoadPlanner
         var nz = (int)((max.Y - min.Y) / Cell) + 1;
         var height = new float[nx * nz];
         var wet = new bool[nx * nz];
-        for (var z = 0; z < nz; z++)
+        // Asking the water about every cell costs more than the search itself: the rows are asked side by side.
+        Parallel.For(0, nz, z =>
         {
             for (var x = 0; x < nx; x++)
             {
@@ -49,7 +50,7 @@ public static class FireRoadPlanner
                 height[(z * nx) + x] = ground.GetHeight(p.X, p.Y);
                 wet[(z * nx) + x] = water.IsWater(p.X, p.Y, 2f);
             }
-        }
+        });
 
         int Index(Vector2 p) => (Math.Clamp((int)MathF.Round((p.Y - min.Y) / Cell), 0, nz - 1) * nx) + Math.Clamp((int)MathF.Round((p.X - min.X) / Cell), 0, nx - 1);
         Vector2 At(int i) => min + new Vector2(i % nx * Cell, i / nx * Cell);
@@ -62,10 +63,13 @@ public static class FireRoadPlanner
         var open = new PriorityQueue<int, float>();
         cost[start] = 0f;
         open.Enqueue(start, Vector2.Distance(At(start), At(goal)));
-        while (open.TryDequeue(out var i, out _))
+        while (open.TryDequeue(out var i, out var queued))
         {
             if (i == goal)
                 return Walk(came, start, goal, At, from, to);
+            // A cell queued again at a lower cost was spread from then: this older, dearer entry can improve nothing.
+            if (queued > cost[i] + Vector2.Distance(At(i), At(goal)))
+                continue;
             var (cx, cz) = (i % nx, i / nx);
             foreach (var (dx, dz) in Moves)
             {
@@ -74,13 +78,18 @@ public static class FireRoadPlanner
                     continue;
                 var j = (z * nx) + x;
                 var length = Cell * MathF.Sqrt((dx * dx) + (dz * dz));
+                // Cheap refusals before the ground is sampled halfway: a step no cheaper than the way the
+                // cell was reached at its flattest, or climbing more than the steepest grade end to end.
+                var wetStep = wet[j] ? WetCost : 0f;
+                if (cost[i] + (length * (1f + wetStep)) >= cost[j] || MathF.Abs(height[j] - height[i]) > MaxGrade * length * 1.001f)
+                    continue;
                 // The ground halfway counts too, so a step cannot hop over a bank or a carved trail.
                 var mid = (At(i) + At(j)) * 0.5f;
                 var middle = ground.GetHeight(mid.X, mid.Y);
                 var grade = MathF.Max(MathF.Abs(middle - height[i]), MathF.Abs(height[j] - middle)) * 2f / length;
                 if (grade > MaxGrade)
                     continue;
-                var step = cost[i] + (length * (1f + (40f * MathF.Max(0f, grade - EasyGrade)) + (wet[j] ? WetCost : 0f)));
+                var step = cost[i] + (length * (1f + (40f * MathF.Max(0f, grade - EasyGrade)) + wetStep));
                 if (step >= cost[j])
                     continue;
                 cost[j] = step;
