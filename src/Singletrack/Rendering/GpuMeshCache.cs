@@ -88,8 +88,10 @@ internal sealed unsafe partial class GpuMeshCache : IDisposable
             // drawing tests it to choose indexed drawing.
             Raylib_cs.Raylib.MemFree(parts[i].Vertices);
             Raylib_cs.Raylib.MemFree(parts[i].Colors);
+            Raylib_cs.Raylib.MemFree(parts[i].Normals);
             parts[i].Vertices = null;
             parts[i].Colors = null;
+            parts[i].Normals = null;
         }
 
         return new GpuMesh(parts, mesh.Version, mesh.TriangleCount);
@@ -103,6 +105,11 @@ internal sealed unsafe partial class GpuMeshCache : IDisposable
         var colors = mesh.Colors;
         if (colors != null)
             m.AllocColors();
+
+        // Only facets lit in the vertex stage read normals; the other meshes' stay on the CPU.
+        var normals = FacetCorners.IsFacetLit(mesh) ? mesh.Normals : null;
+        if (normals != null)
+            m.AllocNormals();
         var src = mesh.Vertices;
         var idx = mesh.Indices;
         for (var i = start; i < end; i++)
@@ -120,6 +127,14 @@ internal sealed unsafe partial class GpuMeshCache : IDisposable
                 m.Colors[(local * 4) + 1] = ToByte(c.G);
                 m.Colors[(local * 4) + 2] = ToByte(c.B);
                 m.Colors[(local * 4) + 3] = ToByte(c.A);
+            }
+
+            if (normals != null)
+            {
+                var n = normals[idx[i]];
+                m.Normals[(local * 3) + 0] = n.X;
+                m.Normals[(local * 3) + 1] = n.Y;
+                m.Normals[(local * 3) + 2] = n.Z;
             }
         }
 

@@ -63,7 +63,7 @@ internal static class MeshSplitter
     internal static int[] Weld(Mesh mesh)
     {
         // Only meshes with per-face normals (the builders' output) repeat their corners.
-        if (mesh.Normals == null)
+        if (mesh.Normals == null || FacetCorners.IsFacetLit(mesh))
             return mesh.Indices;
         var vertices = mesh.Vertices;
         var colors = mesh.Colors;

@@ -28,7 +28,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         meshShader = new LitShader(ShaderSources.MeshVertex, ShaderSources.LitFragment, false);
         instancedShader = new LitShader(ShaderSources.InstancedVertex, ShaderSources.LitFragment, true);
-        terrainShader = new LitShader(ShaderSources.TerrainVertex, ShaderSources.LitFragment, false);
+        terrainShader = new LitShader(ShaderSources.TerrainVertex, ShaderSources.FacetFragment, false);
     }
 
     /// <summary>What the last frame drew.</summary>

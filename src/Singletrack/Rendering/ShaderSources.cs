@@ -6,9 +6,10 @@ namespace Singletrack.Rendering;
 /// lighting stage.
 /// </summary>
 /// <remarks>
-/// Facet normals come from screen-space derivatives of the view-relative position, so meshes need no
-/// normals and the terrain shares its vertices; positions relative to the camera keep the derivatives
-/// precise kilometres from the origin.
+/// Meshes need no normals: their facet normals come from screen-space derivatives of the view-relative
+/// position, which stays precise kilometres from the origin. The terrain's facets are lit once each in
+/// the vertex stage from a normal on their last corner (see <see cref="FacetCorners"/>), which spares
+/// the ground, the largest share of the picture, the per-pixel lighting.
 /// </remarks>
 internal static class ShaderSources
 {
@@ -59,20 +60,53 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The terrain also gives each facet a slight shade of its own, so flat ground shows its facets.</summary>
-    public const string TerrainVertex = FogHeader + """
+    /// <summary>
+    /// The terrain also gives each facet a slight shade of its own, so flat ground shows its facets. Each
+    /// facet's last corner carries its normal: the facet is lit there, once, and its light reaches every
+    /// pixel of it unblended, while the ground's colours still blend between corners.
+    /// </summary>
+    public const string TerrainVertex = FogHeader + LightFunction + """
         in vec3 vertexPosition;
+        in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform vec3 cameraPos;
-        out vec3 fragRel;
         out vec4 fragColor;
+        flat out vec3 fragLight;
         void main() {
-            fragRel = vertexPosition - cameraPos;
+            vec3 rel = vertexPosition - cameraPos;
             float facet = fract(fract(dot(vertexPosition.xz, vec2(0.1271, 0.3117))) * fract(dot(vertexPosition.xz, vec2(0.0731, 0.0447))) * 17.0);
             fragColor = vec4(vertexColor.rgb * (0.95 + 0.08 * facet), 1.0);
-            fragFog = fogAt(fragRel);
+            fragLight = lightOf(vertexNormal, rel);
+            fragFog = fogAt(rel);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The light a facet with that normal takes, turned to face the eye; none while unlit.</summary>
+    private const string LightFunction = """
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform float unlit;
+        vec3 lightOf(vec3 n, vec3 rel) {
+            if (unlit > 0.5) return vec3(1.0);
+            if (dot(n, rel) > 0.0) n = -n;
+            float sun = max(dot(n, -sunDir), 0.0);
+            return mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + sunColor * sun;
+        }
+        """;
+
+    /// <summary>Surfaces lit per facet in the vertex stage: the colour times the facet's light, into the fog.</summary>
+    public const string FacetFragment = """
+        #version 330
+        in vec4 fragColor;
+        flat in vec3 fragLight;
+        in vec4 fragFog;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() {
+            vec4 base = fragColor * colDiffuse;
+            finalColor = vec4(mix(base.rgb * fragLight, fragFog.rgb, fragFog.a), base.a);
         }
         """;
 

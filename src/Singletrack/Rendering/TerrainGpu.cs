@@ -53,7 +53,7 @@ internal sealed class TerrainGpu(TerrainData data, TerrainChunks chunks)
             colors[i] = sums!.Average(fx0, fz0, fx1, fz1);
         }
 
-        mesh = new Mesh(chunk.Mesh.Name, vertices, chunk.Mesh.Indices, null, colors);
+        mesh = FacetCorners.Build(chunk.Mesh.Name, vertices, chunk.Mesh.Indices, colors);
         colored[chunk] = mesh;
         return mesh;
     }
