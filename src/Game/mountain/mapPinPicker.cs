@@ -7,7 +7,8 @@ namespace Singletrack.Game.Mountain;
 /// <summary>
 /// Picks a pin on the open map without a tap: the pointer hovering a pin, or the pad's d-pad (the
 /// keyboard's arrows) walking the open pins west to east, shows that trail's card; the pad's A or Enter
-/// rides to the picked pin as a tap would.
+/// rides to the picked pin as a tap would. A walked-to pin is brought to the middle of the view, since
+/// the far pins can stand at the edge of the map or behind the panels over it.
 /// </summary>
 public sealed class mapPinPicker : Behaviour
 {
@@ -45,7 +46,9 @@ public sealed class mapPinPicker : Behaviour
         if (pins.Count == 0)
             return;
         var at = Picked == null ? (step > 0 ? -1 : 0) : pins.IndexOf(Picked);
-        Pick(pins[((at + step) % pins.Count + pins.Count) % pins.Count]);
+        var pin = pins[((at + step) % pins.Count + pins.Count) % pins.Count];
+        Pick(pin);
+        trailsHUBLINK?.mapMINI?.GetComponent<mapControls>()?.CentreOn(pin.Transform.Position);
     }
 
     /// <summary>Picks a pin: it grows and its trail's card is the one shown.</summary>

@@ -23,7 +23,11 @@ public readonly record struct TheatreCallout(string Title, float Time, float Sec
     /// <param name="splits">The run's split times.</param>
     /// <param name="finish">The run's finish time, or NaN when it has none.</param>
     /// <param name="bestSections">The player's best on each section (one more than splits), or empty.</param>
-    public static TheatreCallout? At(IReadOnlyList<float> splits, float finish, IReadOnlyList<float> bestSections, double time, double hold)
+    /// <param name="timedFinish">
+    /// The run's timed finish when it is known apart from the reel's end, which is the last frame recorded
+    /// before the line: the callout comes as the reel ends and reads the clock's time.
+    /// </param>
+    public static TheatreCallout? At(IReadOnlyList<float> splits, float finish, IReadOnlyList<float> bestSections, double time, double hold, float? timedFinish = null)
     {
         ArgumentNullException.ThrowIfNull(splits);
         ArgumentNullException.ThrowIfNull(bestSections);
@@ -35,6 +39,8 @@ public readonly record struct TheatreCallout(string Title, float Time, float Sec
                 continue;
             if (time - at > hold)
                 return null;
+            if (i == splits.Count && timedFinish is { } timed && float.IsFinite(timed))
+                at = timed;
             var from = i == 0 ? 0f : splits[i - 1];
             var section = at - from;
             float? gap = bestSections.Count == splits.Count + 1 ? section - bestSections[i] : null;
@@ -44,6 +50,16 @@ public readonly record struct TheatreCallout(string Title, float Time, float Sec
 
         return null;
     }
+
+    /// <summary>
+    /// The timed finish of the best run a reel of <paramref name="reelEnd"/> seconds holds: the stored
+    /// personal best when the reel ends within a frame or two of it (the reel is that run), else null.
+    /// </summary>
+    public static float? TimedFinish(float reelEnd, float personalBest) =>
+        float.IsFinite(personalBest) && personalBest >= reelEnd && personalBest - reelEnd <= FinishSlack ? personalBest : null;
+
+    // The reel records every physics step; the line is crossed at most a step or two after the last one.
+    private const float FinishSlack = 0.1f;
 
     /// <summary>"-0.12", "+0.40" as the HUD writes gaps; "BEST" for a section as good as the best.</summary>
     public string GapText => ToBestSection is not { } g ? "" : SplitGap.Of(g) == SplitStanding.Behind ? SplitGap.Text(g) + " ON BEST SECTION" : "BEST SECTION";

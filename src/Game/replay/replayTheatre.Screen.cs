@@ -95,7 +95,7 @@ public sealed partial class replayTheatre
 
     private void ShowCallout(ReplayClock clock)
     {
-        var callout = TheatreCallout.At(reel?.Splits ?? [], finishTime, bestSections, clock.Time, CalloutSeconds * clock.Speed);
+        var callout = TheatreCallout.At(reel?.Splits ?? [], finishTime, bestSections, clock.Time, CalloutSeconds * clock.Speed, timedFinish);
         var box = calloutBOX;
         if (box != null && box.ActiveSelf != callout.HasValue)
             box.SetActive(callout.HasValue);

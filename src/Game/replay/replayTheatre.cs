@@ -26,6 +26,9 @@ public sealed partial class replayTheatre : Behaviour
     /// <summary>The run's finish time: the recording runs from the start gate to the finish gate.</summary>
     public float finishTime = float.NaN;
 
+    /// <summary>The run's timed finish, when the store holds it apart from the reel's last frame.</summary>
+    public float? timedFinish;
+
     /// <summary>Catalogue name of the trail the run was ridden on.</summary>
     public string trail = "";
 

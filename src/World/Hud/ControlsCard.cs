@@ -16,22 +16,23 @@ namespace Singletrack.World.Hud;
 /// </summary>
 public sealed class ControlsCard : Behaviour
 {
-    /// <summary>Rides so far that opened with the card.</summary>
     /// <summary>Rides that open with the card.</summary>
     public const int FirstRides = 3;
 
     /// <summary>Seconds the card stays up at the start of one of the first rides.</summary>
     public const float OpeningSeconds = 10f;
 
-    private static readonly (string Action, string Name, bool Axis)[] Rows =
+    // Steering and leaning read left then right ("A / D"), the way the keys sit under the hand.
+    private static readonly (string Action, string Name, bool Axis, bool LeftFirst)[] Rows =
     [
-        ("Pedal / brake", InputNames.Vertical, true),
-        ("Steer", InputNames.Horizontal, true),
-        ("Shift weight", InputNames.VerticalMass, true),
-        ("Lean", InputNames.HorizontalMass, true),
-        ("Jump", InputNames.Jump, false),
-        ("Rewind", InputNames.Rewind, false),
-        ("Pause", InputNames.Pause, false),
+        ("Pedal / brake", InputNames.Vertical, true, false),
+        ("Steer", InputNames.Horizontal, true, true),
+        ("Shift weight", InputNames.VerticalMass, true, false),
+        ("Lean", InputNames.HorizontalMass, true, true),
+        ("Jump", InputNames.Jump, false, false),
+        ("Rewind", InputNames.Rewind, false, false),
+        ("Restart", InputNames.Restart, false, false),
+        ("Pause", InputNames.Pause, false, false),
     ];
 
     private readonly List<Label> bindings = [];
@@ -65,7 +66,7 @@ public sealed class ControlsCard : Behaviour
         title.Color = UiTheme.Accent;
         title.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20f, -12f), new Vector2(380f, 40f));
         var y = -56f;
-        foreach (var (action, _, _) in Rows)
+        foreach (var (action, _, _, _) in Rows)
         {
             var what = UiFactory.CreateLabel(card.SceneObject, "Action", action, 22, TextAlign.MiddleLeft, new Vector2(170f, 36f));
             what.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20f, y), new Vector2(170f, 36f));
@@ -112,9 +113,9 @@ public sealed class ControlsCard : Behaviour
         var input = Scene.Runtime.Input.Bindings;
         for (var i = 0; i < Rows.Length; i++)
         {
-            var (_, name, axis) = Rows[i];
+            var (_, name, axis, leftFirst) = Rows[i];
             var sources = axis ? input.AxisSources(name) : input.ButtonSources(name);
-            bindings[i].Text = pad ? KeyBindingText.DescribePad(sources) : KeyBindingText.DescribeKeys(sources);
+            bindings[i].Text = pad ? KeyBindingText.DescribePad(sources) : KeyBindingText.DescribeKeys(sources, leftFirst);
         }
     }
 }

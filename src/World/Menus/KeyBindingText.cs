@@ -5,14 +5,14 @@ namespace Singletrack.World.Menus;
 /// <summary>Short names of bound keys and pad controls for the bindings list ("W / S", "RT", "L stick X").</summary>
 internal static class KeyBindingText
 {
-    public static string Describe(IReadOnlyList<InputSource> sources)
+    public static string Describe(IReadOnlyList<InputSource> sources, bool negativeFirst = false)
     {
         var keys = new List<string>();
         var pad = new List<string>();
         foreach (var s in sources)
         {
             if (s.Key != Key.None)
-                keys.Add(s.NegativeKey != Key.None ? $"{KeyName(s.Key)} / {KeyName(s.NegativeKey)}" : KeyName(s.Key));
+                keys.Add(KeysOf(s, negativeFirst));
             if (s.PadButton is { } b)
                 pad.Add(PadName(b));
             if (s.PadAxis is { } a)
@@ -25,13 +25,16 @@ internal static class KeyBindingText
         return text.Length > 0 ? text : "—";
     }
 
-    /// <summary>The keys alone ("W / S"), or a dash when only the pad is bound.</summary>
-    public static string DescribeKeys(IReadOnlyList<InputSource> sources)
+    /// <summary>The keys alone ("W / S"; with <paramref name="negativeFirst"/> an axis reads "A / D"), or a dash when only the pad is bound.</summary>
+    public static string DescribeKeys(IReadOnlyList<InputSource> sources, bool negativeFirst = false)
     {
-        var keys = sources.Where(s => s.Key != Key.None)
-            .Select(s => s.NegativeKey != Key.None ? $"{KeyName(s.Key)} / {KeyName(s.NegativeKey)}" : KeyName(s.Key)).Distinct().ToList();
+        var keys = sources.Where(s => s.Key != Key.None).Select(s => KeysOf(s, negativeFirst)).Distinct().ToList();
         return keys.Count > 0 ? string.Join(", ", keys) : "—";
     }
+
+    private static string KeysOf(InputSource s, bool negativeFirst) =>
+        s.NegativeKey == Key.None ? KeyName(s.Key)
+        : negativeFirst ? $"{KeyName(s.NegativeKey)} / {KeyName(s.Key)}" : $"{KeyName(s.Key)} / {KeyName(s.NegativeKey)}";
 
     /// <summary>The pad controls alone ("RT, LT"), or a dash when only keys are bound.</summary>
     public static string DescribePad(IReadOnlyList<InputSource> sources)

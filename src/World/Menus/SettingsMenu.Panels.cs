@@ -70,6 +70,7 @@ public static partial class SettingsMenu
         controls.Remove(s.CAMCONTROLS_TOGGLE);
         var note = Caption(panel, "Follow camera: find the lost drone, then switch it during a ride", -690);
         note.FontSize = UiTheme.SmallSize * 0.75f;
+        note.Wrap = true;
     }
 
     private static void Rider(SceneObject panel, gameSettings s, List<Selectable> controls)

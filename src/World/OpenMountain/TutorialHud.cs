@@ -1,8 +1,10 @@
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Progression;
+using Singletrack.World.Menus;
 using Singletrack.World.Ui;
 
 namespace Singletrack.World.OpenMountain;
@@ -17,16 +19,22 @@ internal static class TutorialHud
     private static readonly Vector2 LessonSize = new(900f, 230f);
     private static readonly Vector2 ButtonSize = new(300f, 84f);
 
-    private static readonly (string Name, string Title, string Text)[] Lessons =
-    [
-        ("HandlebarsTUT", "HANDLEBARS", "Steer with A and D, the left stick, or the left on-screen stick."),
-        ("PedalsTUT", "PEDALS", "Pedal with W, the right trigger, or push the right on-screen stick up."),
-        ("BrakesTUT", "BRAKES", "Brake with S, the left trigger, or pull the right on-screen stick down."),
-        ("ZoomTUT", "ZOOM", "Slide the zoom bar to bring the camera closer or take it further out."),
-    ];
+    // The lessons name the keys the player has bound, not the defaults.
+    private static (string Name, string Title, string Text)[] Lessons(InputBindings keys)
+    {
+        string Key(string name, bool negative = false) => KeyBindingText.KeyName(keys.KeyOf(name, true, negative));
+        return
+        [
+            ("HandlebarsTUT", "HANDLEBARS", $"Steer with {Key(InputNames.Horizontal, true)} and {Key(InputNames.Horizontal)}, the left stick, or the left on-screen stick."),
+            ("PedalsTUT", "PEDALS", $"Pedal with {Key(InputNames.Vertical)}, the right trigger, or push the right on-screen stick up."),
+            ("BrakesTUT", "BRAKES", $"Brake with {Key(InputNames.Vertical, true)}, the left trigger, or pull the right on-screen stick down."),
+            ("ZoomTUT", "ZOOM", "Slide the zoom bar to bring the camera closer or take it further out."),
+        ];
+    }
 
     public static tutorialCode Build(Scene scene, Game.Controls.mobileControls? panel)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         var canvas = UiFactory.CreateCanvas(scene, "TutorialHUD", 28).SceneObject;
         var tutorial = canvas.AddComponent<tutorialCode>();
         tutorial.mobileControlsLINK = panel;
@@ -42,7 +50,7 @@ internal static class TutorialHud
         intro.SceneObject.SetActive(false);
         tutorial.Intro_Tutorial = intro.SceneObject;
 
-        var cards = Lessons.Select(l => Lesson(canvas, l.Name, l.Title, l.Text)).ToList();
+        var cards = Lessons(scene.Runtime.Input.Bindings).Select(l => Lesson(canvas, l.Name, l.Title, l.Text)).ToList();
         for (var i = 0; i < cards.Count; i++)
         {
             var card = cards[i];

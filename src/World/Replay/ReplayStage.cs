@@ -58,6 +58,7 @@ public static class ReplayStage
         theatre.view = request.View;
         theatre.returnScene = request.ReturnScene;
         theatre.finishTime = reel.Duration;
+        theatre.timedFinish = TheatreCallout.TimedFinish(reel.Duration, scene.Runtime.Prefs.GetFloat(TrailKeys.PB(trail.Name)));
         theatre.camSwitchLINK = rig;
         theatre.brainLINK = scene.FindComponent<CameraBrain>(includeInactive: true);
         theatre.bestSections = SectionBests.Load(files.Sections, reel.Splits.Count + 1, scene.Runtime.Files, scene.Runtime.Log).Best;

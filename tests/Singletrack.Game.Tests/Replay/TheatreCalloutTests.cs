@@ -34,6 +34,24 @@ public sealed class TheatreCalloutTests
     }
 
     [Theory]
+    [InlineData(26.56f, 26.58f, 26.58f)] // the reel ends on the last step before the line: the timed best is the finish
+    [InlineData(26.58f, 26.58f, 26.58f)]
+    [InlineData(26.56f, 1000f, null)] // no best in the store
+    [InlineData(20.0f, 26.58f, null)] // a reel of another run than the stored best
+    [InlineData(26.56f, 26.5f, null)]
+    public void The_finish_reads_the_timed_best_when_the_reel_is_that_run(float reelEnd, float best, float? finish)
+    {
+        Assert.Equal(finish, TheatreCallout.TimedFinish(reelEnd, best));
+    }
+
+    [Fact]
+    public void The_finish_is_called_as_the_reel_ends_with_the_timed_finish_and_its_last_section()
+    {
+        var callout = TheatreCallout.At(Splits, 11.98f, [4f, 4.5f, 3.2f], 11.98, 2.0, 12.0f);
+        Assert.Equal(("FINISH", 12.0f, 3.0f), (callout?.Title, callout?.Time, callout?.Section));
+    }
+
+    [Theory]
     [InlineData(0f, 0)]
     [InlineData(30f, 0)]
     [InlineData(36f, 0)]

@@ -2,6 +2,7 @@ using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.World.Hud;
+using Singletrack.World.Menus;
 using Singletrack.World.Tests.Menus;
 using Singletrack.World.Tests.OpenMountain;
 
@@ -25,7 +26,7 @@ public sealed class ControlsCardTests
     }
 
     [Fact]
-    public void Pausing_shows_the_card_with_the_bound_keys()
+    public void Pausing_shows_the_card_with_the_bound_keys_steering_left_first_and_the_restart_key()
     {
         using var f = new MenuFixture("01 Little Ridge", prefs => prefs.SetInt(PrefKeys.ControlsCardRides.Key, 9));
         var card = f.Scene.FindComponent<ControlsCard>()!;
@@ -37,6 +38,9 @@ public sealed class ControlsCardTests
         var texts = card.Card.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
         Assert.Contains("W / S", texts);
         Assert.Contains("Space", texts);
+        Assert.Contains("A / D", texts);
+        Assert.Contains("← / →", texts);
+        Assert.Contains(KeyBindingText.KeyName(Key.Backspace), texts);
         Assert.False(card.ShowsPad);
     }
 

@@ -1,5 +1,7 @@
 using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
+using Singletrack.World.Menus;
 using Singletrack.Game.App;
 
 namespace Singletrack.World.Tests.Menus;
@@ -72,5 +74,19 @@ public sealed class SettingsSceneTests
                 Assert.Equal(on, toggle.IsOn);
             }
         });
+    }
+
+    [Fact]
+    public void The_follow_camera_note_stays_inside_its_column_and_the_keys_list_names_the_restart_key()
+    {
+        using var f = new MenuFixture("00 Settings");
+        var note = f.Scene.AllObjects().Select(o => o.GetComponent<Label>()).Single(l => l != null && l.Text.StartsWith("Follow camera:", StringComparison.Ordinal))!;
+        var box = note.Rect().SizeDelta;
+        note.EnsureLayout(ApproximateTextMeasurer.Instance, box);
+        Assert.True(note.PreferredSize.X <= box.X, $"the note is {note.PreferredSize.X:F0} wide in a {box.X:F0} column");
+
+        var bindings = f.Scene.AllObjects().Where(o => o.Name == "Binding").Select(o => o.GetComponent<Label>()!.Text).ToList();
+        Assert.Contains(bindings, t => t.StartsWith("A / D", StringComparison.Ordinal));
+        Assert.Contains(bindings, t => t.StartsWith(KeyBindingText.KeyName(Key.Backspace), StringComparison.Ordinal));
     }
 }

@@ -31,6 +31,28 @@ public sealed class MapControlsTests
     }
 
     [Fact]
+    public void Every_pin_the_arrow_keys_walk_to_comes_into_the_middle_of_the_view()
+    {
+        using var f = new MountainFixture(MountainFixture.MapQuestDone);
+        f.Map.TrailMapOPEN();
+        f.Runner.RunFrames(2);
+        var picker = f.Scene.FindComponent<mapPinPicker>()!;
+        var cam = f.Map.mapCAM!;
+        var size = f.Runtime.Input.ScreenSize;
+        var seen = new HashSet<trailMapPIN>();
+        f.Tap(Key.Right);
+        while (seen.Add(picker.Picked!))
+        {
+            var at = cam.WorldToViewportPoint(picker.Picked!.Transform.Position, size.X / size.Y);
+            Assert.InRange(at.X, 0.2f, 0.8f);
+            Assert.InRange(at.Y, 0.2f, 0.8f);
+            f.Tap(Key.Right);
+        }
+
+        Assert.True(seen.Count >= 6, $"only {seen.Count} pins were walked");
+    }
+
+    [Fact]
     public void The_wheel_zooms_towards_the_pointer_and_a_left_drag_pans()
     {
         using var f = new MountainFixture();
