@@ -1,3 +1,4 @@
+using System.Globalization;
 using Singletrack.Game.Timing;
 
 namespace Singletrack.Game.Replay;
@@ -57,6 +58,23 @@ public readonly record struct TheatreCallout(string Title, float Time, float Sec
     /// </summary>
     public static float? TimedFinish(float reelEnd, float personalBest) =>
         float.IsFinite(personalBest) && personalBest >= reelEnd && personalBest - reelEnd <= FinishSlack ? personalBest : null;
+
+    /// <summary>
+    /// The transport bar's "0:12.40 / 0:26.58": the total is the run's timed finish when it is known, and the
+    /// reel's end, a step or two before the line, reads as that finish, as the finish callout does.
+    /// </summary>
+    public static string ClockLine(float time, float reelEnd, float? timedFinish)
+    {
+        var total = timedFinish is { } timed && float.IsFinite(timed) ? timed : reelEnd;
+        var shown = time >= reelEnd ? total : time;
+        return ClockText(shown) + " / " + ClockText(total);
+    }
+
+    private static string ClockText(float t)
+    {
+        var (m, sec, _) = TimeText.Split(t);
+        return m.ToString(CultureInfo.InvariantCulture) + ":" + sec.ToString("00", CultureInfo.InvariantCulture) + TimeText.Fraction(t);
+    }
 
     // The reel records every physics step; the line is crossed at most a step or two after the last one.
     private const float FinishSlack = 0.1f;

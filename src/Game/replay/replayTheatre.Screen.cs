@@ -74,7 +74,7 @@ public sealed partial class replayTheatre
         var clock = Clock!;
         var t = (float)clock.Time;
         if (timeLABEL != null)
-            timeLABEL.Text = $"{ClockText(t)} / {ClockText(clock.Duration)}";
+            timeLABEL.Text = TheatreCallout.ClockLine(t, clock.Duration, timedFinish);
         if (speedLABEL != null)
             speedLABEL.Text = clock.SpeedText;
         if (viewLABEL != null)
@@ -87,12 +87,6 @@ public sealed partial class replayTheatre
     }
 
     // Minutes always shown, so the clock does not change width at the minute: "0:05.00".
-    private static string ClockText(float t)
-    {
-        var (m, sec, _) = TimeText.Split(t);
-        return m.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + sec.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + TimeText.Fraction(t);
-    }
-
     private void ShowCallout(ReplayClock clock)
     {
         var callout = TheatreCallout.At(reel?.Splits ?? [], finishTime, bestSections, clock.Time, CalloutSeconds * clock.Speed, timedFinish);

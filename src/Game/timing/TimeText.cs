@@ -35,6 +35,9 @@ public static class TimeText
     /// <summary>The fraction part of the two-label clocks: "." and the hundredths.</summary>
     public static string Fraction(float t) => "." + Split(t).Hundredths.ToString("00", Inv);
 
+    /// <summary>What every screen shows in place of a time for a trail never finished.</summary>
+    public const string Unfinished = "--:--.--";
+
     /// <summary>Whole part, then the point and hundredths inside one size tag: "1:23&lt;size=80&gt;.45&lt;/size&gt;".</summary>
     public static string Sized(float t, int size) =>
         Whole(t) + "<size=" + size.ToString(Inv) + ">" + Fraction(t) + "</size>";

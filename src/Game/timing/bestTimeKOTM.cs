@@ -31,8 +31,8 @@ public sealed class bestTimeKOTM : Behaviour
         var setter = prefs.GetFloat(TrailKeys.BestSetter(trailName));
         if (setter == TrailKeys.NeverFinished)
         {
-            Put(bestTimeTEXT, "--:--.--");
-            Put(lastTimeRESULT, "--:--.--");
+            Put(bestTimeTEXT, TimeText.Unfinished);
+            Put(lastTimeRESULT, TimeText.Unfinished);
         }
 
         if (setter >= TrailKeys.NeverFinished)

@@ -6,6 +6,7 @@ using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 using Singletrack.Game.Controls;
+using Singletrack.Game.Mountain;
 using Singletrack.World.Menus;
 
 namespace Singletrack.World.Hud;
@@ -33,9 +34,14 @@ public sealed class ControlsCard : Behaviour
         ("Rewind", InputNames.Rewind, false, false),
         ("Restart", InputNames.Restart, false, false),
         ("Pause", InputNames.Pause, false, false),
+        ("Trail map", InputNames.TrailMap, false, false),
     ];
 
+    // The last row, the trail map's key, only where the scene has the map.
+    private const float RowHeight = 40f;
+
     private readonly List<Label> bindings = [];
+    private readonly List<SceneObject> mapRow = [];
     private float opening;
     private bool showingPad;
     private bool built;
@@ -54,8 +60,8 @@ public sealed class ControlsCard : Behaviour
     public static ControlsCard Build(SceneObject overlays, mobileControls panel, pauseMenu pause)
     {
         var holder = UiFactory.CreateGroup(overlays, "ControlsCardHolder").SceneObject;
-        var card = UiFactory.CreatePanel(holder, "ControlsCard", new Vector2(420f, 70f + (Rows.Length * 40f)), new Color(0.06f, 0.08f, 0.11f, 0.85f));
-        card.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(40f, 110f), new Vector2(420f, 70f + (Rows.Length * 40f)));
+        var card = UiFactory.CreatePanel(holder, "ControlsCard", CardSize(Rows.Length), new Color(0.06f, 0.08f, 0.11f, 0.85f));
+        card.Rect().Place(Anchors.MiddleLeft, Anchors.MiddleLeft, new Vector2(40f, 110f), CardSize(Rows.Length));
         card.RaycastTarget = false;
         var behaviour = holder.AddComponent<ControlsCard>();
         behaviour.panel = panel;
@@ -75,7 +81,9 @@ public sealed class ControlsCard : Behaviour
             how.Color = UiTheme.TextMuted;
             how.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(190f, y), new Vector2(220f, 36f));
             behaviour.bindings.Add(how);
-            y -= 40f;
+            if (action == Rows[^1].Action)
+                behaviour.mapRow.AddRange([what.SceneObject, how.SceneObject]);
+            y -= RowHeight;
         }
 
         return behaviour;
@@ -91,8 +99,17 @@ public sealed class ControlsCard : Behaviour
             opening = OpeningSeconds;
         }
 
+        if (Scene.FindComponent<trailMap>(includeInactive: true) == null && Card != null)
+        {
+            foreach (var row in mapRow)
+                row.SetActive(false);
+            Card.GetComponent<RectTransform>()!.SizeDelta = CardSize(Rows.Length - 1);
+        }
+
         Fill(false);
     }
+
+    private static Vector2 CardSize(int rows) => new(420f, 70f + (rows * RowHeight));
 
     protected override void Update()
     {

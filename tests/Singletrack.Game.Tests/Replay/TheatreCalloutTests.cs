@@ -52,6 +52,15 @@ public sealed class TheatreCalloutTests
     }
 
     [Theory]
+    [InlineData(12.4f, 26.56f, 26.58f, "0:12.40 / 0:26.58")]
+    [InlineData(26.56f, 26.56f, 26.58f, "0:26.58 / 0:26.58")] // the reel's end is the timed finish, as its callout says
+    [InlineData(26.56f, 26.56f, null, "0:26.56 / 0:26.56")] // no timed best known: the reel is all there is
+    public void The_clock_totals_to_the_same_finish_the_callout_reads(float time, float reelEnd, float? timed, string line)
+    {
+        Assert.Equal(line, TheatreCallout.ClockLine(time, reelEnd, timed));
+    }
+
+    [Theory]
     [InlineData(0f, 0)]
     [InlineData(30f, 0)]
     [InlineData(36f, 0)]

@@ -45,6 +45,23 @@ public sealed class ControlsCardTests
     }
 
     [Fact]
+    public void The_trail_map_key_is_listed_on_the_mountain_and_not_on_a_trail_without_the_map()
+    {
+        static bool ListsTheMap(Engine.Scene scene) =>
+            scene.FindComponent<ControlsCard>()!.Card!.GetComponentsInChildren<Label>().Any(l => l.Text == "Trail map");
+
+        using (var mountain = new MountainFixture(MountainFixture.MapQuestDone))
+        {
+            mountain.Runner.RunFrames(2);
+            Assert.True(ListsTheMap(mountain.Scene));
+        }
+
+        using var trail = new MenuFixture("01 Little Ridge");
+        trail.Runner.RunFrames(2);
+        Assert.False(ListsTheMap(trail.Scene));
+    }
+
+    [Fact]
     public void The_opening_card_steps_aside_while_the_trail_map_stops_time_and_comes_back_after()
     {
         using var f = new MountainFixture(MountainFixture.MapQuestDone);

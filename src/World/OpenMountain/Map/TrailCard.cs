@@ -30,13 +30,16 @@ public static class TrailCard
         level.Color = UiTheme.TextMuted;
         level.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(44f, -86f), new Vector2(560f, 40f));
         var best = scene.Runtime.Prefs.GetFloat(TrailKeys.PB(trail.Name), NeverFinished);
-        var time = best > 0f && best < NeverFinished ? "Best  " + TimeText.Whole(best) + TimeText.Fraction(best) : "Best  --:--";
-        var bestLabel = UiFactory.CreateLabel(card.SceneObject, "Best", time, UiTheme.BodySize, TextAlign.MiddleLeft);
+        var bestLabel = UiFactory.CreateLabel(card.SceneObject, "Best", BestText(best), UiTheme.BodySize, TextAlign.MiddleLeft);
         bestLabel.Color = UiTheme.Gold;
         bestLabel.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(44f, -132f), new Vector2(560f, 44f));
         card.SceneObject.SetActive(false);
         return card.SceneObject;
     }
+
+    /// <summary>The card's best line for a stored best: its time, or the dashes of a trail never finished.</summary>
+    public static string BestText(float best) =>
+        "Best  " + (best > 0f && best < NeverFinished ? TimeText.Whole(best) + TimeText.Fraction(best) : TimeText.Unfinished);
 
     public static string DifficultyText(Difficulty difficulty) => difficulty switch
     {
