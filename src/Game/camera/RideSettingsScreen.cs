@@ -19,7 +19,11 @@ public sealed class RideSettingsScreen : Behaviour
     /// <summary>A back press for a page inside the screen (the controls page): true when that page took it.</summary>
     public Func<bool>? BackInside;
 
+    /// <summary>The ride's HUD, whose corner buttons would show through the screen: it stops drawing while the screen is open.</summary>
+    public Canvas? Hud;
+
     private bool pausedHere;
+    private bool hidHud;
     private System.Numerics.Vector2? lastMouse;
     private long openedFrame = -1;
 
@@ -33,6 +37,9 @@ public sealed class RideSettingsScreen : Behaviour
         if (pausedHere)
             Pause!.PauseGame();
         SceneObject.SetActive(true);
+        hidHud = Hud is { Enabled: true };
+        if (hidHud)
+            Hud!.Enabled = false;
         openedFrame = Time.FrameCount;
         Runtime!.Ui.EventSystem?.SetSelected(null);
         SelectFirst();
@@ -43,6 +50,9 @@ public sealed class RideSettingsScreen : Behaviour
         if (!IsOpen || (BackInside?.Invoke() ?? false))
             return;
         SceneObject.SetActive(false);
+        if (hidHud && Hud != null)
+            Hud.Enabled = true;
+        hidHud = false;
         Runtime!.Ui.EventSystem?.SetSelected(null);
         if (pausedHere)
             Pause?.ResumeGame();

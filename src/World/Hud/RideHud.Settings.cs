@@ -36,6 +36,7 @@ public sealed partial record RideHud
         MenuKit.Heading(screen.SceneObject, "Title", "SETTINGS", UiTheme.TitleSize, new System.Numerics.Vector2(-430, MenuKit.TitleLine), TextAlign.MiddleLeft, 700);
         var keeper = screen.SceneObject.AddComponent<RideSettingsScreen>();
         keeper.Pause = pause;
+        keeper.Hud = pause.mobileControlsUI?.GetComponent<Canvas>();
         keeper.BackInside = screen.SceneObject.Find(ControlsPage.ObjectName)!.GetComponent<ControlsPage>()!.Back;
         var back = MenuKit.BackButton(screen.SceneObject, keeper.Close);
         MenuKit.ControlsHint(screen.SceneObject, MenuKit.NavigationHint);

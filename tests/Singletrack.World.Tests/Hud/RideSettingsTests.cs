@@ -14,6 +14,7 @@ public sealed class RideSettingsTests
     public void The_gear_freezes_the_run_under_the_settings_and_escape_lets_it_go_on()
     {
         using var f = new MenuFixture("01 Little Ridge");
+        var hud = f.Find<Canvas>("HUD");
         var timer = f.Scene.FindComponent<timerCode>()!;
         var pause = f.Scene.FindComponent<pauseMenu>()!;
         Assert.True(f.PedalUntil(() => timer.goTime, 10.0), "the run never started");
@@ -29,6 +30,8 @@ public sealed class RideSettingsTests
         Assert.True(screen.ActiveSelf);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
         Assert.NotNull(f.Selected);
+        // The HUD's pause and gear would show through beside the screen's back button.
+        Assert.False(hud.Enabled);
 
         // Escape is both the pause key and the back key: it closes the settings and opens no pause panel.
         f.Runtime.InputSource = input => input.SetKey(Key.Escape, true);
@@ -41,6 +44,7 @@ public sealed class RideSettingsTests
         Assert.False(pause.PauseSCREEN!.ActiveSelf);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.True(timer.goTime);
+        Assert.True(hud.Enabled);
     }
 
     [Theory]
