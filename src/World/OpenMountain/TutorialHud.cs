@@ -15,7 +15,9 @@ namespace Singletrack.World.OpenMountain;
 /// </summary>
 internal static class TutorialHud
 {
-    private static readonly Vector2 IntroSize = new(980f, 380f);
+    // Narrow enough to stay clear of the rewind button under the right thumb and the left stick, and under
+    // the lesson card, which shows with it.
+    private static readonly Vector2 IntroSize = new(640f, 380f);
     private static readonly Vector2 LessonSize = new(900f, 230f);
     private static readonly Vector2 ButtonSize = new(300f, 84f);
 
@@ -35,16 +37,18 @@ internal static class TutorialHud
     public static tutorialCode Build(Scene scene, Game.Controls.mobileControls? panel)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var canvas = UiFactory.CreateCanvas(scene, "TutorialHUD", 28).SceneObject;
+        var lessons = UiFactory.CreateCanvas(scene, "TutorialHUD", 28);
+        var canvas = lessons.SceneObject;
+        canvas.AddComponent<LessonsStepAside>().Lessons = lessons;
         var tutorial = canvas.AddComponent<tutorialCode>();
         tutorial.mobileControlsLINK = panel;
         var intro = MenuKit.Card(canvas, "Intro_Tutorial", IntroSize, new Vector2(0f, -30f));
-        MenuKit.Heading(intro.SceneObject, "Title", "FIRST RIDE", UiTheme.TitleSize, new Vector2(0f, 125f), width: 900f);
+        MenuKit.Heading(intro.SceneObject, "Title", "FIRST RIDE", UiTheme.TitleSize, new Vector2(0f, 135f), width: 600f);
         var text = UiFactory.CreateLabel(intro.SceneObject, "Text", "Roll down to the skills area by the parking lot to learn the ropes.\nThe lessons above show the controls one by one.",
-            UiTheme.BodySize, TextAlign.MiddleCenter, new Vector2(900f, 150f));
+            UiTheme.BodySize, TextAlign.MiddleCenter, new Vector2(580f, 170f));
         text.Wrap = true;
-        text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 10f), new Vector2(900f, 130f));
-        var done = MenuKit.IconTextButton(intro.SceneObject, "Tutorial_DONE", "GOT IT", UiIcon.Check, new Vector2(0f, -125f), ButtonSize, UiTheme.Accent);
+        text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 12f), new Vector2(580f, 170f));
+        var done = MenuKit.IconTextButton(intro.SceneObject, "Tutorial_DONE", "GOT IT", UiIcon.Check, new Vector2(0f, -130f), ButtonSize, UiTheme.Accent);
         done.Click.AddListener(tutorial.Tutorial_DONE);
         intro.SceneObject.AddComponent<MenuFocus>().Candidates = [done];
         intro.SceneObject.SetActive(false);

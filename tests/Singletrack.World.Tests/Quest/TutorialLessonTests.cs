@@ -24,4 +24,31 @@ public sealed class TutorialLessonTests
         Assert.StartsWith("Pedal with I,", Text(tutorial.PedalsTUT), StringComparison.Ordinal);
         Assert.StartsWith("Brake with S,", Text(tutorial.BrakesTUT), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_first_ride_cards_leave_the_ride_buttons_clear_and_step_aside_while_paused()
+    {
+        using var f = new MountainFixture();
+        f.Runner.RunSeconds(3.5);
+        var tutorial = f.Scene.FindComponent<tutorialCode>()!;
+        Assert.True(tutorial.Intro_Tutorial!.ActiveInHierarchy);
+        Assert.True(tutorial.HandlebarsTUT!.ActiveInHierarchy);
+        var intro = Screen(tutorial.Intro_Tutorial);
+        var panel = tutorial.mobileControlsLINK!;
+        foreach (var button in new[] { panel.UI_Rewind!, panel.UI_Jump!, tutorial.HandlebarsTUT })
+            Assert.False(Overlap(intro, Screen(button)), $"the first-ride card covers {button.Name}");
+
+        var lessons = tutorial.SceneObject.GetComponent<Canvas>()!;
+        f.Pause.OpenPauseScreen();
+        f.Runner.RunFrames(2);
+        Assert.False(lessons.Enabled);
+        f.Pause.ClosePauseScreen();
+        f.Runner.RunFrames(2);
+        Assert.True(lessons.Enabled);
+        Assert.True(tutorial.HandlebarsTUT.ActiveInHierarchy);
+    }
+
+    private static UiRect Screen(Engine.SceneObject obj) => obj.GetComponent<RectTransform>()!.ScreenRect;
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
