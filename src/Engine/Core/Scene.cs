@@ -12,6 +12,9 @@ public sealed partial class Scene
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
+
+    // The behaviours with a fixed update of their own, in the order they were added: the step calls no empty one.
+    private readonly List<Behaviour> stepped = [];
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Component> pendingComponentDestroy = [];
@@ -164,6 +167,8 @@ public sealed partial class Scene
             return;
         b.Order = order++;
         behaviours.Add(b);
+        if (BehaviourCallbacks.HasFixedUpdate(b.GetType()))
+            stepped.Add(b);
         if (!IsBuilding && b.SceneObject.ActiveInHierarchy)
             Activate(b);
     }
@@ -263,10 +268,10 @@ public sealed partial class Scene
 
     internal void RunFixedUpdate()
     {
-        var n = behaviours.Count;
+        var n = stepped.Count;
         for (var i = 0; i < n; i++)
         {
-            var b = behaviours[i];
+            var b = stepped[i];
             if (b.Started && b.EnabledCalled && !b.IsDestroyed)
                 b.FixedUpdate();
         }
@@ -316,6 +321,7 @@ public sealed partial class Scene
         foreach (var obj in batch)
             DestroyTree(obj);
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        stepped.RemoveAll(static b => b.IsDestroyed);
     }
 
     private void DestroyTree(SceneObject obj)
@@ -373,6 +379,7 @@ public sealed partial class Scene
         IsUnloaded = true;
         physics?.Dispose();
         behaviours.Clear();
+        stepped.Clear();
         pendingStart.Clear();
         roots.Clear();
     }
