@@ -3,15 +3,26 @@ using System.Reflection;
 
 namespace Singletrack.Engine;
 
-/// <summary>Which of the frame's callbacks a behaviour type fills in, looked up once per type.</summary>
+/// <summary>Which of the per-step and per-frame callbacks a behaviour type fills in, looked up once per type.</summary>
 /// <remarks>Any thread: scenes are also built off the game thread (the step warm-up).</remarks>
 internal static class BehaviourCallbacks
 {
-    private static readonly ConcurrentDictionary<Type, bool> FixedUpdates = new();
+    private static readonly ConcurrentDictionary<Type, Callbacks> Known = new();
 
-    /// <summary>True when the type, or a base of it below <see cref="Behaviour"/>, overrides the fixed update.</summary>
-    public static bool HasFixedUpdate(Type type) =>
-        FixedUpdates.GetOrAdd(type, static t => Overrides(t, nameof(Behaviour.FixedUpdate)));
+    [Flags]
+    public enum Callbacks
+    {
+        None = 0,
+        FixedUpdate = 1,
+        Update = 2,
+        LateUpdate = 4,
+    }
+
+    /// <summary>The callbacks the type, or a base of it below <see cref="Behaviour"/>, overrides.</summary>
+    public static Callbacks Of(Type type) => Known.GetOrAdd(type, static t =>
+        (Overrides(t, nameof(Behaviour.FixedUpdate)) ? Callbacks.FixedUpdate : Callbacks.None)
+        | (Overrides(t, nameof(Behaviour.Update)) ? Callbacks.Update : Callbacks.None)
+        | (Overrides(t, nameof(Behaviour.LateUpdate)) ? Callbacks.LateUpdate : Callbacks.None));
 
     private static bool Overrides(Type type, string name)
     {
