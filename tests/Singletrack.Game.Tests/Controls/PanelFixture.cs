@@ -56,6 +56,10 @@ internal sealed class PanelFixture : IDisposable
 
     public RectTransform BrakeBarRect { get; private set; } = null!;
 
+    /// <summary>The hub's four riding axes as they stand: pedal, steering, lean and weight shift.</summary>
+    public (float Vertical, float Horizontal, float Lean, float MassShift) Axes =>
+        (Hub.Vertical, Hub.Horizontal, Hub.HorizontalMassShift, Hub.VerticalMassShift);
+
     /// <summary>Holds a finger on a stick so that it reads that value (inside the unit circle) from the next step on.</summary>
     public void Hold(Joystick stick, float x, float y)
     {
