@@ -23,7 +23,7 @@ public sealed class SkillsModeCollection
 /// area reacts to, the four courses' markers, props and lights (linked as the mountain links them), and
 /// the panels; no trail map, so nothing fades or reloads.
 /// </summary>
-internal sealed class SkillsFixture : IDisposable
+internal sealed class SkillsFixture : SceneFixture
 {
     public static readonly Material Off = new("Off", Color.Black);
     public static readonly Material On = new("On", Color.Green);
@@ -39,17 +39,10 @@ internal sealed class SkillsFixture : IDisposable
     public SkillsFixture(Action<Engine.Storage.PrefStore>? progress = null, bool skillsMode = false)
     {
         skillZone.SkillsSHOW = skillsMode;
-        Runtime = new Runtime();
         progress?.Invoke(Runtime.Prefs);
-        Runner = new HeadlessRunner(Runtime);
-        Runtime.Scenes.Register("Skills", 1, Build);
-        Runtime.Scenes.LoadNow("Skills");
+        Load("Skills", 1, Build);
         Runner.RunFrames(1);
     }
-
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
 
     public skillZone Zone { get; private set; } = null!;
 
@@ -58,8 +51,6 @@ internal sealed class SkillsFixture : IDisposable
     public bicycle_code Bike { get; private set; } = null!;
 
     public RigidBody Rider { get; private set; } = null!;
-
-    public Scene Scene => Runtime.ActiveScene!;
 
     public int Pref(string key) => Runtime.Prefs.GetInt(key);
 
@@ -162,9 +153,9 @@ internal sealed class SkillsFixture : IDisposable
         return o;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Runtime.Dispose();
+        base.Dispose();
         skillZone.SkillsSHOW = false;
     }
 }
