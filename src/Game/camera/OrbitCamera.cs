@@ -10,7 +10,7 @@ namespace Singletrack.Game.Camera;
 /// </summary>
 /// <remarks>
 /// Each camera keeps its own speeds, limits and damping and decides how its step uses these pieces;
-/// the state below is the orbit's own, read back by the camera's owners.
+/// the heading, tilt, distances, rotations and pan points below are the orbit's working state.
 /// </remarks>
 public abstract class OrbitCamera : Behaviour
 {
