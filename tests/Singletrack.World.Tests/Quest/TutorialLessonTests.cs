@@ -48,6 +48,28 @@ public sealed class TutorialLessonTests
         Assert.True(tutorial.HandlebarsTUT.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_skills_course_introduction_puts_the_first_ride_card_aside_and_its_begin_takes_the_keys()
+    {
+        using var f = new MountainFixture();
+        f.Runner.RunSeconds(3.5);
+        var tutorial = f.Scene.FindComponent<tutorialCode>()!;
+        var lessons = tutorial.SceneObject.GetComponent<Canvas>()!;
+        var zone = f.Scene.FindComponent<Game.Skills.skillZone>(includeInactive: true)!;
+        Assert.True(tutorial.Intro_Tutorial!.ActiveInHierarchy);
+
+        zone.StartCourse(Game.Skills.SkillCourses.Slalom);
+        f.Runner.RunSeconds(1.5);
+        Assert.True(zone.BeginSPLASH_BUTTON!.ActiveInHierarchy);
+        Assert.False(lessons.Enabled, "the first-ride card stands behind the course introduction");
+        Assert.Same(zone.BeginSPLASH_BUTTON.GetComponent<Button>(), f.Runtime.Ui.EventSystem!.Selected);
+
+        zone.HideSkillTITLE();
+        f.Runner.RunSeconds(1.5);
+        Assert.True(lessons.Enabled);
+        Assert.True(tutorial.Intro_Tutorial.ActiveInHierarchy);
+    }
+
     private static UiRect Screen(Engine.SceneObject obj) => obj.GetComponent<RectTransform>()!.ScreenRect;
 
     private static bool Overlap(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
