@@ -1,6 +1,5 @@
 using Singletrack.Engine;
 using Singletrack.Engine.UI;
-using Singletrack.Game.App;
 using Singletrack.Game.Camera;
 
 namespace Singletrack.World.OpenMountain;
@@ -8,8 +7,7 @@ namespace Singletrack.World.OpenMountain;
 /// <summary>
 /// The first-ride lessons stop drawing while the ride is paused (the pause panel or the settings over the
 /// ride) or while one of the skills area's cards or banners is up, so no card stands behind another, and
-/// come back as the ride goes on. Stepping aside lets go of the keyboard's selection too, so Enter works
-/// the card in front (BEGIN), not the hidden GOT IT.
+/// come back as the ride goes on. While aside, Confirm works the card in front (BEGIN), not a hidden GOT IT.
 /// </summary>
 internal sealed class LessonsStepAside : Behaviour
 {
@@ -31,23 +29,13 @@ internal sealed class LessonsStepAside : Behaviour
         var covered = (Pause?.GameIsPaused ?? false) || Covers.Exists(c => c is { ActiveInHierarchy: true });
         if (covered && Lessons.Enabled)
         {
-            Step(aside: true);
-            var events = Runtime?.Ui.EventSystem;
-            if (events?.Selected is { } selected && selected.Transform.IsChildOf(Lessons.Transform))
-                events.SetSelected(null);
+            Lessons.Enabled = false;
+            hidHere = true;
         }
         else if (!covered && hidHere)
         {
-            Step(aside: false);
+            Lessons.Enabled = true;
+            hidHere = false;
         }
-    }
-
-    // The cards' own focus keepers rest too, or they would take the selection straight back.
-    private void Step(bool aside)
-    {
-        Lessons!.Enabled = !aside;
-        hidHere = aside;
-        foreach (var focus in Lessons.SceneObject.GetComponentsInChildren<MenuFocus>(includeInactive: true))
-            focus.Enabled = !aside;
     }
 }

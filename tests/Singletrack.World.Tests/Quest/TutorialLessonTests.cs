@@ -70,6 +70,45 @@ public sealed class TutorialLessonTests
         Assert.True(tutorial.Intro_Tutorial.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void On_the_move_the_pads_jump_button_hops_past_the_first_ride_cards_and_Enter_still_answers_them()
+    {
+        using var f = new MountainFixture();
+        f.Runner.RunSeconds(3.5);
+        var tutorial = f.Scene.FindComponent<tutorialCode>()!;
+        Assert.True(tutorial.Intro_Tutorial!.ActiveInHierarchy);
+        Assert.True(tutorial.HandlebarsTUT!.ActiveInHierarchy);
+
+        f.Runtime.Input.SetAxis("Vertical", 1f);
+        f.Runner.RunSeconds(2.0);
+        f.Runtime.Input.SetAxis("Vertical", 0f);
+        Assert.True(f.Bike.bikeSpeed > 5f);
+        var pad = f.Runtime.Input.GetGamepad(0);
+        pad.Connected = true;
+        pad.SetButton(GamepadButton.A, true);
+        f.Runner.RunFrames(3);
+        Assert.True(tutorial.mobileControlsLINK!.bunnyHOP_ON, "the jump button crouches for a hop");
+        pad.SetButton(GamepadButton.A, false);
+        f.Runner.RunFrames(3);
+
+        Assert.True(tutorial.Intro_Tutorial.ActiveInHierarchy, "a hop pressed GOT IT");
+        Assert.True(tutorial.HandlebarsTUT.ActiveInHierarchy, "a hop pressed NEXT");
+        Assert.Equal(0, f.Runtime.Prefs.GetInt(Game.App.PrefKeys.TutorialDone.Key));
+
+        f.Runtime.Input.SetKey(Key.Enter, true);
+        f.Runner.RunFrames(1);
+        f.Runtime.Input.SetKey(Key.Enter, false);
+        f.Runner.RunFrames(2);
+        Assert.False(tutorial.Intro_Tutorial.ActiveInHierarchy, "Enter answers the front card, GOT IT");
+        Assert.True(tutorial.HandlebarsTUT.ActiveInHierarchy);
+        f.Runtime.Input.SetKey(Key.Enter, true);
+        f.Runner.RunFrames(1);
+        f.Runtime.Input.SetKey(Key.Enter, false);
+        f.Runner.RunFrames(2);
+        Assert.False(tutorial.HandlebarsTUT.ActiveInHierarchy, "then the lesson's NEXT");
+        Assert.True(tutorial.PedalsTUT!.ActiveInHierarchy);
+    }
+
     private static UiRect Screen(Engine.SceneObject obj) => obj.GetComponent<RectTransform>()!.ScreenRect;
 
     private static bool Overlap(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
