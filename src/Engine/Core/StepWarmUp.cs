@@ -11,8 +11,8 @@ namespace Singletrack.Engine;
 /// ground into a trigger while rays are cast down at it and a recording samples it; then the trigger
 /// moves off it (the body leaves it) and one of two pieces of scenery is removed. Run before a scene's
 /// first physics step, it gets the step's code compiled (contacts, islands, wheels, triggers going in
-/// and out, scenery moved and removed, rays, the replay recorder), so the first ride does not pay for
-/// that in its frames.
+/// and out, scenery moved and removed, rays, turns by angles, the replay recorder), so the first ride
+/// does not pay for that in its frames.
 /// </summary>
 /// <remarks>
 /// Game thread; touches no other runtime or store. The recording is dropped with its scene, never
@@ -49,6 +49,10 @@ public static class StepWarmUp
             _ = scene.Physics.RaycastAll(new Vector3(0f, 6f, -0.5f), down, 12f);
         }
 
+        // Turns given as angles (cranks, pedals, the rider's limbs) go through the runtime's vector sine code.
+        var turn = Quaternion.Identity;
+        for (var i = 0; i < 40; i++)
+            turn = EngineMath.FromEuler(i, 2f * i, 3f * i) * turn;
         var wheels = scene.FindComponents<WheelCollider>();
         var grounded = wheels.Count == 2 && wheels.TrueForAll(w => w.IsGrounded);
         var probe = scene.FindComponent<TriggerProbe>()!;
@@ -56,7 +60,7 @@ public static class StepWarmUp
         scene.Destroy(scene.FindObject("Rock")!);
         for (var i = 0; i < 3; i++)
             runtime.Frame(Step);
-        done = grounded && probe is { Entered: > 0, Left: > 0 };
+        done = grounded && probe is { Entered: > 0, Left: > 0 } && float.IsFinite(EngineMath.ToEuler(turn).X);
         return done;
     }
 
