@@ -16,8 +16,6 @@ public static partial class OpenMountainWiring
         var rider = map.SceneObject;
         var bike = rider.GetComponent<bicycle_code>();
         var lot = map.unlockParkingLotLINK ?? scene.FindComponent<unlockParkingLot>()!;
-        WireParkingLot(scene, lot);
-
         var zone = rider.AddComponent<skillZone>();
         zone.bicycle_codeLINK = bike;
         zone.parkingLotLINK = lot;
@@ -26,19 +24,7 @@ public static partial class OpenMountainWiring
         zone.riderBody = bike?.Body ?? map.myRider;
         zone.SkillLightOff = SkillsLights.Off;
         zone.SkillLightOn = SkillsLights.On;
-        SceneObject? Find(string name) => scene.FindObjectIncludingInactive(name);
-        (zone.SlalomGO, zone.SnakeGO, zone.BrakesGO, zone.BermsGO) = (Find("SlalomGO"), Find("SnakeGO"), Find("BrakesGO"), Find("BermsGO"));
-        (zone.SlalomSKILL, zone.SnakeSKILL, zone.BrakesSKILL, zone.BermsSKILL) = (Find("SlalomSKILL"), Find("SnakeSKILL"), Find("BrakesSKILL"), Find("BermsSKILL"));
-        (zone.SlalomLIGHT, zone.SlalomLIGHT2) = (Find("SlalomLIGHT"), Find("SlalomLIGHT2"));
-        (zone.SnakeLIGHT, zone.SnakeLIGHT2) = (Find("SnakeLIGHT"), Find("SnakeLIGHT2"));
-        (zone.BrakesLIGHT, zone.BrakesLIGHT2) = (Find("BrakesLIGHT"), Find("BrakesLIGHT2"));
-        (zone.BermsLIGHT, zone.BermsLIGHT2) = (Find("BermsLIGHT"), Find("BermsLIGHT2"));
-        (zone.SlalomLEFT, zone.SlalomRIGHT) = (Find("SlalomLEFT"), Find("SlalomRIGHT"));
-        (zone.SlalomTriggerLEFT, zone.SlalomTriggerRIGHT) = (Find("Start LEFT"), Find("Start RIGHT"));
-        zone.BrakesLIGHT_STOP = Find("BrakesLIGHT_STOP");
-        zone.BrakesEndTRIGGER = Find("BrakesEND");
-        zone.TeeterTRIGGER = Find("Teeter TRIGGER");
-        zone.BrakesTEETER = Find("BrakesTEETER")?.GetComponent<Engine.Physics.RigidBody>();
+        LinkCourseObjects(scene, zone, lot);
         SkillsHud.Build(scene, zone);
         map.FailSPLASH = zone.FailSPLASH;
         if (scene.FindObject("TrailMapBUTTON") is { } mapButton)
@@ -53,6 +39,32 @@ public static partial class OpenMountainWiring
         if (map.welcomeScreenLINK != null)
             map.welcomeScreenLINK.bikeTUTORIAL = tutorial.Intro_Tutorial;
         return zone;
+    }
+
+    /// <summary>
+    /// Links the skills area and the parking lot to the area's objects, found by the names the mountain
+    /// gives them (hidden ones too): the courses' markers, lamps, flags, volumes and plank, the gate and
+    /// fence, and the cone templates.
+    /// </summary>
+    public static void LinkCourseObjects(Scene scene, skillZone zone, unlockParkingLot lot)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(zone);
+        ArgumentNullException.ThrowIfNull(lot);
+        WireParkingLot(scene, lot);
+        (zone.SlalomGO, zone.SnakeGO, zone.BrakesGO, zone.BermsGO) = (Find("SlalomGO"), Find("SnakeGO"), Find("BrakesGO"), Find("BermsGO"));
+        (zone.SlalomSKILL, zone.SnakeSKILL, zone.BrakesSKILL, zone.BermsSKILL) = (Find("SlalomSKILL"), Find("SnakeSKILL"), Find("BrakesSKILL"), Find("BermsSKILL"));
+        (zone.SlalomLIGHT, zone.SlalomLIGHT2) = (Find("SlalomLIGHT"), Find("SlalomLIGHT2"));
+        (zone.SnakeLIGHT, zone.SnakeLIGHT2) = (Find("SnakeLIGHT"), Find("SnakeLIGHT2"));
+        (zone.BrakesLIGHT, zone.BrakesLIGHT2) = (Find("BrakesLIGHT"), Find("BrakesLIGHT2"));
+        (zone.BermsLIGHT, zone.BermsLIGHT2) = (Find("BermsLIGHT"), Find("BermsLIGHT2"));
+        (zone.SlalomLEFT, zone.SlalomRIGHT) = (Find("SlalomLEFT"), Find("SlalomRIGHT"));
+        (zone.SlalomTriggerLEFT, zone.SlalomTriggerRIGHT) = (Find("Start LEFT"), Find("Start RIGHT"));
+        zone.BrakesLIGHT_STOP = Find("BrakesLIGHT_STOP");
+        zone.BrakesEndTRIGGER = Find("BrakesEND");
+        zone.TeeterTRIGGER = Find("Teeter TRIGGER");
+        zone.BrakesTEETER = Find("BrakesTEETER")?.GetComponent<Engine.Physics.RigidBody>();
+        SceneObject? Find(string name) => scene.FindObjectIncludingInactive(name);
     }
 
     private static void WireParkingLot(Scene scene, unlockParkingLot lot)
