@@ -23,8 +23,13 @@ public sealed partial class fadeOBJECT
     {
         if (!plantsAt.TryGetValue(foot, out var plant))
             plantsAt[foot] = plant = FindPlant(foot);
-        if (plant is not { } key)
-            return;
+        if (plant is { } key)
+            FadeInstance(key);
+    }
+
+    // Takes one plant out of its list and draws a see-through stand-in of it, or keeps the one drawn.
+    private void FadeInstance((InstancedMeshRenderer Set, int Index) key)
+    {
         if (fadedPlants.TryGetValue(key, out var known))
         {
             fadedPlants[key] = (known.StandIn, clock);

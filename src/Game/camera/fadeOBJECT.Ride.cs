@@ -41,6 +41,8 @@ public sealed partial class fadeOBJECT
                     FadePlant(hit.Transform.Position);
             }
         }
+
+        FadeCrownsInTheWay(from, distance > 0.5f ? from + (offset * ((distance - 0.3f) / distance)) : from);
     }
 
     // Every step, in either view, so that a switch to the drone leaves nothing see-through behind it.

@@ -6,6 +6,7 @@ using Singletrack.Game.Camera;
 using Singletrack.World.Bike;
 using Singletrack.World.Fixtures;
 using Singletrack.World.Hud;
+using Singletrack.World.Mountain;
 
 namespace Singletrack.Game.Tests.Camera;
 
@@ -94,8 +95,44 @@ public sealed class RideCameraFadeTests
         Assert.Empty(rig.Occluders.FadedInTheWay);
     }
 
+    // A real conifer or broadleaf planted by the lens (0 along) or by the line to the bike, the given metres
+    // to the side of it, with its bare trunk capsule. Nothing touches the camera's obstacle ray, so only the
+    // crown can be in the way: round the lens, across the line, or (the broadleaf's) high above it.
+    [Theory]
+    [InlineData(PlantKind.Conifer, 0f, 1.5f, true)]
+    [InlineData(PlantKind.Conifer, 0f, -2f, true)]
+    [InlineData(PlantKind.Conifer, 0.3f, 2f, true)]
+    [InlineData(PlantKind.Conifer, 0f, 6f, false)]
+    [InlineData(PlantKind.Broadleaf, 0.7f, 1.5f, false)]
+    public void A_crown_round_the_lens_or_across_the_line_is_see_through(PlantKind kind, float along, float aside, bool hides)
+    {
+        // The forest is built with its scene: a first ride finds where the lens settles, a second has the trees.
+        Vector3 lens, line;
+        using (var rehearsal = new Runtime())
+        {
+            Ride(rehearsal, out var firstRig, out var firstBike);
+            lens = firstRig.MainCamera.Transform.Position;
+            line = Vector3.Lerp(lens, firstBike.Root.Transform.Position, along) + new Vector3(aside, 0f, 0f);
+        }
+
+        using var runtime = new Runtime();
+        Func<int> drawn = null!;
+        var tree = line with { Y = 0f };
+        var runner = Ride(runtime, out var rig, out _, scene => Trees(scene, tree, kind, out drawn));
+        runner.RunSeconds(0.2);
+
+        Assert.InRange(Vector3.Distance(lens, rig.MainCamera.Transform.Position), 0f, 0.3f);
+        Assert.Equal(hides ? 1 : 2, drawn());
+        Assert.Equal(hides ? 1 : 0, rig.Occluders.PlantsFadedInTheWay);
+        if (!hides)
+            return;
+        var standIn = Assert.Single(runtime.ActiveScene!.FindComponents<MeshRenderer>(), r => r.Material?.Transparent == true);
+        Assert.Same(PlantMeshes.For(kind), standIn.Mesh);
+        Assert.InRange(Vector3.Distance(standIn.Transform.Position, tree), 0f, 0.01f);
+    }
+
     // A bike on flat ground with the ride camera behind it, a second into the ride.
-    private static HeadlessRunner Ride(Runtime runtime, out CameraRig rig, out BikeRig bike)
+    private static HeadlessRunner Ride(Runtime runtime, out CameraRig rig, out BikeRig bike, Action<Scene>? plant = null)
     {
         var runner = new HeadlessRunner(runtime);
         CameraRig builtRig = null!;
@@ -105,6 +142,7 @@ public sealed class RideCameraFadeTests
             FixtureGround.Flat(scene, "ground", 0f, -50f, 50f, -50f, 50f);
             builtBike = BikePrefab.Build(scene, new Vector3(0f, 0.55f, 0f), Quaternion.Identity);
             builtRig = CameraRig.Build(scene, builtBike);
+            plant?.Invoke(scene);
         });
         runtime.Scenes.LoadNow("In the way");
         runner.RunSeconds(1.0);
@@ -121,6 +159,21 @@ public sealed class RideCameraFadeTests
             b.Material = paint;
         drawn = () => blocks.Count(b => b.Material == paint);
         return blocks[0].Transform;
+    }
+
+    // Two trees of a kind drawn from one list, the second well off the line, each with its trunk capsule.
+    private static void Trees(Scene scene, Vector3 foot, PlantKind kind, out Func<int> drawn)
+    {
+        var feet = new[] { foot, foot + new Vector3(20f, 0f, 0f) };
+        var set = scene.CreateObject("Trees").AddComponent(new InstancedMeshRenderer
+        {
+            Mesh = PlantMeshes.For(kind),
+            Material = new Material("plants", new Color(0.2f, 0.4f, 0.2f)),
+            Instances = [.. feet.Select(f => Matrix4x4.CreateTranslation(f))],
+        });
+        foreach (var f in feet)
+            scene.CreateObject(kind.ToString(), f, Quaternion.Identity).AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 6f, Center = new Vector3(0f, 3f, 0f) });
+        drawn = () => set.Instances.Count;
     }
 
     // Two boulders drawn from one list, each solid through a bare capsule at its foot; drawn counts the list.
