@@ -104,14 +104,7 @@ internal static class GameHooks
             json.WriteEndObject();
         }
 
-        var run = RunReport.From(scene);
-        json.WriteStartObject("run");
-        json.WriteBoolean("started", run.Started);
-        json.WriteBoolean("finished", run.Finished);
-        json.WriteNumber("time", Math.Round(run.Time, 3));
-        json.WriteBoolean("ghost", run.Ghost);
-        WriteSplits(json, run);
-        json.WriteEndObject();
+        RunReportJson.Write(json, RunReport.From(scene));
 
         json.WriteStartObject("rider");
         json.WriteNumber("ragdolls", RiderReport.Ragdolls(scene));
@@ -136,34 +129,5 @@ internal static class GameHooks
         json.WriteBoolean("finished", PrefKeys.FinishKotm.IsOn(prefs));
         json.WriteNumber("progress_percent", scene.FindComponent<trailsKOTM>(includeInactive: true)?.questDONE ?? 0f);
         json.WriteEndObject();
-    }
-
-    // Each split: the run's time, the best run's there and the difference (null without a best).
-    private static void WriteSplits(Utf8JsonWriter json, RunReport run)
-    {
-        json.WriteStartArray("splits");
-        for (var i = 0; i < run.Splits.Count; i++)
-        {
-            json.WriteStartObject();
-            json.WriteNumber("time", Math.Round(run.Splits[i], 3));
-            if (SplitGap.Delta(run.Splits[i], run.BestSplits, i) is { } delta)
-            {
-                json.WriteNumber("best", Math.Round(run.BestSplits[i], 3));
-                json.WriteNumber("delta", Math.Round(delta, 3));
-            }
-            else
-            {
-                json.WriteNull("best");
-                json.WriteNull("delta");
-            }
-
-            json.WriteEndObject();
-        }
-
-        json.WriteEndArray();
-        if (run.BestPossible is { } best)
-            json.WriteNumber("best_possible", Math.Round(best, 3));
-        else
-            json.WriteNull("best_possible");
     }
 }
