@@ -141,4 +141,20 @@ public sealed class TrailMapStateTests
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.False(f.Map.TrailMapACTIVE);
     }
+
+    // The key of trail colours sits over the miniature's corner, where pins and trails run under it: it is
+    // the top thing there, and solid, so none of them shows through it as if drawn on top.
+    [Fact]
+    public void The_legend_box_covers_the_pins_and_trails_under_it()
+    {
+        using var f = new MountainFixture(MountainFixture.MapQuestDone);
+        f.Map.TrailMapOPEN();
+        f.Runner.RunFrames(2);
+        var legend = f.Map.TrailMapFULL!.GetComponentsInChildren<Engine.UI.Image>().Single(i => i.Name == "Legend");
+
+        var top = f.Runtime.Ui.Raycast(legend.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
+        Assert.NotNull(top);
+        Assert.True(top.Transform == legend.Transform || top.Transform.IsChildOf(legend.Transform), top.Name);
+        Assert.Equal(1f, legend.Color.A);
+    }
 }

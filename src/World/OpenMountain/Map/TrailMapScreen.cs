@@ -91,7 +91,8 @@ public static class TrailMapScreen
 
     private static void BuildLegend(SceneObject root)
     {
-        var panel = UiFactory.CreatePanel(root, "Legend", new Vector2(300f, 230f), UiTheme.Panel);
+        // Solid, unlike the other panels over the map: a pin or trail seen through the key reads as drawn over it.
+        var panel = UiFactory.CreatePanel(root, "Legend", new Vector2(300f, 230f), UiTheme.Panel.WithAlpha(1f));
         panel.Rect().Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(210f, 40f), new Vector2(300f, 230f));
         for (var i = 0; i < Legend.Length; i++)
         {
