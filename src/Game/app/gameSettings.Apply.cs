@@ -5,6 +5,12 @@ namespace Singletrack.Game.App;
 
 public sealed partial class gameSettings
 {
+    /// <summary>Frames a second each frame-rate choice aims at, in choice order; -1 runs as fast as possible.</summary>
+    private static readonly int[] FrameRateTargets = [30, 62, -1];
+
+    /// <summary>Share of the window's resolution each screen choice renders at, in choice order.</summary>
+    private static readonly float[] RenderScales = [0.5f, 0.8f, 1f];
+
     /// <summary>Applies every stored setting to the engine and shows it on the panel's controls.</summary>
     public void GameSettingsGO()
     {
@@ -26,31 +32,12 @@ public sealed partial class gameSettings
         ApplyVolume(Channel.Game, PrefKeys.GameVolume.Get(prefs));
         ApplyVolume(Channel.Bike, PrefKeys.BikeVolume.Get(prefs));
 
-        switch (PrefKeys.FrameRate.Get(prefs))
-        {
-            case 1:
-                SetFrameRate(30, FPS_NORMAL);
-                break;
-            case 2:
-                SetFrameRate(62, FPS_HIGH);
-                break;
-            case 3:
-                SetFrameRate(-1, FPS_HDR);
-                break;
-        }
-
-        switch (PrefKeys.ScreenRes.Get(prefs))
-        {
-            case 1:
-                SetRenderScale(0.5f, RES_NORMAL);
-                break;
-            case 2:
-                SetRenderScale(0.8f, RES_HIGH);
-                break;
-            case 3:
-                SetRenderScale(1f, RES_HDR);
-                break;
-        }
+        var rate = PrefKeys.FrameRate.Get(prefs);
+        if (IsChoice(rate))
+            SetFrameRate(FrameRateTargets[rate - 1], ((ReadOnlySpan<Toggle?>)[FPS_NORMAL, FPS_HIGH, FPS_HDR])[rate - 1]);
+        var res = PrefKeys.ScreenRes.Get(prefs);
+        if (IsChoice(res))
+            SetRenderScale(RenderScales[res - 1], ((ReadOnlySpan<Toggle?>)[RES_NORMAL, RES_HIGH, RES_HDR])[res - 1]);
 
         var regular = PrefKeys.BarControls.IsOn(prefs);
         barsREGULAR = regular;
@@ -84,28 +71,31 @@ public sealed partial class gameSettings
         }
     }
 
-    public void FrameRate_NORMAL() => StoreFrameRate(1, 30);
+    public void FrameRate_NORMAL() => StoreFrameRate(1);
 
-    public void FrameRate_HIGH() => StoreFrameRate(2, 62);
+    public void FrameRate_HIGH() => StoreFrameRate(2);
 
-    public void FrameRate_HDR() => StoreFrameRate(3, -1);
+    public void FrameRate_HDR() => StoreFrameRate(3);
 
-    public void ScreenRes_NORMAL() => StoreScreenRes(1, 0.5f);
+    public void ScreenRes_NORMAL() => StoreScreenRes(1);
 
-    public void ScreenRes_HIGH() => StoreScreenRes(2, 0.8f);
+    public void ScreenRes_HIGH() => StoreScreenRes(2);
 
-    public void ScreenRes_HDR() => StoreScreenRes(3, 1f);
+    public void ScreenRes_HDR() => StoreScreenRes(3);
 
-    private void StoreFrameRate(int choice, int target)
+    // The frame-rate and screen settings each store one of three choices: 1 normal, 2 high, 3 highest.
+    private static bool IsChoice(int choice) => choice is >= 1 and <= 3;
+
+    private void StoreFrameRate(int choice)
     {
         PrefKeys.FrameRate.Set(Runtime!.Prefs, choice);
-        Time.TargetFrameRate = target;
+        Time.TargetFrameRate = FrameRateTargets[choice - 1];
     }
 
-    private void StoreScreenRes(int choice, float scale)
+    private void StoreScreenRes(int choice)
     {
         PrefKeys.ScreenRes.Set(Runtime!.Prefs, choice);
-        Runtime.RenderSettings.RenderScale = scale;
+        Runtime.RenderSettings.RenderScale = RenderScales[choice - 1];
     }
 
     private void SetFrameRate(int target, Toggle? toggle)

@@ -29,24 +29,20 @@ public sealed class prefsHUB : Behaviour
         {
             if (held.Contains(d.Key))
                 continue;
-            switch (d.Kind)
-            {
-                case PrefDefaultKind.Int:
-                    prefs.SetInt(d.Key, d.IntValue);
-                    break;
-                case PrefDefaultKind.Float:
-                    prefs.SetFloat(d.Key, d.FloatValue);
-                    break;
-                case PrefDefaultKind.String:
-                    prefs.SetString(d.Key, d.StringValue);
-                    break;
-                case PrefDefaultKind.DisplayWidth:
-                    prefs.SetInt(d.Key, screen.Width);
-                    break;
-                case PrefDefaultKind.DisplayHeight:
-                    prefs.SetInt(d.Key, screen.Height);
-                    break;
-            }
+            if (d.Kind == PrefDefaultKind.Float)
+                prefs.SetFloat(d.Key, d.FloatValue);
+            else if (d.Kind == PrefDefaultKind.String)
+                prefs.SetString(d.Key, d.StringValue);
+            else
+                prefs.SetInt(d.Key, IntDefault(d, screen));
         }
     }
+
+    // The display sizes are whole-number defaults measured on this screen; the other whole numbers are the table's.
+    private static int IntDefault(PrefDefault d, Screen screen) => d.Kind switch
+    {
+        PrefDefaultKind.DisplayWidth => screen.Width,
+        PrefDefaultKind.DisplayHeight => screen.Height,
+        _ => d.IntValue,
+    };
 }

@@ -19,42 +19,25 @@ public sealed partial class birdsEye
         var dt = Time.FixedDeltaTime;
         var touches = FreeTouches(input);
         if (touches.Count == 2)
-            Pinch(touches[0], touches[1], dt);
+            Pinch(touches[0], touches[1], dt, zoomRate);
         else if (touches.Count == 1 && touches[0].Phase == TouchPhase.Moved)
             Orbit(touches[0].Delta);
         Pad(input.FirstGamepad, dt);
 
-        desiredRotation = EngineMath.FromEuler(yDeg, xDeg, 0f);
-        currentRotation = Transform.Rotation;
-        rotation = Quaternion.Slerp(currentRotation, desiredRotation, Math.Clamp(dt * zoomDampening, 0f, 1f));
-        Transform.Rotation = rotation;
-
+        Swing(dt * zoomDampening);
         Pan(input);
-        desiredDistance = Math.Clamp(desiredDistance, minDistance, maxDistance);
-        currentDistance += (desiredDistance - currentDistance) * Math.Clamp(dt * zoomDampening, 0f, 1f);
-        position = target.Position - (Vector3.Transform(Vector3.UnitZ, rotation) * currentDistance) - targetOffset;
-        Transform.Position = position;
+        SetBack(target, minDistance, maxDistance, dt * zoomDampening);
         Retarget(input, target);
     }
 
-    /// <summary>Fingers apart bring the camera in, faster the further out it is.</summary>
-    private void Pinch(Touch a, Touch b, float dt)
-    {
-        var before = Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta);
-        var now = Vector2.Distance(a.Position, b.Position);
-        desiredDistance += (before - now) * dt * zoomRate * 0.0025f * MathF.Abs(desiredDistance);
-    }
+    protected override Quaternion Blend(Quaternion from, Quaternion to, float amount) =>
+        Quaternion.Slerp(from, to, Math.Clamp(amount, 0f, 1f));
 
     /// <summary>Drag turns the heading freely and the tilt between its limits. Screen Y grows downwards.</summary>
     public void Orbit(Vector2 screenDelta)
     {
         xDeg += screenDelta.X * xSpeed * 0.002f;
-        yDeg += screenDelta.Y * ySpeed * 0.002f;
-        if (yDeg < -360f)
-            yDeg += 360f;
-        else if (yDeg > 360f)
-            yDeg -= 360f;
-        yDeg = Math.Clamp(yDeg, yMinLimit, yMaxLimit);
+        yDeg = ClampAngle(yDeg + (screenDelta.Y * ySpeed * 0.002f), yMinLimit, yMaxLimit);
     }
 
     // The right stick turns like a drag (stick up lifts the view), the triggers zoom.
@@ -78,17 +61,10 @@ public sealed partial class birdsEye
         var held = input.GetMouseButton(MouseButton.Right);
         var pointer = new Vector3(input.MousePosition.X, -input.MousePosition.Y, 0f);
         if (held && !panning)
-        {
-            FirstPosition = pointer;
-            lastOffset = targetOffset;
-        }
-
+            GrabPan(pointer);
         panning = held;
-        if (!held)
-            return;
-        SecondPosition = pointer;
-        delta = SecondPosition - FirstPosition;
-        targetOffset = lastOffset + (Transform.Right * delta.X * 0.003f) + (Transform.Up * delta.Y * 0.003f);
+        if (held)
+            DragPan(pointer, 0.003f);
     }
 
     private void Retarget(InputState input, Transform pivot)

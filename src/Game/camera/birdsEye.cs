@@ -11,13 +11,8 @@ namespace Singletrack.Game.Camera;
 /// <remarks>
 /// Pointers over the UI are left to the UI, so a screen with menus over the view can still be clicked.
 /// </remarks>
-public sealed partial class birdsEye : Behaviour
+public sealed partial class birdsEye : OrbitCamera
 {
-    public Transform? target;
-
-    /// <summary>Subtracted from the target's position: where panning has moved the orbited point.</summary>
-    public Vector3 targetOffset;
-
     public float distance = 5f;
     public float maxDistance = 20f;
     public float minDistance = 0.6f;
@@ -36,19 +31,6 @@ public sealed partial class birdsEye : Behaviour
 
     /// <summary>Share of the distance per second a fully pulled trigger zooms by (right in, left out).</summary>
     public float padZoomRate = 1f;
-
-    public float xDeg;
-    public float yDeg;
-    public float currentDistance;
-    public float desiredDistance;
-    public Quaternion currentRotation;
-    public Quaternion desiredRotation;
-    public Quaternion rotation;
-    public Vector3 position;
-    public Vector3 FirstPosition;
-    public Vector3 SecondPosition;
-    public Vector3 delta;
-    public Vector3 lastOffset;
 
     private bool panning;
 
@@ -69,12 +51,7 @@ public sealed partial class birdsEye : Behaviour
             return;
         // Measured to the point orbited, panning included, so a panned view does not jump either.
         distance = Vector3.Distance(Transform.Position, target.Position - targetOffset);
-        currentDistance = distance;
-        desiredDistance = distance;
-        position = Transform.Position;
-        rotation = Transform.Rotation;
-        currentRotation = rotation;
-        desiredRotation = rotation;
+        TakeUpPose(distance);
         var forward = Transform.Forward;
         var flat = new Vector2(forward.X, forward.Z);
         xDeg = flat.LengthSquared() > 1e-8f ? MathF.Atan2(flat.X, flat.Y) * EngineMath.Rad2Deg : 0f;

@@ -36,30 +36,16 @@ public sealed partial class mobileControls
         IK_rightLeg_OG = biker_logicLINK.IK_rightLegTarget;
     }
 
-    public void ShowMobileUI()
-    {
-        HiddenUI = false;
-        UI_Bars?.SetActive(true);
-        UI_Pedals?.SetActive(true);
-        UI_Jump?.SetActive(true);
-        UI_Rewind?.SetActive(true);
-        UI_Zoom?.SetActive(true);
-        UI_InfoCenter?.SetActive(true);
-        UI_Settings?.SetActive(true);
-        UI_Tricks?.SetActive(true);
-    }
+    public void ShowMobileUI() => ShowPanelParts(true);
 
-    public void HideMobileUI()
+    public void HideMobileUI() => ShowPanelParts(false);
+
+    // The panel's parts come and go together: sticks, pedals, jump, rewind, zoom, info, settings and tricks.
+    private void ShowPanelParts(bool shown)
     {
-        HiddenUI = true;
-        UI_Rewind?.SetActive(false);
-        UI_Jump?.SetActive(false);
-        UI_Bars?.SetActive(false);
-        UI_Pedals?.SetActive(false);
-        UI_Zoom?.SetActive(false);
-        UI_InfoCenter?.SetActive(false);
-        UI_Settings?.SetActive(false);
-        UI_Tricks?.SetActive(false);
+        HiddenUI = !shown;
+        foreach (var part in (ReadOnlySpan<SceneObject?>)[UI_Bars, UI_Pedals, UI_Jump, UI_Rewind, UI_Zoom, UI_InfoCenter, UI_Settings, UI_Tricks])
+            part?.SetActive(shown);
     }
 
     public void RestartScene() => Scene.Runtime.Scenes.ReloadActive();

@@ -26,7 +26,7 @@ public sealed partial class mobileControls
     /// <summary>True when the last riding input came from a pad's sticks or triggers rather than the keys.</summary>
     public bool PadLastUsed => padLast;
 
-    /// <summary>How visible the touch sticks and jump button are now, 0..1.</summary>
+    /// <summary>How visible the touch sticks (the trick stick too) and jump button are now, 0..1.</summary>
     public float StickAlpha { get; private set; } = 1f;
 
     // The sticks show while the mouse or a finger rides and fade out once keys or a pad take over; the
@@ -53,6 +53,7 @@ public sealed partial class mobileControls
         SetAlpha(UI_Bars, StickAlpha);
         SetAlpha(UI_Pedals, StickAlpha);
         SetAlpha(UI_Jump, StickAlpha);
+        SetAlpha(UI_Tricks, StickAlpha);
     }
 
     private static bool RidingKeysMoved(InputState input) =>

@@ -1,4 +1,5 @@
 using Singletrack.Engine.Rendering;
+using Singletrack.Engine.Storage;
 
 namespace Singletrack.Game.Kit;
 
@@ -8,6 +9,15 @@ namespace Singletrack.Game.Kit;
 /// </summary>
 public static class KitDressing
 {
+    /// <summary>Dresses each of <paramref name="items"/> in the choice the store holds for it.</summary>
+    public static void DressStored(kitColors palette, IEnumerable<KitItem> items, PrefStore prefs, Func<KitPart, MeshRenderer?> renderer)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(prefs);
+        foreach (var item in items)
+            Dress(palette, item, KitItems.Key(item).Get(prefs), renderer);
+    }
+
     /// <summary>
     /// Puts the materials of choice <paramref name="choice"/> of <paramref name="item"/> on the parts
     /// <paramref name="renderer"/> finds. Parts it returns null for, and materials the palette lacks, are

@@ -29,11 +29,8 @@ public sealed class kitColorsRAG : Behaviour
 
     public void SetRagdollKIT()
     {
-        if (kitColorsLINK == null)
-            return;
-        var prefs = Runtime!.Prefs;
-        foreach (var item in BodyItems)
-            KitDressing.Dress(kitColorsLINK, item, KitItems.Key(item).Get(prefs), Renderer);
+        if (kitColorsLINK != null)
+            KitDressing.DressStored(kitColorsLINK, BodyItems, Runtime!.Prefs, Renderer);
     }
 
     public MeshRenderer? Renderer(KitPart part) => part switch

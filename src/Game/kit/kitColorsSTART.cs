@@ -29,11 +29,8 @@ public sealed class kitColorsSTART : Behaviour
 
     public void SetDummyKIT()
     {
-        if (kitColorsLINK == null)
-            return;
-        var prefs = Runtime!.Prefs;
-        foreach (var item in KitItems.All)
-            KitDressing.Dress(kitColorsLINK, item, KitItems.Key(item).Get(prefs), Renderer);
+        if (kitColorsLINK != null)
+            KitDressing.DressStored(kitColorsLINK, KitItems.All, Runtime!.Prefs, Renderer);
     }
 
     public MeshRenderer? Renderer(KitPart part) => part switch

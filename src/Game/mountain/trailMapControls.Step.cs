@@ -15,11 +15,7 @@ public sealed partial class trailMapControls
         var input = Scene.Runtime.Input;
         if (input.TouchCount == 2)
         {
-            var a = input.Touches[0];
-            var b = input.Touches[1];
-            var before = Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta);
-            var now = Vector2.Distance(a.Position, b.Position);
-            desiredDistance += (before - now) * dt * zoomRate * 0.0025f * MathF.Abs(desiredDistance);
+            Pinch(input.Touches[0], input.Touches[1], dt, zoomRate);
         }
         else if (input.TouchCount == 1 && input.Touches[0].Delta != Vector2.Zero)
         {
@@ -29,29 +25,20 @@ public sealed partial class trailMapControls
             yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
         }
 
-        desiredRotation = EngineMath.FromEuler(yDeg, xDeg, 0f);
-        currentRotation = Transform.Rotation;
-        rotation = EngineMath.Nlerp(currentRotation, desiredRotation, dt * zoomDampening);
-        Transform.Rotation = rotation;
+        Swing(dt * zoomDampening);
         Pan(input);
-        desiredDistance = Math.Clamp(desiredDistance, minDistance, maxDistance);
-        currentDistance = EngineMath.Lerp(currentDistance, desiredDistance, dt * zoomDampening);
-        position = target.Position - (Vector3.Transform(Vector3.UnitZ, rotation) * currentDistance) - targetOffset;
-        Transform.Position = position;
+        SetBack(target, minDistance, maxDistance, dt * zoomDampening);
     }
+
+    protected override Quaternion Blend(Quaternion from, Quaternion to, float amount) =>
+        EngineMath.Nlerp(from, to, amount);
 
     private void Pan(InputState input)
     {
+        var pointer = new Vector3(input.MousePosition, 0f);
         if (input.GetMouseButtonDown(MouseButton.Right))
-        {
-            FirstPosition = new Vector3(input.MousePosition, 0f);
-            lastOffset = targetOffset;
-        }
-
-        if (!input.GetMouseButton(MouseButton.Right))
-            return;
-        SecondPosition = new Vector3(input.MousePosition, 0f);
-        delta = SecondPosition - FirstPosition;
-        targetOffset = lastOffset + (Transform.Right * delta.X * 0.1f) + (Transform.Up * delta.Y * 0.1f);
+            GrabPan(pointer);
+        if (input.GetMouseButton(MouseButton.Right))
+            DragPan(pointer, 0.1f);
     }
 }

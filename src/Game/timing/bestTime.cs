@@ -1,4 +1,4 @@
-using Singletrack.Engine;
+using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
 
 namespace Singletrack.Game.Timing;
@@ -7,7 +7,7 @@ namespace Singletrack.Game.Timing;
 /// A trail's personal best and its target record (the trail record, or the King of the Mountain record
 /// once that challenge is accepted), written when the label's object first becomes active.
 /// </summary>
-public sealed class bestTime : Behaviour
+public sealed class bestTime : TrailTimeLabels
 {
     /// <summary>
     /// Caption of the trail record wherever it is shown: the time to beat to lead the trail on the way to
@@ -42,15 +42,8 @@ public sealed class bestTime : Behaviour
 
     public string? RecordCaption { get; private set; }
 
-    /// <summary>The texts have been computed (once, on first activation).</summary>
-    public bool Shown { get; private set; }
-
-    protected override void OnEnable()
+    protected override void Show(PrefStore prefs)
     {
-        if (Shown)
-            return;
-        Shown = true;
-        var prefs = Runtime!.Prefs;
         if (prefs.GetFloat(TrailKeys.BestSetter(trailName)) >= TrailKeys.NeverFinished)
         {
             BestText = "--:--";
@@ -77,11 +70,5 @@ public sealed class bestTime : Behaviour
         Put(bestTimeTEXT_MILLI, BestMilliText);
         Put(recordTimeTEXT, RecordText);
         Put(recordTimeLABEL, RecordCaption);
-    }
-
-    private static void Put(Label? label, string? text)
-    {
-        if (label != null && text != null)
-            label.Text = text;
     }
 }

@@ -1,4 +1,4 @@
-using Singletrack.Engine;
+using Singletrack.Engine.Storage;
 using Singletrack.Engine.UI;
 using Singletrack.Game.App;
 
@@ -8,7 +8,7 @@ namespace Singletrack.Game.Timing;
 /// A trail's personal best and the last finished run (of whatever trail finished last), written when
 /// the label's object first becomes active; a label the scene does not provide is skipped.
 /// </summary>
-public sealed class bestTimeKOTM : Behaviour
+public sealed class bestTimeKOTM : TrailTimeLabels
 {
     public Label? bestTimeTEXT;
 
@@ -20,14 +20,8 @@ public sealed class bestTimeKOTM : Behaviour
 
     public string trailName = "";
 
-    public bool Shown { get; private set; }
-
-    protected override void OnEnable()
+    protected override void Show(PrefStore prefs)
     {
-        if (Shown)
-            return;
-        Shown = true;
-        var prefs = Runtime!.Prefs;
         var setter = prefs.GetFloat(TrailKeys.BestSetter(trailName));
         if (setter == TrailKeys.NeverFinished)
         {
@@ -41,11 +35,5 @@ public sealed class bestTimeKOTM : Behaviour
         lastTimeDATA = PrefKeys.LastTime.Get(prefs);
         Put(bestTimeTEXT, TimeText.KotmBest(bestTimeDATA));
         Put(lastTimeRESULT, TimeText.LastRun(lastTimeDATA));
-    }
-
-    private static void Put(Label? label, string text)
-    {
-        if (label != null)
-            label.Text = text;
     }
 }

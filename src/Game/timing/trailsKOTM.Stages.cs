@@ -76,29 +76,26 @@ public sealed partial class trailsKOTM
         var prefs = Scene.Runtime.Prefs;
         foreach (var record in trailsHUBLINK.Records.OrderBy(r => r.Trail.Name, StringComparer.Ordinal))
         {
-            if (!Leads(prefs, record.Trail.Name))
-                continue;
-            Paint(record.LEADER, colorLEADER);
-            Paint(record.LEADER2, colorLEADER);
-            if (!record.DONE_LEADER)
-            {
-                record.DONE_LEADER = true;
+            if (Leads(prefs, record.Trail.Name) && MarkReached(record.LEADER, record.LEADER2, colorLEADER, ref record.DONE_LEADER))
                 trailsDONE_LEADER++;
-            }
         }
 
         foreach (var record in trailsHUBLINK.Records.OrderBy(r => r.Trail.Name, StringComparer.Ordinal))
         {
-            if (!Rules(prefs, record.Trail.Name))
-                continue;
-            Paint(record.KOTM, colorKOTM);
-            Paint(record.KOTM2, colorKOTM);
-            if (!record.DONE_KOTM)
-            {
-                record.DONE_KOTM = true;
+            if (Rules(prefs, record.Trail.Name) && MarkReached(record.KOTM, record.KOTM2, colorKOTM, ref record.DONE_KOTM))
                 trailsDONE_KOTM++;
-            }
         }
+    }
+
+    // Colours both markers of a reached stage; true the first time the trail is counted for it.
+    private static bool MarkReached(SceneObject? marker, SceneObject? second, Color color, ref bool counted)
+    {
+        Paint(marker, color);
+        Paint(second, color);
+        if (counted)
+            return false;
+        counted = true;
+        return true;
     }
 
     // A marker is a UI image on the cards or a small mesh on the miniature.

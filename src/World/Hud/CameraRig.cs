@@ -53,38 +53,20 @@ public sealed record CameraRig(
         rig.outsideControls = hub;
         rig.mobileControlsLINK = panel;
 
-        var frontObject = scene.CreateObject("frontCamGO");
-        var front = frontObject.AddComponent<VirtualCamera>();
-        front.Follow = bikeRoot;
-        front.LookAt = bikeRoot;
-        front.FollowOffset = FrontOffset;
-        front.LookAtOffset = new Vector3(0f, 1.2f, 5f);
         // No lag along the heading: the bike moves in physics steps, and a camera that trailed it
         // smoothly would show it jumping back and forth by a step at speed.
-        front.PositionDamping = new Vector3(0.15f, 0.3f, 0f);
-        front.FieldOfView = 28f;
+        var front = BikeView(scene, "frontCamGO", bikeRoot, FrontOffset, new Vector3(0f, 1.2f, 5f), new Vector3(0.15f, 0.3f, 0f), 28f, 1.2f);
+        var frontObject = front.SceneObject;
         // The ride camera keeps out of the ground, trunks, rocks and gates as the drone does; its obstacle
         // ray starts at the rider's shoulders, not at the look point ahead, which can sit inside a rise.
-        front.AvoidObstacles = true;
         front.ObstacleOrigin = new Vector3(0f, 1.4f, 0f);
-        front.MinimumDistanceFromTarget = 1.2f;
-        front.CollisionRadius = 0.4f;
         front.CollisionDamping = 0.6f;
         front.MinimumClearance = MinimumClearance;
         front.LookFollowsGround = true;
         front.PreferredClearance = 1.8f;
 
-        var droneObject = scene.CreateObject("followCamGO");
-        var drone = droneObject.AddComponent<VirtualCamera>();
-        drone.Follow = bikeRoot;
-        drone.LookAt = bikeRoot;
-        drone.FollowOffset = DroneOffset;
-        drone.LookAtOffset = new Vector3(0f, 0.8f, 3f);
-        drone.PositionDamping = new Vector3(0.4f, 0.6f, 0.4f);
-        drone.FieldOfView = 50f;
-        drone.AvoidObstacles = true;
-        drone.MinimumDistanceFromTarget = 1.5f;
-        drone.CollisionRadius = 0.4f;
+        var drone = BikeView(scene, "followCamGO", bikeRoot, DroneOffset, new Vector3(0f, 0.8f, 3f), new Vector3(0.4f, 0.6f, 0.4f), 50f, 1.5f);
+        var droneObject = drone.SceneObject;
 
         // Both cameras keep out of everything but the bike and its rider, and above the ground.
         var physics = scene.Physics;
@@ -131,6 +113,23 @@ public sealed record CameraRig(
         rig.brainLINK = brain;
         AttachStatic(bike, main);
         return new CameraRig(rig, front, drone, brain, camera, occluders);
+    }
+
+    // A view that follows the bike and looks at it, and pulls in toward it (no nearer than the given
+    // distance) rather than through whatever stands in the way.
+    private static VirtualCamera BikeView(Scene scene, string name, Transform bikeRoot, Vector3 followOffset, Vector3 lookAtOffset, Vector3 damping, float fieldOfView, float nearest)
+    {
+        var view = scene.CreateObject(name).AddComponent<VirtualCamera>();
+        view.Follow = bikeRoot;
+        view.LookAt = bikeRoot;
+        view.FollowOffset = followOffset;
+        view.LookAtOffset = lookAtOffset;
+        view.PositionDamping = damping;
+        view.FieldOfView = fieldOfView;
+        view.AvoidObstacles = true;
+        view.MinimumDistanceFromTarget = nearest;
+        view.CollisionRadius = 0.4f;
+        return view;
     }
 
     // The rewind's static flash is a pane just beyond the near clip of the rendered camera, wide enough

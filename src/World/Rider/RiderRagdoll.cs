@@ -47,23 +47,11 @@ public static class RiderRagdoll
         Ball(head, chest, Vector3.Zero, head.Transform.InverseTransformDirection(neck.Parent!.Up), 45f, 70f);
 
         foreach (var (arm, forearm) in (ReadOnlySpan<(string, string)>)[(RiderBones.LeftArm, RiderBones.LeftForearm), (RiderBones.RightArm, RiderBones.RightForearm)])
-        {
-            var a = Body(t, arm, ArmMass, layer);
-            Capsule(a, new Vector3(0f, -0.14f, 0f), 0.05f, 0.38f, 1);
-            Ball(a, chest, Vector3.Zero, -Vector3.UnitY, 125f, 60f);
-            var f = Body(t, forearm, ForearmMass, layer);
-            Capsule(f, new Vector3(0f, -0.17f, 0f), 0.045f, 0.42f, 1);
-            Ball(f, a, Vector3.Zero, -Vector3.UnitY, 150f, 70f);
-        }
+            Limb(t, layer, chest, new(arm, ArmMass, -0.14f, 0.05f, 0.38f, 125f, 60f), new(forearm, ForearmMass, -0.17f, 0.045f, 0.42f, 150f, 70f));
 
         foreach (var (thigh, shin) in (ReadOnlySpan<(string, string)>)[(RiderBones.LeftUpperLeg, RiderBones.LeftLeg), (RiderBones.RightUpperLeg, RiderBones.RightLeg)])
         {
-            var u = Body(t, thigh, ThighMass, layer);
-            Capsule(u, new Vector3(0f, -0.2f, 0f), 0.08f, 0.55f, 1);
-            Ball(u, hips, Vector3.Zero, -Vector3.UnitY, 110f, 45f);
-            var s = Body(t, shin, ShinMass, layer);
-            Capsule(s, new Vector3(0f, -0.22f, 0f), 0.06f, 0.5f, 1);
-            Ball(s, u, Vector3.Zero, -Vector3.UnitY, 150f, 70f);
+            var s = Limb(t, layer, hips, new(thigh, ThighMass, -0.2f, 0.08f, 0.55f, 110f, 45f), new(shin, ShinMass, -0.22f, 0.06f, 0.5f, 150f, 70f));
             var foot = s.Transform.Find(shin == RiderBones.LeftLeg ? "lFoot" : "rFoot")!.SceneObject;
             var box = foot.AddComponent<BoxCollider>();
             box.Center = new Vector3(0f, -0.045f, 0.045f);
@@ -73,6 +61,22 @@ public static class RiderRagdoll
         foreach (var obj in Descendants(template))
             obj.Layer = layer;
         return template;
+    }
+
+    // An arm or a leg: the upper bone hangs from the trunk, the lower from the upper, each a capsule down
+    // its bone and a ball joint at its origin twisting about it. Returns the lower bone.
+    private static SceneObject Limb(Transform rider, int layer, SceneObject trunk, Segment upper, Segment lower)
+    {
+        var top = Hang(rider, layer, trunk, upper);
+        return Hang(rider, layer, top, lower);
+    }
+
+    private static SceneObject Hang(Transform rider, int layer, SceneObject parent, Segment segment)
+    {
+        var obj = Body(rider, segment.Bone, segment.Mass, layer);
+        Capsule(obj, new Vector3(0f, segment.CentreY, 0f), segment.Radius, segment.Length, 1);
+        Ball(obj, parent, Vector3.Zero, -Vector3.UnitY, segment.Swing, segment.Twist);
+        return obj;
     }
 
     private static SceneObject Body(Transform rider, string path, float mass, int layer)
@@ -107,6 +111,9 @@ public static class RiderRagdoll
         joint.TwistMax = twist;
         joint.ConnectedBody = parent.GetComponent<RigidBody>();
     }
+
+    /// <summary>One limb bone of the ragdoll: its body's mass, its capsule (centre below the joint, radius, length) and its joint's swing and twist limits in degrees.</summary>
+    private readonly record struct Segment(string Bone, float Mass, float CentreY, float Radius, float Length, float Swing, float Twist);
 
     private static IEnumerable<SceneObject> Descendants(SceneObject root)
     {

@@ -10,21 +10,14 @@ using Singletrack.Game.Timing;
 namespace Singletrack.Game.Tests.Camera;
 
 /// <summary>A ride scene cut down to the camera rig, the bike's flags, the panel and the pause menu.</summary>
-internal sealed class RigFixture : IDisposable
+internal sealed class RigFixture : SceneFixture
 {
     public RigFixture(Action<RigFixture>? before = null)
     {
-        Runtime = new Runtime();
-        Runner = new HeadlessRunner(Runtime);
         before?.Invoke(this);
-        Runtime.Scenes.Register("Rig", 3, Build);
-        Runtime.Scenes.LoadNow("Rig");
+        Load("Rig", 3, Build);
         Runner.RunFrames(1);
     }
-
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
 
     public int Builds { get; private set; }
 
@@ -64,8 +57,6 @@ internal sealed class RigFixture : IDisposable
         };
         Runner.RunFrames(1);
     }
-
-    public void Dispose() => Runtime.Dispose();
 
     private void Build(Scene scene)
     {

@@ -18,10 +18,7 @@ public sealed class ControlLayoutTests
         f.Hold(f.Right, -0.5f, 0.75f);
         f.Step();
 
-        Assert.Equal(vertical, f.Hub.Vertical);
-        Assert.Equal(horizontal, f.Hub.Horizontal);
-        Assert.Equal(lean, f.Hub.HorizontalMassShift);
-        Assert.Equal(massShift, f.Hub.VerticalMassShift);
+        Assert.Equal((vertical, horizontal, lean, massShift), f.Axes);
     }
 
     // Keys: pedal 0.6, steer 0.5, lean -0.4, weight shift 0.3, with the sticks released. Steering and lean
@@ -43,10 +40,7 @@ public sealed class ControlLayoutTests
         f.Runtime.Input.SetAxis("Vertical Mass", 0.3f);
         f.Step(30);
 
-        Assert.Equal(vertical, f.Hub.Vertical);
-        Assert.Equal(horizontal, f.Hub.Horizontal);
-        Assert.Equal(lean, f.Hub.HorizontalMassShift);
-        Assert.Equal(massShift, f.Hub.VerticalMassShift);
+        Assert.Equal((vertical, horizontal, lean, massShift), f.Axes);
     }
 
     [Fact]
@@ -121,10 +115,7 @@ public sealed class ControlLayoutTests
         f.Runtime.Input.SetAxis("Vertical", 0.004f);
         f.Runtime.Input.SetAxis("Horizontal", -0.003f);
         f.Step(30);
-        Assert.Equal(0f, f.Hub.Vertical);
-        Assert.Equal(0f, f.Hub.Horizontal);
-        Assert.Equal(0f, f.Hub.VerticalMassShift);
-        Assert.Equal(0f, f.Hub.HorizontalMassShift);
+        Assert.Equal((0f, 0f, 0f, 0f), f.Axes);
     }
 
     // A pad stick steers at once, without a key's ramp: nothing inside its dead zone, fine near the centre

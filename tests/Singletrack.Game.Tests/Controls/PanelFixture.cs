@@ -10,7 +10,7 @@ namespace Singletrack.Game.Tests.Controls;
 /// A ride scene cut down to the control panel, its hub, its three on-screen sticks (pushed with touches,
 /// as a finger would) and the bike's flags.
 /// </summary>
-internal sealed class PanelFixture : IDisposable
+internal sealed class PanelFixture : SceneFixture
 {
     private const float StickDiameter = 300f;
     private readonly Dictionary<string, bool> buttons = [];
@@ -19,8 +19,6 @@ internal sealed class PanelFixture : IDisposable
 
     public PanelFixture()
     {
-        Runtime = new Runtime();
-        Runner = new HeadlessRunner(Runtime);
         Runtime.InputSource = input =>
         {
             foreach (var (name, down) in buttons)
@@ -29,14 +27,9 @@ internal sealed class PanelFixture : IDisposable
                 touch(input);
             pending.Clear();
         };
-        Runtime.Scenes.Register("Panel", 1, Build);
-        Runtime.Scenes.LoadNow("Panel");
+        Load("Panel", 1, Build);
         Runner.RunFrames(1);
     }
-
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
 
     public mobileControls Panel { get; private set; } = null!;
 
@@ -55,6 +48,10 @@ internal sealed class PanelFixture : IDisposable
     public SceneObject BrakeBar { get; private set; } = null!;
 
     public RectTransform BrakeBarRect { get; private set; } = null!;
+
+    /// <summary>The hub's four riding axes as they stand: pedal, steering, lean and weight shift.</summary>
+    public (float Vertical, float Horizontal, float Lean, float MassShift) Axes =>
+        (Hub.Vertical, Hub.Horizontal, Hub.HorizontalMassShift, Hub.VerticalMassShift);
 
     /// <summary>Holds a finger on a stick so that it reads that value (inside the unit circle) from the next step on.</summary>
     public void Hold(Joystick stick, float x, float y)
@@ -123,6 +120,4 @@ internal sealed class PanelFixture : IDisposable
         stick.Rect().Place(Anchors.BottomLeft, Anchors.Center, new Vector2(x, 300f), new Vector2(StickDiameter, StickDiameter));
         return stick;
     }
-
-    public void Dispose() => Runtime.Dispose();
 }

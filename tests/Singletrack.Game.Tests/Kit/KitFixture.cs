@@ -13,7 +13,7 @@ namespace Singletrack.Game.Tests.Kit;
 /// The kit on a bare stand: the game's palette, a rider model, the bike's four painted parts, a marker
 /// per item, and a dressed rider plus a ragdoll template wired as the ride scenes wire them.
 /// </summary>
-internal sealed class KitFixture : IDisposable
+internal sealed class KitFixture : SceneFixture
 {
     /// <summary>Where every marker starts: no choice has been shown yet.</summary>
     public static readonly Vector2 MarkerHome = new(-1f, -1f);
@@ -23,21 +23,12 @@ internal sealed class KitFixture : IDisposable
 
     public KitFixture(Action<PrefStore>? store = null, bool defaults = true)
     {
-        Runtime = new Runtime();
         if (defaults)
             prefsHUB.SetPrefs(Runtime.Prefs, Runtime.Screen);
         store?.Invoke(Runtime.Prefs);
-        Runtime.Scenes.Register("Kit Stand", 920, Build);
-        Runtime.Scenes.LoadNow("Kit Stand");
-        Runner = new HeadlessRunner(Runtime);
+        Load("Kit Stand", 920, Build);
         Runner.RunFrames(1);
     }
-
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
-
-    public Scene Scene => Runtime.ActiveScene!;
 
     public kitColors Kit { get; private set; } = null!;
 
@@ -77,6 +68,4 @@ internal sealed class KitFixture : IDisposable
             Kit.LinkMenu(item, menu, marker);
         }
     }
-
-    public void Dispose() => Runtime.Dispose();
 }

@@ -12,25 +12,16 @@ namespace Singletrack.Game.Tests.Rider;
 /// panel for the hop flag, and a bike whose step is switched off so a test sets its speed, steer and
 /// crashed flag by hand. It starts riding at 5 mph with the sticks released.
 /// </summary>
-internal sealed class RiderFixture : IDisposable
+internal sealed class RiderFixture : SceneFixture
 {
     private RiderFixture(string sceneName)
     {
-        Runtime = new Runtime();
-        Runtime.Scenes.Register(sceneName, 910, Build);
-        Runtime.Scenes.LoadNow(sceneName);
-        Runner = new HeadlessRunner(Runtime);
+        Load(sceneName, 910, Build);
 
         // One step at riding speed, so the rider starts with both feet on the pedals.
         Bike.bikeSpeed = 5f;
         Runner.RunFrames(1);
     }
-
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
-
-    public Scene Scene => Runtime.ActiveScene!;
 
     public controlHub Hub { get; private set; } = null!;
 
@@ -87,6 +78,4 @@ internal sealed class RiderFixture : IDisposable
         t.LocalPosition = position;
         return t;
     }
-
-    public void Dispose() => Runtime.Dispose();
 }

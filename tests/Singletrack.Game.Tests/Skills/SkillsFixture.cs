@@ -7,6 +7,7 @@ using Singletrack.Game.Controls;
 using Singletrack.Game.Progression;
 using Singletrack.Game.Ride;
 using Singletrack.Game.Skills;
+using Singletrack.World.OpenMountain;
 
 namespace Singletrack.Game.Tests.Skills;
 
@@ -19,28 +20,29 @@ public sealed class SkillsModeCollection
 
 /// <summary>
 /// A skills area cut down to its behaviour on a rider, the parking lot's objects, one volume per name the
-/// area reacts to, the four courses' markers, props and lights, and the panels; no trail map, so nothing
-/// fades or reloads.
+/// area reacts to, the four courses' markers, props and lights (linked as the mountain links them), and
+/// the panels; no trail map, so nothing fades or reloads.
 /// </summary>
-internal sealed class SkillsFixture : IDisposable
+internal sealed class SkillsFixture : SceneFixture
 {
     public static readonly Material Off = new("Off", Color.Black);
     public static readonly Material On = new("On", Color.Green);
 
+    // The courses' start markers, props, flags and volumes, and the parking lot's gate and fence.
+    private static readonly string[] CourseObjects =
+    [
+        "SlalomGO", "SnakeGO", "BrakesGO", "BermsGO", "SlalomSKILL", "SnakeSKILL", "BrakesSKILL", "BermsSKILL",
+        "SlalomLEFT", "SlalomRIGHT", "Start LEFT", "Start RIGHT", "Teeter TRIGGER", "BrakesEND",
+        "ParkingGateSHUT", "SkillZone", "ParkingLotFENCE",
+    ];
+
     public SkillsFixture(Action<Engine.Storage.PrefStore>? progress = null, bool skillsMode = false)
     {
         skillZone.SkillsSHOW = skillsMode;
-        Runtime = new Runtime();
         progress?.Invoke(Runtime.Prefs);
-        Runner = new HeadlessRunner(Runtime);
-        Runtime.Scenes.Register("Skills", 1, Build);
-        Runtime.Scenes.LoadNow("Skills");
+        Load("Skills", 1, Build);
         Runner.RunFrames(1);
     }
-
-    public Runtime Runtime { get; }
-
-    public HeadlessRunner Runner { get; }
 
     public skillZone Zone { get; private set; } = null!;
 
@@ -49,8 +51,6 @@ internal sealed class SkillsFixture : IDisposable
     public bicycle_code Bike { get; private set; } = null!;
 
     public RigidBody Rider { get; private set; } = null!;
-
-    public Scene Scene => Runtime.ActiveScene!;
 
     public int Pref(string key) => Runtime.Prefs.GetInt(key);
 
@@ -80,10 +80,6 @@ internal sealed class SkillsFixture : IDisposable
         Zone.SkillLightOn = On;
         Lot = scene.CreateObject("unlockParkingLot").AddComponent<unlockParkingLot>();
         Zone.parkingLotLINK = Lot;
-        Lot.ParkingGateOPEN = Hidden(scene, "ParkingGateOPEN");
-        Lot.ParkingGateSHUT = scene.CreateObject("ParkingGateSHUT");
-        Lot.SkillZone = scene.CreateObject("SkillZone");
-        Lot.ParkingLotFENCE = scene.CreateObject("ParkingLotFENCE");
         Lot.MapQuest_MESSAGE = Hidden(scene, "MapQuest_MESSAGE");
         Lot.TrailMapTITLE = Hidden(scene, "TrailMapTITLE");
         Zone.mobileControlsLINK = BuildPanel(scene);
@@ -91,46 +87,32 @@ internal sealed class SkillsFixture : IDisposable
         BuildPanels(scene);
     }
 
+    // The area's objects under the names the mountain gives them, linked by the mountain's own wiring.
     private void BuildCourses(Scene scene)
     {
-        var z = Zone;
-        z.SlalomGO = scene.CreateObject("SlalomGO");
-        z.SnakeGO = scene.CreateObject("SnakeGO");
-        z.BrakesGO = scene.CreateObject("BrakesGO");
-        z.BermsGO = scene.CreateObject("BermsGO");
-        z.SlalomSKILL = scene.CreateObject("SlalomSKILL");
-        z.SnakeSKILL = scene.CreateObject("SnakeSKILL");
-        z.BrakesSKILL = scene.CreateObject("BrakesSKILL");
-        z.BermsSKILL = scene.CreateObject("BermsSKILL");
-        (z.SlalomLIGHT, z.SlalomLIGHT2) = (Light(scene), Light(scene));
-        (z.SnakeLIGHT, z.SnakeLIGHT2) = (Light(scene), Light(scene));
-        (z.BrakesLIGHT, z.BrakesLIGHT2) = (Light(scene), Light(scene));
-        (z.BermsLIGHT, z.BermsLIGHT2) = (Light(scene), Light(scene));
-        z.BrakesLIGHT_STOP = Light(scene);
-        z.SlalomLEFT = scene.CreateObject("SlalomLEFT");
-        z.SlalomRIGHT = scene.CreateObject("SlalomRIGHT");
-        z.SlalomTriggerLEFT = scene.CreateObject("Start LEFT");
-        z.SlalomTriggerRIGHT = scene.CreateObject("Start RIGHT");
-        z.TeeterTRIGGER = scene.CreateObject("Teeter TRIGGER");
-        z.BrakesEndTRIGGER = scene.CreateObject("BrakesEND");
-        var plank = scene.CreateObject("BrakesTEETER", new Vector3(0f, 50f, 0f), Quaternion.Identity);
-        z.BrakesTEETER = plank.AddComponent<RigidBody>();
-        z.BrakesTEETER.IsKinematic = true;
+        Hidden(scene, "ParkingGateOPEN");
+        foreach (var name in CourseObjects)
+            scene.CreateObject(name);
         foreach (var course in SkillCourses.All)
         {
-            var template = Hidden(scene, course.ConeTag);
+            Light(scene, course.Name + "LIGHT");
+            Light(scene, course.Name + "LIGHT2");
+        }
+
+        Light(scene, "BrakesLIGHT_STOP");
+        var plank = scene.CreateObject("BrakesTEETER", new Vector3(0f, 50f, 0f), Quaternion.Identity);
+        plank.AddComponent<RigidBody>().IsKinematic = true;
+        var templates = scene.CreateObject(OpenMountainWorld.ConeTemplates);
+        foreach (var course in SkillCourses.All)
+        {
+            var template = Hidden(scene, course.ConeTag, templates);
             template.Tag = course.ConeTag;
             template.CreateChild("Cone");
             var placed = scene.CreateObject(course.ConeTag);
             placed.Tag = course.ConeTag;
-            switch (course.Number)
-            {
-                case 1: Lot.conesSLALOM = template; break;
-                case 2: Lot.conesSNAKE = template; break;
-                case 3: Lot.conesBRAKES = template; break;
-                default: Lot.conesBERMS = template; break;
-            }
         }
+
+        OpenMountainWiring.LinkCourseObjects(scene, Zone, Lot);
     }
 
     private void BuildPanels(Scene scene)
@@ -157,9 +139,9 @@ internal sealed class SkillsFixture : IDisposable
         return panel;
     }
 
-    private static SceneObject Light(Scene scene)
+    private static SceneObject Light(Scene scene, string name)
     {
-        var light = scene.CreateObject("Light");
+        var light = scene.CreateObject(name);
         light.AddComponent(new MeshRenderer { Material = Off });
         return light;
     }
@@ -171,9 +153,9 @@ internal sealed class SkillsFixture : IDisposable
         return o;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Runtime.Dispose();
+        base.Dispose();
         skillZone.SkillsSHOW = false;
     }
 }

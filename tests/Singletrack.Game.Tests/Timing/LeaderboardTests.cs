@@ -6,16 +6,21 @@ public sealed class LeaderboardTests
 {
     private static string Rival(int place, string trail = RaceFixture.Trail) => $"{trail} Rival {place}";
 
+    // The place the finish called, and the medals counted after it: gold, silver, bronze and their total.
+    private static void AssertPlaceAndMedals(RaceFixture f, string place, (int Gold, int Silver, int Bronze, int Total) medals)
+    {
+        Assert.Equal(place, f.Board.PositionFINISH_TEXT);
+        var counted = (f.Prefs.GetInt("PlayerMEDALS_GOLD"), f.Prefs.GetInt("PlayerMEDALS_SILVER"), f.Prefs.GetInt("PlayerMEDALS_BRONZE"), f.Prefs.GetInt("PlayerMEDALS_TOTAL"));
+        Assert.Equal(medals, counted);
+    }
+
     [Fact]
     public void First_finish_in_25_takes_third_and_counts_bronze()
     {
         using var f = new RaceFixture();
         f.Finish(25f);
 
-        Assert.Equal("3<size=350>rd</size>", f.Board.PositionFINISH_TEXT);
-        Assert.Equal(1, f.Prefs.GetInt("PlayerMEDALS_BRONZE"));
-        Assert.Equal(1, f.Prefs.GetInt("PlayerMEDALS_TOTAL"));
-        Assert.Equal(0, f.Prefs.GetInt("PlayerMEDALS_SILVER"));
+        AssertPlaceAndMedals(f, "3<size=350>rd</size>", (0, 0, 1, 1));
         var rows = f.BoardRows();
         Assert.Equal(("Player 1", 25f), rows[2]);
         for (var p = 4; p <= 10; p++)
@@ -34,10 +39,7 @@ public sealed class LeaderboardTests
         f.Restart();
         f.Finish(22f);
 
-        Assert.Equal("2<size=350>nd</size>", f.Board.PositionFINISH_TEXT);
-        Assert.Equal(1, f.Prefs.GetInt("PlayerMEDALS_SILVER"));
-        Assert.Equal(1, f.Prefs.GetInt("PlayerMEDALS_BRONZE"));
-        Assert.Equal(2, f.Prefs.GetInt("PlayerMEDALS_TOTAL"));
+        AssertPlaceAndMedals(f, "2<size=350>nd</size>", (0, 1, 1, 2));
         var rows = f.BoardRows();
         Assert.Equal(("Player 1", 22f), rows[1]);
         Assert.Equal((Rival(2), 23.52f), rows[2]);
@@ -52,11 +54,7 @@ public sealed class LeaderboardTests
         f.Finish(20f);
         f.Restart();
         f.Finish(19f);
-        Assert.Equal("1<size=350>st</size>", f.Board.PositionFINISH_TEXT);
-        Assert.Equal(1, f.Prefs.GetInt("PlayerMEDALS_GOLD"));
-        Assert.Equal(1, f.Prefs.GetInt("PlayerMEDALS_SILVER"));
-        Assert.Equal(1, f.Prefs.GetInt("PlayerMEDALS_BRONZE"));
-        Assert.Equal(3, f.Prefs.GetInt("PlayerMEDALS_TOTAL"));
+        AssertPlaceAndMedals(f, "1<size=350>st</size>", (1, 1, 1, 3));
     }
 
     [Fact]
@@ -68,8 +66,7 @@ public sealed class LeaderboardTests
         f.Prefs.SetFloat("Little Ridge PB", 21f);
         var before = f.BoardRows();
         f.Finish(25f);
-        Assert.Equal("3<size=350>rd</size>", f.Board.PositionFINISH_TEXT);
-        Assert.Equal(1, f.Prefs.GetInt("PlayerMEDALS_BRONZE"));
+        AssertPlaceAndMedals(f, "3<size=350>rd</size>", (0, 0, 1, 1));
         Assert.Equal(before, f.BoardRows());
         Assert.Equal(0, f.Board.HighlightedPLACE);
         Assert.Equal(Rival(3), f.Board.UserNAME_TEXT[2]);

@@ -16,12 +16,8 @@ public sealed class KeyboardRideTests
         try
         {
             using var game = Start(GameDll(), "--scene", "01 Little Ridge", "--seconds", "16", "--data-dir", dataDir, "--report", report);
-            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Singletrack$").Split('\n')[0].Trim();
-            Assert.False(string.IsNullOrEmpty(window), "the game window never appeared");
-
             // Give the scene time to build, then hold the pedal key for three seconds.
-            Thread.Sleep(6000);
-            Xdotool("windowfocus", "--sync", window);
+            var window = FocusWindow(6000);
             Xdotool("keydown", "--window", window, "w");
             Thread.Sleep(3000);
             Xdotool("keyup", "--window", window, "w");
@@ -46,12 +42,8 @@ public sealed class KeyboardRideTests
         try
         {
             using var game = Start(GameDll(), "--seconds", "9", "--data-dir", dataDir, "--report", report);
-            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Singletrack$").Split('\n')[0].Trim();
-            Assert.False(string.IsNullOrEmpty(window), "the game window never appeared");
-
             // xdotool's key sends press and release back to back, well inside one frame.
-            Thread.Sleep(4000);
-            Xdotool("windowfocus", "--sync", window);
+            var window = FocusWindow(4000);
             Xdotool("key", "--window", window, "Return");
             Assert.True(game.WaitForExit(120_000), "the game did not stop after --seconds");
 
@@ -73,11 +65,7 @@ public sealed class KeyboardRideTests
         {
             File.WriteAllText(Path.Combine(dataDir, "input.json"), "{ \"buttons\": { \"Screenshot\": [ { \"key\": \"F9\" } ] } }");
             using var game = StartIn(elsewhere, GameDll(), "--seconds", "8", "--data-dir", dataDir);
-            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Singletrack$").Split('\n')[0].Trim();
-            Assert.False(string.IsNullOrEmpty(window), "the game window never appeared");
-
-            Thread.Sleep(4000);
-            Xdotool("windowfocus", "--sync", window);
+            var window = FocusWindow(4000);
             // The window library's own F12 capture must not reach the working directory either.
             Xdotool("key", "--window", window, "F12");
             Thread.Sleep(500);
@@ -123,6 +111,16 @@ public sealed class KeyboardRideTests
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         return process;
+    }
+
+    // Waits for the game's window, leaves the game that long to get going and gives the window the keys.
+    private static string FocusWindow(int settleMilliseconds)
+    {
+        var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Singletrack$").Split('\n')[0].Trim();
+        Assert.False(string.IsNullOrEmpty(window), "the game window never appeared");
+        Thread.Sleep(settleMilliseconds);
+        Xdotool("windowfocus", "--sync", window);
+        return window;
     }
 
     private static string Xdotool(params string[] args)

@@ -1,4 +1,4 @@
 namespace Singletrack.Engine.Physics;
 
 /// <summary>Two touching colliders and how many shape or triangle contacts they share.</summary>
-internal readonly record struct ContactPair(Collider A, Collider B, int Count);
+internal readonly record struct ContactPair(Collider A, Collider B, int Count) : IColliderPair;

@@ -104,25 +104,24 @@ public sealed partial class PhysicsWorld
 
     private void ForgetPairs(Collider c)
     {
-        keyScratch.Clear();
-        foreach (var (key, pair) in triggerPairs)
-        {
-            if (pair.A == c || pair.B == c)
-                keyScratch.Add(key);
-        }
-
-        foreach (var key in keyScratch)
-            triggerPairs.Remove(key);
-        keyScratch.Clear();
-        foreach (var (key, pair) in contactPairs)
-        {
-            if (pair.A == c || pair.B == c)
-                keyScratch.Add(key);
-        }
-
-        foreach (var key in keyScratch)
-            contactPairs.Remove(key);
+        Forget(triggerPairs, c);
+        Forget(contactPairs, c);
         pendingEvents.RemoveAll(e => e.A == c || e.B == c);
+    }
+
+    // Drops every pair the collider is part of: the keys are gathered in the scratch list, then removed.
+    private void Forget<TPair>(Dictionary<long, TPair> pairs, Collider c)
+        where TPair : struct, IColliderPair
+    {
+        keyScratch.Clear();
+        foreach (var (key, pair) in pairs)
+        {
+            if (pair.A == c || pair.B == c)
+                keyScratch.Add(key);
+        }
+
+        foreach (var key in keyScratch)
+            pairs.Remove(key);
     }
 
     // Callbacks may switch objects off or add colliders: they work on a copy, and a pair whose collider
