@@ -9,7 +9,7 @@ namespace Singletrack.Bench;
 /// <summary>
 /// The whole fixed step of a ride scene (every behaviour plus physics) while the autopilot rides the
 /// fixture course, the terrain descent and a real race scene, and how much faster than real time a
-/// headless ride runs. One JSON line.
+/// headless ride runs; and the race scene's step with its frames paced as in the window. One JSON line.
 /// </summary>
 internal static partial class RideSuite
 {
@@ -18,9 +18,10 @@ internal static partial class RideSuite
         var course = MeasureFixture(quick, RideFixture.SceneName, RideFixture.Build, RideFixture.CoursePath);
         var terrain = MeasureFixture(quick, TerrainFixture.SceneName, TerrainFixture.Build, TerrainFixture.Path);
         var race = MeasureRace(quick);
+        var paced = MeasurePacedRace(quick);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{{\"suite\":\"ride\",\"ride_step_ms_p50\":{course.StepP50:0.0000},\"realtime_factor\":{course.Factor:0.0},\"terrain_ride_step_ms_p50\":{terrain.StepP50:0.0000},\"terrain_realtime_factor\":{terrain.Factor:0.0},\"ride_scene_step_ms_p50\":{race.StepP50:0.0000},\"ride_scene_realtime_factor\":{race.Factor:0.0},\"crashes\":{course.Crashes + terrain.Crashes + race.Crashes}}}"));
+            $"{{\"suite\":\"ride\",\"ride_step_ms_p50\":{course.StepP50:0.0000},\"realtime_factor\":{course.Factor:0.0},\"terrain_ride_step_ms_p50\":{terrain.StepP50:0.0000},\"terrain_realtime_factor\":{terrain.Factor:0.0},\"ride_scene_step_ms_p50\":{race.StepP50:0.0000},\"ride_scene_realtime_factor\":{race.Factor:0.0},\"ride_scene_paced_step_ms_p50\":{paced.StepP50:0.0000},\"crashes\":{course.Crashes + terrain.Crashes + race.Crashes}}}"));
         return 0;
     }
 

@@ -81,6 +81,7 @@ internal static class GameLauncher
         // on worker threads, while the first scene builds.
         MountainData.Prewarm();
         Game.Sounds.SoundBank.Prewarm();
+        var warmUp = options.Headless ? HeadlessWarmUp.Start() : null;
         if (options.Autopilot)
             runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);
@@ -88,7 +89,7 @@ internal static class GameLauncher
         using var wav = options.AudioWavPath != null ? AudioRecording.Start(runtime, options.AudioWavPath) : null;
         var wall = Stopwatch.StartNew();
         double? rideWall = null;
-        var code = options.Headless ? RunHeadless(runtime, options, out rideWall) : RunWindowed(runtime, options);
+        var code = options.Headless ? RunHeadless(runtime, options, warmUp, out rideWall) : RunWindowed(runtime, options);
         wall.Stop();
         if (wav != null && !wav.Finish())
             code = 1;
@@ -98,7 +99,8 @@ internal static class GameLauncher
     }
 
     // rideWall: wall seconds of the loop after its first frame, which builds and starts the first scene.
-    private static int RunHeadless(Runtime runtime, CommandLine options, out double? rideWall)
+    // warmUp: the ride's code being compiled aside while the first frame builds the scene; waited for after it.
+    private static int RunHeadless(Runtime runtime, CommandLine options, Window.Aside? warmUp, out double? rideWall)
     {
         runtime.Ui.LayoutOnDemand = true;
         var runner = new HeadlessRunner(runtime, HeadlessFrameTime);
@@ -107,7 +109,11 @@ internal static class GameLauncher
             () =>
             {
                 if (rideStart == 0 && runtime.Time.FrameCount == 1)
+                {
+                    warmUp?.Join();
                     rideStart = Stopwatch.GetTimestamp();
+                }
+
                 return ShouldStop(runtime, options);
             },
             options.Seconds ?? UntilFinishLimitSeconds);

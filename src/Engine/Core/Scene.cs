@@ -12,6 +12,12 @@ public sealed partial class Scene
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
+
+    // The behaviours with a fixed update, update or late update of their own, each in the order they were
+    // added: steps and frames call no empty callback, and touch no behaviour that has nothing to do.
+    private readonly List<Behaviour> stepped = [];
+    private readonly List<Behaviour> updated = [];
+    private readonly List<Behaviour> lateUpdated = [];
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Component> pendingComponentDestroy = [];
@@ -164,6 +170,13 @@ public sealed partial class Scene
             return;
         b.Order = order++;
         behaviours.Add(b);
+        var callbacks = BehaviourCallbacks.Of(b.GetType());
+        if (callbacks.HasFlag(BehaviourCallbacks.Callbacks.FixedUpdate))
+            stepped.Add(b);
+        if (callbacks.HasFlag(BehaviourCallbacks.Callbacks.Update))
+            updated.Add(b);
+        if (callbacks.HasFlag(BehaviourCallbacks.Callbacks.LateUpdate))
+            lateUpdated.Add(b);
         if (!IsBuilding && b.SceneObject.ActiveInHierarchy)
             Activate(b);
     }
@@ -263,10 +276,10 @@ public sealed partial class Scene
 
     internal void RunFixedUpdate()
     {
-        var n = behaviours.Count;
+        var n = stepped.Count;
         for (var i = 0; i < n; i++)
         {
-            var b = behaviours[i];
+            var b = stepped[i];
             if (b.Started && b.EnabledCalled && !b.IsDestroyed)
                 b.FixedUpdate();
         }
@@ -274,10 +287,10 @@ public sealed partial class Scene
 
     internal void RunUpdate()
     {
-        var n = behaviours.Count;
+        var n = updated.Count;
         for (var i = 0; i < n; i++)
         {
-            var b = behaviours[i];
+            var b = updated[i];
             if (b.Started && b.EnabledCalled && !b.IsDestroyed)
                 b.Update();
         }
@@ -285,10 +298,10 @@ public sealed partial class Scene
 
     internal void RunLateUpdate()
     {
-        var n = behaviours.Count;
+        var n = lateUpdated.Count;
         for (var i = 0; i < n; i++)
         {
-            var b = behaviours[i];
+            var b = lateUpdated[i];
             if (b.Started && b.EnabledCalled && !b.IsDestroyed)
                 b.LateUpdate();
         }
@@ -316,6 +329,9 @@ public sealed partial class Scene
         foreach (var obj in batch)
             DestroyTree(obj);
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        stepped.RemoveAll(static b => b.IsDestroyed);
+        updated.RemoveAll(static b => b.IsDestroyed);
+        lateUpdated.RemoveAll(static b => b.IsDestroyed);
     }
 
     private void DestroyTree(SceneObject obj)
@@ -373,6 +389,9 @@ public sealed partial class Scene
         IsUnloaded = true;
         physics?.Dispose();
         behaviours.Clear();
+        stepped.Clear();
+        updated.Clear();
+        lateUpdated.Clear();
         pendingStart.Clear();
         roots.Clear();
     }

@@ -8,9 +8,11 @@ namespace Singletrack.Engine;
 
 /// <summary>
 /// A second of a small made-up world in a runtime of its own: a two-wheeled body rolls over wavy
-/// ground into a trigger while rays are cast down at it and a recording samples it. Run before a
-/// scene's first physics step, it gets the step's code compiled (contacts, islands, wheels, triggers,
-/// rays, the replay recorder), so the first frames of the first ride do not pay for that.
+/// ground into a trigger while rays are cast down at it and a recording samples it; then the trigger
+/// moves off it (the body leaves it) and one of two pieces of scenery is removed. Run before a scene's
+/// first physics step, it gets the step's code compiled (contacts, islands, wheels, triggers going in
+/// and out, scenery moved and removed, rays, turns by angles, the replay recorder), so the first ride
+/// does not pay for that in its frames.
 /// </summary>
 /// <remarks>
 /// Game thread; touches no other runtime or store. The recording is dropped with its scene, never
@@ -47,8 +49,18 @@ public static class StepWarmUp
             _ = scene.Physics.RaycastAll(new Vector3(0f, 6f, -0.5f), down, 12f);
         }
 
+        // Turns given as angles (cranks, pedals, the rider's limbs) go through the runtime's vector sine code.
+        var turn = Quaternion.Identity;
+        for (var i = 0; i < 40; i++)
+            turn = EngineMath.FromEuler(i, 2f * i, 3f * i) * turn;
         var wheels = scene.FindComponents<WheelCollider>();
-        done = wheels.Count == 2 && wheels.TrueForAll(w => w.IsGrounded) && scene.FindComponent<TriggerProbe>() is { Entered: > 0 };
+        var grounded = wheels.Count == 2 && wheels.TrueForAll(w => w.IsGrounded);
+        var probe = scene.FindComponent<TriggerProbe>()!;
+        probe.Transform.Position = new Vector3(0f, 0.5f, 40f);
+        scene.Destroy(scene.FindObject("Rock")!);
+        for (var i = 0; i < 3; i++)
+            runtime.Frame(Step);
+        done = grounded && probe is { Entered: > 0, Left: > 0 } && float.IsFinite(EngineMath.ToEuler(turn).X);
         return done;
     }
 
@@ -85,12 +97,18 @@ public static class StepWarmUp
         box.Size = new Vector3(4f, 3f, 4f);
         box.IsTrigger = true;
         gate.AddComponent<TriggerProbe>();
+        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("Rock", 8f), ("Stump", -8f)])
+            scene.CreateObject(name, new Vector3(x, 0.5f, 0f), Quaternion.Identity).AddComponent<BoxCollider>();
     }
 
     private sealed class TriggerProbe : Behaviour
     {
         public int Entered { get; private set; }
 
+        public int Left { get; private set; }
+
         protected internal override void OnTriggerEnter(Collider other) => Entered++;
+
+        protected internal override void OnTriggerExit(Collider other) => Left++;
     }
 }

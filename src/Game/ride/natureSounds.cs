@@ -22,7 +22,7 @@ public sealed class natureSounds : Behaviour
 
     private static readonly string[] WaterTags = ["Pond", "River", "Lake"];
     private readonly List<Vector3> water = [];
-    private readonly List<(float Distance, Vector3 Position)> nearest = [];
+    private readonly (float Distance, Vector3 Position)[] nearest = new (float, Vector3)[StreamVoices];
     private float untilRefresh;
 
     /// <summary>The stream sources.</summary>
@@ -63,19 +63,11 @@ public sealed class natureSounds : Behaviour
             return;
         untilRefresh = 0.5f;
         var ears = Runtime!.Audio.ListenerPosition;
-        nearest.Clear();
-        foreach (var p in water)
-        {
-            var d = Vector3.Distance(p, ears);
-            if (d < HearingDistance)
-                nearest.Add((d, p));
-        }
-
-        nearest.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        var found = NearestWater(ears, streams.Count);
         for (var i = 0; i < streams.Count; i++)
         {
             var s = streams[i];
-            if (i >= nearest.Count)
+            if (i >= found)
             {
                 s.Stop();
                 continue;
@@ -85,6 +77,25 @@ public sealed class natureSounds : Behaviour
             if (!s.IsPlaying)
                 s.Play();
         }
+    }
+
+    // Keeps the nearest pieces of water in hearing, nearest first, in the first slots of the kept array;
+    // returns how many were found. A few slots over many pieces: an insertion, not a sort of them all.
+    private int NearestWater(Vector3 ears, int slots)
+    {
+        var count = 0;
+        foreach (var p in water)
+        {
+            var d = Vector3.Distance(p, ears);
+            if (d >= HearingDistance || (count == slots && d >= nearest[slots - 1].Distance))
+                continue;
+            var j = count < slots ? count++ : slots - 1;
+            for (; j > 0 && nearest[j - 1].Distance > d; j--)
+                nearest[j] = nearest[j - 1];
+            nearest[j] = (d, p);
+        }
+
+        return count;
     }
 
     private static AudioSource Loop(SceneObject owner, AudioClip clip, float volume)

@@ -31,5 +31,10 @@ public sealed record RunReport(bool Started, bool Finished, float Time, bool Gho
     }
 
     /// <summary>True once a timed run in the scene has crossed its finish.</summary>
-    public static bool HasFinished(Scene scene) => From(scene).Finished;
+    /// <remarks>Asked every frame of a headless ride: reads the timer's run without building a report.</remarks>
+    public static bool HasFinished(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return timerCode.Of(scene)?.Run.Finished == true;
+    }
 }

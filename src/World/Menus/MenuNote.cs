@@ -32,7 +32,12 @@ internal sealed class MenuNote : Behaviour
         note.Text = button.SceneObject.Find("Text")?.GetComponent<Label>();
         note.Idle = note.Text?.Text;
         if (note.Text != null)
+        {
             note.Text.Literal = true;
+            // A note with a name in it (a saved name) can be longer than the caption it stands in for.
+            note.Text.ShrinkToFit = true;
+        }
+
         return note;
     }
 

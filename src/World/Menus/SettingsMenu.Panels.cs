@@ -80,6 +80,8 @@ public static partial class SettingsMenu
         input.Rect().Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -122), new Vector2(ColumnWidth - 48, 80));
         input.MaxLength = PlayerName.MaxLength;
         input.CharacterFilter = static (_, _, c) => char.IsControl(c) ? '\0' : c;
+        // The column is narrow: a full-length name of wide letters shrinks instead of running off the panel.
+        input.TextLabel!.ShrinkToFit = true;
         s.PlayerNameINPUT = input;
         panel.AddComponent<PlayerNameField>().Field = input;
         controls.Add(input);

@@ -6,7 +6,8 @@ namespace Singletrack.World.OpenMountain;
 
 /// <summary>
 /// The first-ride lessons stop drawing while the ride is paused (the pause panel or the settings over the
-/// ride), so no dimmed card stands behind the panel, and come back as the ride goes on.
+/// ride) or while one of the skills area's cards or banners is up, so no card stands behind another, and
+/// come back as the ride goes on. While aside, Confirm works the card in front (BEGIN), not a hidden GOT IT.
 /// </summary>
 internal sealed class LessonsStepAside : Behaviour
 {
@@ -14,20 +15,24 @@ internal sealed class LessonsStepAside : Behaviour
 
     public Canvas? Lessons;
 
+    /// <summary>Panels the lessons keep out of the way of while any of them shows.</summary>
+    public List<SceneObject?> Covers = [];
+
     private bool hidHere;
 
     protected override void Start() => Pause ??= Scene.FindComponent<pauseMenu>(includeInactive: true);
 
     protected override void LateUpdate()
     {
-        if (Pause == null || Lessons == null)
+        if (Lessons == null)
             return;
-        if (Pause.GameIsPaused && Lessons.Enabled)
+        var covered = (Pause?.GameIsPaused ?? false) || Covers.Exists(c => c is { ActiveInHierarchy: true });
+        if (covered && Lessons.Enabled)
         {
             Lessons.Enabled = false;
             hidHere = true;
         }
-        else if (!Pause.GameIsPaused && hidHere)
+        else if (!covered && hidHere)
         {
             Lessons.Enabled = true;
             hidHere = false;

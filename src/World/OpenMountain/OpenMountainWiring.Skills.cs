@@ -35,6 +35,8 @@ public static partial class OpenMountainWiring
             zone.trailMapICON = badge.SceneObject;
         }
         var tutorial = TutorialHud.Build(scene, map.mobileControlsLINK);
+        tutorial.SceneObject.GetComponent<LessonsStepAside>()!.Covers =
+            [zone.SkillsINSTRUCTIONS, zone.BeginSPLASH, zone.FailSPLASH, zone.trailMapCOMPLETE];
         map.RideOnlyUI.Add(tutorial.SceneObject);
         if (map.welcomeScreenLINK != null)
             map.welcomeScreenLINK.bikeTUTORIAL = tutorial.Intro_Tutorial;

@@ -50,7 +50,6 @@ internal static class TutorialHud
         text.Rect().Place(Anchors.Center, Anchors.Center, new Vector2(0f, 12f), new Vector2(580f, 170f));
         var done = MenuKit.IconTextButton(intro.SceneObject, "Tutorial_DONE", "GOT IT", UiIcon.Check, new Vector2(0f, -130f), ButtonSize, UiTheme.Accent);
         done.Click.AddListener(tutorial.Tutorial_DONE);
-        intro.SceneObject.AddComponent<MenuFocus>().Candidates = [done];
         intro.SceneObject.SetActive(false);
         tutorial.Intro_Tutorial = intro.SceneObject;
 
@@ -65,6 +64,11 @@ internal static class TutorialHud
                 next?.SetActive(true);
             });
         }
+
+        // The cards stand over a running ride, so they hold no menu selection: Confirm answers them.
+        var answer = canvas.AddComponent<RideCardAnswer>();
+        (answer.Lessons, answer.Panel) = (lessons, panel);
+        answer.Cards = [(intro.SceneObject, done), .. cards.Select(c => (c.Card, c.Next))];
 
         tutorial.HandlebarsTUT = cards[0].Card;
         tutorial.PedalsTUT = cards[1].Card;
@@ -85,7 +89,6 @@ internal static class TutorialHud
         body.Wrap = true;
         body.Rect().Place(Anchors.TopLeft, Anchors.Center, new Vector2(320f, -145f), new Vector2(560f, 120f));
         var next = MenuKit.IconTextButton(card.SceneObject, "Next", "NEXT", UiIcon.ArrowRight, new Vector2(290f, 0f), new Vector2(240f, 84f), UiTheme.PanelRaised);
-        next.SceneObject.AddComponent<MenuFocus>().Candidates = [next];
         card.SceneObject.SetActive(false);
         return (card.SceneObject, next);
     }

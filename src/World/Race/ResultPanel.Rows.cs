@@ -33,6 +33,8 @@ public static partial class ResultPanel
             board.Position[p - 1] = Row(panel, $"Position{p:00}", p.ToString("0", CultureInfo.InvariantCulture), 56, y, 60, TextAlign.MiddleRight);
             var name = Row(panel, $"UserNAME{p:00}", "", 140, y, 440, TextAlign.MiddleLeft);
             name.Literal = true;
+            // A full-length name of wide letters would otherwise run into the time beside it.
+            name.ShrinkToFit = true;
             board.UserNAME[p - 1] = name;
             // Row times carry a size tag for the hundredths under a minute: laid out large, shown smaller.
             var time = UiFactory.CreateLabel(panel, $"UserTIME{p:00}", "", 80, TextAlign.MiddleRight, new Vector2(440, 120));

@@ -67,17 +67,22 @@ public sealed class RideHudTests
         p.Runtime.Input.SetAxis("Vertical", 0f);
         Assert.Equal(afterKeys, p.Panel.StickAlpha);
         Assert.Equal(afterKeys, p.Panel.UI_Pedals!.GetComponent<CanvasGroup>()!.Alpha);
-
-        // The trick stick is one of the sticks: it goes and comes back with them.
-        Assert.Equal(afterKeys, p.Panel.UI_Tricks!.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        Assert.Equal(afterKeys, TrickStickAlpha(p.Panel));
         Assert.True(p.Panel.KeysLastUsed);
 
         p.Touch(5, p.CentreOf(p.Panel.UI_Bars!), true);
         p.Runner.RunSeconds(1.0);
         p.Touch(5, default, false);
         Assert.Equal(afterTouch, p.Panel.StickAlpha);
-        Assert.Equal(afterTouch, p.Panel.UI_Tricks.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        Assert.Equal(afterTouch, TrickStickAlpha(p.Panel));
         Assert.False(p.Panel.KeysLastUsed);
+    }
+
+    // The trick stick shows with the tricks setting on; without a fade of its own it is fully drawn.
+    private static float TrickStickAlpha(mobileControls panel)
+    {
+        Assert.NotNull(panel.UI_Tricks);
+        return panel.UI_Tricks.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
     }
 
     [Fact]

@@ -54,16 +54,34 @@ public sealed class ResultPanelTests
         Assert.Equal("RestartButton", f.Selected?.Name);
     }
 
-    [Fact]
-    public void A_fourth_place_shows_the_leader_time_and_what_bronze_needs()
+    // A finish in 26.58 on the first-run board: fourth, just behind bronze.
+    private static void FinishFourth(MenuFixture f)
     {
-        using var f = RaceOnSlope();
         var timer = f.Scene.FindComponent<timerCode>()!;
         timer.GateEntered(timerCode.StartTag);
         f.Runner.RunFrames(5);
         timer.Timer = 26.58f;
         timer.GateEntered(timerCode.StopTag);
         f.Runner.RunFrames(3);
+    }
+
+    [Fact]
+    public void A_full_length_wide_name_stays_inside_its_column_clear_of_the_time()
+    {
+        using var f = RaceOnSlope(p => p.SetString("_PlayerNAME", new string('W', PlayerName.MaxLength)));
+        FinishFourth(f);
+
+        var row = f.Find<Label>("UserNAME04");
+        Assert.Equal(new string('W', PlayerName.MaxLength), row.Text);
+        Assert.True(row.PreferredSize.X > 0f);
+        Assert.True(row.PreferredSize.X <= row.Rect().SizeDelta.X + 0.5f, $"the name needs {row.PreferredSize.X} of its {row.Rect().SizeDelta.X}");
+    }
+
+    [Fact]
+    public void A_fourth_place_shows_the_leader_time_and_what_bronze_needs()
+    {
+        using var f = RaceOnSlope();
+        FinishFourth(f);
 
         Assert.Equal("4<size=350>th</size>", f.Find<Label>("PositionFINISH").Text);
         Assert.Equal("0.53 s to bronze", f.Find<Label>("medalGapTEXT").Text);

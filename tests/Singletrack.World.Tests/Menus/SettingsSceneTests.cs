@@ -22,6 +22,26 @@ public sealed class SettingsSceneTests
     }
 
     [Fact]
+    public void A_full_length_wide_name_stays_inside_the_name_field_and_its_saved_note()
+    {
+        var wide = new string('W', Game.Timing.PlayerName.MaxLength);
+        using var f = new MenuFixture("00 Settings", p => p.SetString("_PlayerNAME", wide));
+        f.Runner.RunFrames(2);
+        var field = f.Find<InputField>("PlayerNameINPUT");
+        Assert.Equal(wide, field.Text);
+        var inside = field.Rect().SizeDelta.X - 48f;
+        Assert.True(field.TextLabel!.PreferredSize.X > 0f);
+        Assert.True(field.TextLabel.PreferredSize.X <= inside + 0.5f, $"the name needs {field.TextLabel.PreferredSize.X} of the field's {inside}");
+
+        var save = f.Find<Button>("PlayerNameSAVE");
+        save.Click.Invoke();
+        f.Runner.RunFrames(2);
+        var note = save.SceneObject.Find("Text")!.GetComponent<Label>()!;
+        Assert.Equal("SAVED: " + wide, note.Text);
+        Assert.True(note.PreferredSize.X <= save.Rect().SizeDelta.X + 0.5f, $"the saved note needs {note.PreferredSize.X} of the button's {save.Rect().SizeDelta.X}");
+    }
+
+    [Fact]
     public void Every_control_stores_its_setting_at_once()
     {
         using var f = new MenuFixture("00 Settings");

@@ -31,6 +31,21 @@ public sealed class MapControlsTests
     }
 
     [Fact]
+    public void The_maps_hint_names_the_keys_that_pick_a_pin_and_the_trail_map_key_the_player_bound()
+    {
+        using var f = new MountainFixture();
+        var keys = f.Runtime.Input.Bindings;
+        Assert.Null(Rebinding.TryBindKey(keys, Rebinding.Rows.Single(r => r.Label == "Trail map"), Key.N));
+        f.Map.ReloadScene();
+        f.RunUntilReloaded();
+
+        var hint = f.Scene.FindObjectIncludingInactive("Hint")!.GetComponent<Engine.UI.Label>()!.Text;
+        Assert.Contains("\u2190 / \u2192 and Enter", hint, StringComparison.Ordinal);
+        Assert.Contains("N or Esc to close", hint, StringComparison.Ordinal);
+        Assert.DoesNotContain("M or", hint, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Every_pin_the_arrow_keys_walk_to_comes_into_the_middle_of_the_view()
     {
         using var f = new MountainFixture(MountainFixture.MapQuestDone);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Singletrack.Engine;
+using Singletrack.Engine.Input;
 using Singletrack.Engine.UI;
 using Singletrack.Game.Mountain;
 using Singletrack.World.Mountain;
@@ -42,7 +43,8 @@ public static class TrailMapScreen
         BuildCompass(root, controls);
         BuildLegend(root);
 
-        var hint = UiFactory.CreateLabel(root, "Hint", "Click an open pin to ride there  ·  drag to move  ·  wheel to zoom  ·  M or Esc to close", UiTheme.SmallSize, TextAlign.MiddleRight);
+        var hint = UiFactory.CreateLabel(root, "Hint", Hint(scene.Runtime.Input.Bindings), UiTheme.SmallSize, TextAlign.MiddleRight);
+        hint.ShrinkToFit = true;
         hint.Color = UiTheme.Text;
         hint.ShadowColor = UiTheme.Shadow;
         hint.Rect().Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-40f, 24f), new Vector2(1400f, 50f));
@@ -56,6 +58,13 @@ public static class TrailMapScreen
         foreach (var control in root.GetComponentsInChildren<Selectable>(includeInactive: true))
             control.Navigation = Navigation.None;
         return canvas;
+    }
+
+    // The keys the player has bound, not the defaults; the arrows and Enter that walk the pins are fixed.
+    private static string Hint(InputBindings keys)
+    {
+        string Key(string name) => Menus.KeyBindingText.KeyName(keys.KeyOf(name, false));
+        return $"Click an open pin, or pick one with \u2190 / \u2192 and Enter, to ride there  ·  drag to move  ·  wheel to zoom  ·  {Key(InputNames.TrailMap)} or {Key(InputNames.Cancel)} to close";
     }
 
     private static void ZoomButton(SceneObject root, string name, string text, float y, mapControls? controls, float ratio)
