@@ -27,7 +27,7 @@ public sealed partial class fadeOBJECT
             FadeInstance(key);
     }
 
-    // Takes one plant out of its list and draws a see-through stand-in of it, or keeps the one drawn.
+    // One instance of a list, drawn see-through by a stand-in while it stays in the way.
     private void FadeInstance((InstancedMeshRenderer Set, int Index) key)
     {
         if (fadedPlants.TryGetValue(key, out var known))

@@ -5,7 +5,7 @@ using Singletrack.Engine.Rendering;
 
 namespace Singletrack.Game.Camera;
 
-// Behind the ride camera: a trunk, rock, post or bridge between the lens and the rider is drawn see-through
+// Behind the ride camera: a trunk, rock, post, bridge, canopy or bush between the lens and the rider is drawn see-through
 // while it stands there and a moment after, each on a copy of its material so that the other objects
 // sharing that material stay as they are. The ground is never faded.
 public sealed partial class fadeOBJECT
@@ -40,9 +40,9 @@ public sealed partial class fadeOBJECT
                 else
                     FadePlant(hit.Transform.Position);
             }
-        }
 
-        FadeCrownsInTheWay(from, distance > 0.5f ? from + (offset * ((distance - 0.3f) / distance)) : from);
+            FadeFoliage(from, offset / distance, distance - 0.3f);
+        }
     }
 
     // Every step, in either view, so that a switch to the drone leaves nothing see-through behind it.
