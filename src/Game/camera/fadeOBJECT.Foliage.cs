@@ -28,6 +28,7 @@ public sealed partial class fadeOBJECT
         }
 
         var to = from + direction * length;
+        var chest = myRider!.Position + new Vector3(0f, RiderChest, 0f);
         var lineMin = Vector3.Min(from, to);
         var lineMax = Vector3.Max(from, to);
         foreach (var set in plantLists)
@@ -40,7 +41,8 @@ public sealed partial class fadeOBJECT
                 continue;
             for (var i = 0; i < list.Count; i++)
             {
-                if (DistanceToLine(list[i].Translation, from, direction, length) <= radii[i] && Crosses(mesh, list[i], from, to))
+                if (DistanceToLine(list[i].Translation, from, direction, length) <= radii[i] + RiderChest
+                    && (Crosses(mesh, list[i], from, to) || NearCrown(mesh, list[i], from, chest)))
                     FadeInstance((set, i));
             }
         }

@@ -139,11 +139,13 @@ public sealed class RideCameraFadeTests
 
     // A real conifer or broadleaf planted by the lens (0 along) or by the line to the bike, the given metres
     // to the side of it, with its bare trunk capsule. Nothing touches the camera's obstacle ray, so only the
-    // crown can be in the way: round the lens, across the line, or (the broadleaf's) high above it.
+    // crown can be in the way: round the lens, across the line, over the bike (the skirt hides the rider while
+    // the line to the bike's root passes under it), or (the broadleaf's) high above the line.
     [Theory]
     [InlineData(PlantKind.Conifer, 0f, 1.5f, true)]
     [InlineData(PlantKind.Conifer, 0f, -2f, true)]
     [InlineData(PlantKind.Conifer, 0.3f, 2f, true)]
+    [InlineData(PlantKind.Conifer, 0.8f, 1.5f, true)]
     [InlineData(PlantKind.Conifer, 0f, 6f, false)]
     [InlineData(PlantKind.Broadleaf, 0.7f, 1.5f, false)]
     public void A_crown_round_the_lens_or_across_the_line_is_see_through(PlantKind kind, float along, float aside, bool hides)
