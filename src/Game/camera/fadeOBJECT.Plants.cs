@@ -23,8 +23,13 @@ public sealed partial class fadeOBJECT
     {
         if (!plantsAt.TryGetValue(foot, out var plant))
             plantsAt[foot] = plant = FindPlant(foot);
-        if (plant is not { } key)
-            return;
+        if (plant is { } key)
+            FadeInstance(key);
+    }
+
+    // One instance of a list, drawn see-through by a stand-in while it stays in the way.
+    private void FadeInstance((InstancedMeshRenderer Set, int Index) key)
+    {
         if (fadedPlants.TryGetValue(key, out var known))
         {
             fadedPlants[key] = (known.StandIn, clock);

@@ -5,7 +5,7 @@ using Singletrack.Engine.Rendering;
 
 namespace Singletrack.Game.Camera;
 
-// Behind the ride camera: a trunk, rock, post or bridge between the lens and the rider is drawn see-through
+// Behind the ride camera: a trunk, rock, post, bridge, canopy or bush between the lens and the rider is drawn see-through
 // while it stands there and a moment after, each on a copy of its material so that the other objects
 // sharing that material stay as they are. The ground is never faded.
 public sealed partial class fadeOBJECT
@@ -40,6 +40,8 @@ public sealed partial class fadeOBJECT
                 else
                     FadePlant(hit.Transform.Position);
             }
+
+            FadeFoliage(from, offset / distance, distance - 0.3f);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Physics;
 using Singletrack.Engine.Rendering;
+using Singletrack.Game.Camera;
 using Singletrack.World.Mountain;
 using Singletrack.World.Race;
 
@@ -52,7 +53,10 @@ public static class MossgroveWorld
         var forest = scene.CreateObject("Vegetation", earth.Transform);
         foreach (var group in valley.Plants.GroupBy(p => p.Kind))
         {
-            forest.CreateChild(group.Key.ToString()).AddComponent(new InstancedMeshRenderer
+            var plants = forest.CreateChild(group.Key.ToString());
+            if (PlantMeshes.IsFoliage(group.Key))
+                plants.Tag = fadeOBJECT.FoliageTag;
+            plants.AddComponent(new InstancedMeshRenderer
             {
                 Mesh = PlantMeshes.For(group.Key),
                 LodMesh = PlantMeshes.FarFor(group.Key),

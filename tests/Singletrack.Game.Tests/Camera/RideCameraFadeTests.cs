@@ -94,6 +94,48 @@ public sealed class RideCameraFadeTests
         Assert.Empty(rig.Occluders.FadedInTheWay);
     }
 
+    // Foliage drawn from one list with no collider of its own on the line: a bush (a ball of leaves at the
+    // line), or a tree whose bare trunk stands off the line while its canopy spreads over it. Each list holds
+    // a second plant well off the line, which stays as it is.
+    [Theory]
+    [InlineData(false, 0f, true)]
+    [InlineData(false, 3f, false)]
+    [InlineData(true, 1.4f, true)]
+    [InlineData(true, 4f, false)]
+    public void A_bush_or_a_canopy_between_the_ride_camera_and_the_bike_is_see_through(bool tree, float aside, bool hides)
+    {
+        using var runtime = new Runtime();
+        var runner = Ride(runtime, out var rig, out var bike);
+        var lens = rig.MainCamera.Transform.Position;
+        var line = Vector3.Lerp(lens, bike.Root.Transform.Position, 0.6f);
+        var scene = runtime.ActiveScene!;
+
+        // The leaves are a ball round the plant's origin (1.2 m for a bush, 2 m for a canopy), which stands on
+        // the line, or beside it.
+        var leaves = new MeshBuilder().Icosphere(Vector3.Zero, tree ? 2f : 1.2f).ToMesh("leaves");
+        var at = line + new Vector3(aside, 0f, 0f);
+        var foliage = scene.CreateObject("Foliage");
+        foliage.Tag = fadeOBJECT.FoliageTag;
+        var set = foliage.AddComponent(new InstancedMeshRenderer
+        {
+            Mesh = leaves,
+            Material = new Material("leaves", new Color(0.2f, 0.6f, 0.2f)),
+            Instances = [Matrix4x4.CreateTranslation(at), Matrix4x4.CreateTranslation(at + new Vector3(9f, 0f, 0f))],
+        });
+        if (tree)
+        {
+            // The canopy's trunk: a capsule under the ball, reaching up to its middle, off the line by aside.
+            var foot = at - new Vector3(0f, at.Y, 0f);
+            scene.CreateObject("Broadleaf", foot, Quaternion.Identity)
+                .AddComponent(new CapsuleCollider { Radius = 0.3f, Height = at.Y, Center = new Vector3(0f, at.Y * 0.5f, 0f) });
+        }
+
+        runner.RunSeconds(1.2);
+        Assert.InRange(Vector3.Distance(lens, rig.MainCamera.Transform.Position), 0f, 0.3f);
+        Assert.Equal(hides ? 1 : 0, rig.Occluders.PlantsFadedInTheWay);
+        Assert.Equal(hides ? 1 : 2, set.Instances.Count);
+    }
+
     // A bike on flat ground with the ride camera behind it, a second into the ride.
     private static HeadlessRunner Ride(Runtime runtime, out CameraRig rig, out BikeRig bike)
     {

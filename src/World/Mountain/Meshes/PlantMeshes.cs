@@ -13,6 +13,10 @@ public static class PlantMeshes
     /// <summary>A cruder stand-in drawn far away.</summary>
     public static Mesh FarFor(PlantKind kind) => Shared.Value[kind].Far;
 
+    /// <summary>Leaves a rider can be hidden behind: drawn without a collider of their own to meet a ray.</summary>
+    public static bool IsFoliage(PlantKind kind) =>
+        kind is PlantKind.Conifer or PlantKind.ConiferSmall or PlantKind.Broadleaf or PlantKind.BroadleafSmall or PlantKind.Bush;
+
     public static float HeightOf(PlantKind kind) => kind switch
     {
         PlantKind.Conifer => 14f,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Singletrack.Engine;
 using Singletrack.Engine.Rendering;
+using Singletrack.Game.Camera;
 
 namespace Singletrack.World.Mountain;
 
@@ -71,6 +72,8 @@ public static partial class MountainWorld
             if (c.X + half < min.X || c.X - half > max.X || c.Y + half < min.Y || c.Y - half > max.Y)
                 continue;
             var o = scene.CreateObject($"{chunk.Kind} {chunk.X}-{chunk.Z}", plants.Transform);
+            if (PlantMeshes.IsFoliage(chunk.Kind))
+                o.Tag = fadeOBJECT.FoliageTag;
             o.AddComponent(new InstancedMeshRenderer
             {
                 Mesh = PlantMeshes.For(chunk.Kind),
