@@ -74,9 +74,9 @@ internal static class GameHooks
     // roots are looked through once per scene, and after that only the object found is asked again.
     private static Game.Replay.replayTheatre? Theatre(Scene scene)
     {
-        var stage = scene.Runtime.Services.GetOrAdd(static () => new TheatreStage());
-        if (stage.Scene != scene)
-            stage.Remember(scene, TheatreRoot(scene));
+        var services = scene.Runtime.Services;
+        if (services.Get<TheatreStage>() is not { } stage || stage.Scene != scene)
+            services.Set(stage = new TheatreStage(scene, TheatreRoot(scene)));
         return stage.Root is { IsDestroyed: false, ActiveSelf: true } root ? root.GetComponent<Game.Replay.replayTheatre>() : null;
     }
 
@@ -93,18 +93,7 @@ internal static class GameHooks
     }
 
     /// <summary>The root object holding the replay theatre of the scene last asked about.</summary>
-    private sealed class TheatreStage
-    {
-        public Scene? Scene { get; private set; }
-
-        public SceneObject? Root { get; private set; }
-
-        public void Remember(Scene scene, SceneObject? root)
-        {
-            Scene = scene;
-            Root = root;
-        }
-    }
+    private sealed record TheatreStage(Scene Scene, SceneObject? Root);
 
     /// <summary>Adds the game's own figures (bike, run, rider) to the report.</summary>
     public static void WriteGameFigures(Utf8JsonWriter json, Scene scene)
