@@ -34,6 +34,7 @@ public sealed partial class trailMap
             myRider.AngularVelocity = System.Numerics.Vector3.Zero;
         }
 
+        teleportRiderLINK?.Jumped();
         MountainStats.Of(Scene.Runtime).SessionJumps++;
         StartSequence(SessionMarker_GPS());
     }
@@ -47,5 +48,6 @@ public sealed partial class trailMap
         if (myRider != null)
             myRider.IsKinematic = false;
         SetRiderPose(SessionPOS, EngineMath.FromEuler(0f, SessionROT.Y, 0f));
+        teleportRiderLINK?.Jumped();
     }
 }

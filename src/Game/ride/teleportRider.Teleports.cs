@@ -58,6 +58,18 @@ public sealed partial class teleportRider
         rewindON = false;
     }
 
+    /// <summary>
+    /// A jump the rider chose (the session marker): stopping dead there is no impact, input ramps start
+    /// again, and the pose trail starts afresh from where the bike now stands, so a later respawn comes
+    /// back here rather than to where the bike was before the jump.
+    /// </summary>
+    public void Jumped()
+    {
+        TeleportCount++;
+        sinceTeleport = 0f;
+        Seed();
+    }
+
     /// <summary>The static flash over a jump: 17 waits of 0.03 s.</summary>
     public IEnumerator StaticGO()
     {

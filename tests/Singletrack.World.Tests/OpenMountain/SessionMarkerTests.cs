@@ -3,6 +3,7 @@ using Singletrack.Engine;
 using Singletrack.Game.App;
 using Singletrack.Game.Mountain;
 using Singletrack.Game.Progression;
+using Singletrack.World.Mountain;
 
 namespace Singletrack.World.Tests.OpenMountain;
 
@@ -68,6 +69,32 @@ public sealed class SessionMarkerTests
         Assert.False(panel.UI_Rewind.ActiveSelf);
         Assert.Equal(loads, f.Loads);
         Assert.Equal(1, MountainStats.Of(f.Runtime).SessionJumps);
+    }
+
+    // Riding on at speed and jumping back stops the bike dead at the marker: that is no head-on hit, and a
+    // crash later on respawns at or after the marker, not back where the bike was before the jump.
+    [Fact]
+    public void Jumping_back_at_speed_does_not_throw_the_rider()
+    {
+        using var f = new MountainFixture();
+        StandOnSlope(f, -30f);
+        Quest(f).SessionON();
+        var body = f.Map.myRider!;
+        body.Position = Slope + new Vector3(40f, 0f, 40f);
+        body.Position += new Vector3(0f, MountainData.Shared.Terrain.GetHeight(body.Position.X, body.Position.Z) - body.Position.Y + 0.6f, 0f);
+        for (var step = 0; step < 20; step++)
+        {
+            body.Velocity = new Vector3(6f, 0f, 6f);
+            f.Runner.RunFrames(1);
+        }
+
+        f.Map.SessionMarkerGO();
+        f.Runner.RunSeconds(1.5);
+
+        Assert.Equal(0, f.Bike.CrashCount);
+        Assert.InRange(Vector3.Distance(Slope, f.BikePosition), 0f, 3f);
+        var trail = f.Bike.teleportRiderLINK!.riderPOS;
+        Assert.All(trail, p => Assert.InRange(Vector3.Distance(Slope, p), 0f, 3f));
     }
 
     [Theory]
