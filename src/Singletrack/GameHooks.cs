@@ -70,20 +70,30 @@ internal static class GameHooks
     public static bool RunFinished(Scene scene) =>
         RunReport.HasFinished(scene) || Theatre(scene)?.Clock?.AtEnd == true;
 
-    // The replay theatre is staged on an object of its own at the scene's root: looking there alone finds
-    // what a search of the whole scene would, without walking every object on every frame of a ride.
+    // The replay theatre is staged on an object of its own at the scene's root while the scene builds: the
+    // roots are looked through once per scene, and after that only the object found is asked again.
     private static Game.Replay.replayTheatre? Theatre(Scene scene)
+    {
+        var services = scene.Runtime.Services;
+        if (services.Get<TheatreStage>() is not { } stage || stage.Scene != scene)
+            services.Set(stage = new TheatreStage(scene, TheatreRoot(scene)));
+        return stage.Root is { IsDestroyed: false, ActiveSelf: true } root ? root.GetComponent<Game.Replay.replayTheatre>() : null;
+    }
+
+    private static SceneObject? TheatreRoot(Scene scene)
     {
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            var root = roots[i];
-            if (!root.IsDestroyed && root.ActiveSelf && root.GetComponent<Game.Replay.replayTheatre>() is { } theatre)
-                return theatre;
+            if (!roots[i].IsDestroyed && roots[i].GetComponent<Game.Replay.replayTheatre>() != null)
+                return roots[i];
         }
 
         return null;
     }
+
+    /// <summary>The root object holding the replay theatre of the scene last asked about.</summary>
+    private sealed record TheatreStage(Scene Scene, SceneObject? Root);
 
     /// <summary>Adds the game's own figures (bike, run, rider) to the report.</summary>
     public static void WriteGameFigures(Utf8JsonWriter json, Scene scene)

@@ -35,6 +35,9 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>True while changes have not reached the file yet.</summary>
     public bool HasUnsavedChanges => dirty;
 
+    /// <summary>Goes up with every change to a value: a reader that keeps values compares it to know when to read again.</summary>
+    public long Changes { get; private set; }
+
     /// <summary>Called with every key read or written, for checks that the game uses only keys it knows.</summary>
     /// <remarks>Null in play; a check sets it for the length of a ride and clears it again.</remarks>
     public Action<string>? KeyUsed { get; set; }
@@ -94,6 +97,7 @@ public sealed partial class PrefStore : IDisposable
 
     private void MarkChanged()
     {
+        Changes++;
         if (!dirty)
             changedAt = null;
         dirty = true;

@@ -45,6 +45,8 @@ public sealed class TrickPopup : Behaviour
     private float landingAge;
     private Vector2 landedAt;
     private int shownTotal;
+    private int totalTextOf;
+    private string? totalText;
     private float totalPulse;
 
     /// <summary>The run total on the pill: it counts a landing's points only once they arrive there.</summary>
@@ -92,8 +94,17 @@ public sealed class TrickPopup : Behaviour
             TotalPill.Transform.LocalScale = new Vector3(scale, scale, 1f);
         }
 
-        if (TotalLabel != null)
-            TotalLabel.Text = "TRICKS  " + shownTotal.ToString(CultureInfo.InvariantCulture);
+        if (TotalLabel == null)
+            return;
+
+        // The total changes at a landing: it is written out then, not every frame.
+        if (totalText == null || totalTextOf != shownTotal)
+        {
+            totalTextOf = shownTotal;
+            totalText = "TRICKS  " + shownTotal.ToString(CultureInfo.InvariantCulture);
+        }
+
+        TotalLabel.Text = totalText;
     }
 
     private void ShowLanding(LandedTricks landed, Vector2 pill, TrickLog log)

@@ -1,5 +1,3 @@
-using Singletrack.Game.App;
-
 namespace Singletrack.Game.Controls;
 
 public sealed partial class mobileControls
@@ -9,11 +7,8 @@ public sealed partial class mobileControls
         var hub = outsideControls;
         if (hub == null)
             return;
-        var prefs = Scene.Runtime.Prefs;
-        var pedal = PrefKeys.PedalControls.Get(prefs);
-        var bars = PrefKeys.BarControls.Get(prefs);
-        var flips = PrefKeys.FlipsControls.Get(prefs);
-        ReadTuning(prefs);
+        ReadTuning(Scene.Runtime.Prefs);
+        var (pedal, bars, flips, tricksOn) = layout;
 
         ReadSticks(hub, pedal, bars, flips);
         ReadDesktop(hub, pedal, bars, flips);
@@ -30,7 +25,6 @@ public sealed partial class mobileControls
             JumpTIMER = 0f;
         }
 
-        var tricksOn = PrefKeys.Tricks.IsOn(prefs);
         TrickSteps(tricksOn);
     }
 

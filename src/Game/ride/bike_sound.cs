@@ -74,14 +74,20 @@ public sealed class bike_sound : Behaviour
             Coast(4, 0.15f);
     }
 
+    // Every frame: the five sources one by one rather than through a new array of them.
     private void Coast(int band, float volume)
     {
-        var sources = Freewheels;
-        for (var i = 0; i < sources.Length; i++)
-        {
-            if (sources[i] is { } s)
-                s.Volume = i == band ? volume : 0f;
-        }
+        SetVolume(fwSlowestSound, band == 0, volume);
+        SetVolume(fwSlowSound, band == 1, volume);
+        SetVolume(fwMedSound, band == 2, volume);
+        SetVolume(fwFastSound, band == 3, volume);
+        SetVolume(fwFastestSound, band == 4, volume);
+    }
+
+    private static void SetVolume(AudioSource? source, bool on, float volume)
+    {
+        if (source != null)
+            source.Volume = on ? volume : 0f;
     }
 
     private void SkidStep(float speed)

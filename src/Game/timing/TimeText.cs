@@ -13,6 +13,10 @@ public static class TimeText
     // Past this a time is a placeholder (900, 1000, the largest float of a missing record), not a run.
     private const double LongestThousandths = 1e9;
 
+    // "00" to "99" and ".00" to ".99", made once: the ride clock writes a time every step.
+    private static readonly string[] TwoDigits = [.. Enumerable.Range(0, 100).Select(i => i.ToString("00", Inv))];
+    private static readonly string[] Fractions = [.. TwoDigits.Select(d => "." + d)];
+
     /// <summary>
     /// Minutes, seconds and hundredths of a time. The time is first taken to the nearest thousandth, so a
     /// stored 38.92 (a float a hair under it) reads 38.92, and only then are the hundredths floored, so a
@@ -29,11 +33,11 @@ public static class TimeText
     public static string Whole(float t)
     {
         var (m, s, _) = Split(t);
-        return m == 0 ? s.ToString("00", Inv) : m.ToString("0", Inv) + ":" + s.ToString("00", Inv);
+        return m == 0 ? TwoDigits[s] : m.ToString("0", Inv) + ":" + TwoDigits[s];
     }
 
     /// <summary>The fraction part of the two-label clocks: "." and the hundredths.</summary>
-    public static string Fraction(float t) => "." + Split(t).Hundredths.ToString("00", Inv);
+    public static string Fraction(float t) => Fractions[Split(t).Hundredths];
 
     /// <summary>What every screen shows in place of a time for a trail never finished.</summary>
     public const string Unfinished = "--:--.--";

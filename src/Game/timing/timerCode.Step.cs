@@ -10,7 +10,7 @@ public sealed partial class timerCode
         {
             ShowRunTime();
             Timer += Time.FixedDeltaTime;
-            CurrentTime_TEXT = TimeText.Whole(Timer);
+            ShowWholeSeconds();
             CurrentMilli_TEXT = TimeText.Fraction(Timer);
             ShowClock();
             if (Timer > TimeLimit)
@@ -25,4 +25,17 @@ public sealed partial class timerCode
             ResetTrickPoints();
         }
     }
+
+    // The whole part changes once a second: it is written out only then, not every step.
+    private void ShowWholeSeconds()
+    {
+        var (m, sec, _) = TimeText.Split(Timer);
+        var whole = (m * 60) + sec;
+        if (whole == shownWholeSeconds && CurrentTime_TEXT.Length > 0)
+            return;
+        shownWholeSeconds = whole;
+        CurrentTime_TEXT = TimeText.Whole(Timer);
+    }
+
+    private int shownWholeSeconds = -1;
 }

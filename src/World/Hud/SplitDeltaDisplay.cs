@@ -27,6 +27,8 @@ public sealed class SplitDeltaDisplay : Behaviour
 
     public Color MilliColor = UiTheme.Accent;
 
+    private float? shownDelta;
+
     /// <summary>Builds the pill right of the clock under the info group and the behaviour that drives it.</summary>
     public static SplitDeltaDisplay Build(SceneObject info, timerCode timer, Label clock, Label milli)
     {
@@ -75,8 +77,11 @@ public sealed class SplitDeltaDisplay : Behaviour
             return;
         if (Pill.ActiveSelf != shown.HasValue)
             Pill.SetActive(shown.HasValue);
-        if (shown is not { } delta || Delta == null)
+        if (shown is not { } delta || Delta == null || delta == shownDelta)
             return;
+
+        // The pill holds one delta for its two seconds: it is written out when it changes, not every frame.
+        shownDelta = delta;
         Delta.Text = SplitGap.Text(delta);
         Delta.Color = Tint(SplitGap.Of(delta)) ?? UiTheme.Text;
         if (Pill.GetComponent<Image>() is { } image)

@@ -60,6 +60,23 @@ public sealed class PrefStoreSemanticsTests
         Assert.Equal(2, store.GetInt(lookalike));
     }
 
+    // A reader that keeps values reads again when the count moves: a rewrite of the same value moves it not.
+    [Theory]
+    [InlineData("int:5", "int:5", false)]
+    [InlineData("int:5", "int:6", true)]
+    [InlineData("int:5", "float:5", true)]
+    [InlineData("string:x", "string:x", false)]
+    [InlineData("float:1", "delete", true)]
+    [InlineData("", "delete", false)]
+    public void The_change_count_moves_with_every_change_and_only_then(string before, string writes, bool moves)
+    {
+        var store = PrefStore.InMemory();
+        Apply(store, "k", before);
+        var changes = store.Changes;
+        Apply(store, "k", writes);
+        Assert.Equal(moves, store.Changes != changes);
+    }
+
     internal static void Apply(PrefStore store, string key, string writes)
     {
         foreach (var w in writes.Split(';', StringSplitOptions.RemoveEmptyEntries))

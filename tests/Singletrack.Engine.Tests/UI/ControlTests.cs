@@ -1,5 +1,6 @@
 using System.Numerics;
 using Singletrack.Engine.Input;
+using Singletrack.Engine.Rendering;
 using Singletrack.Engine.UI;
 
 namespace Singletrack.Engine.Tests.UI;
@@ -113,6 +114,34 @@ public sealed class ControlTests
         f.Tap(button.Rect().ScreenRect.Center);
         Assert.Equal(0, clicks);
         Assert.Equal(SelectableState.Disabled, button.State);
+    }
+
+    [Fact]
+    public void A_settled_tint_fades_again_when_the_state_changes_and_follows_a_new_target_graphic()
+    {
+        Button button = null!;
+        Image other = null!;
+        using var f = new UiFixture(s =>
+        {
+            var c = UiFactory.CreateCanvas(s, "Menu").SceneObject;
+            button = UiFactory.CreateButton(c, "Go", "GO");
+            other = UiFactory.CreateImage(c, "Other", Color.White);
+        });
+        button.Colors = button.Colors with { Disabled = new Color(0.3f, 0.3f, 0.3f, 0.5f) };
+        f.Frame(120);
+        Assert.Equal(button.Colors.Normal, button.TargetGraphic!.TintMultiplier);
+
+        button.Interactable = false;
+        f.Frame();
+        var fading = button.TargetGraphic.TintMultiplier;
+        Assert.NotEqual(button.Colors.Normal, fading);
+        Assert.NotEqual(button.Colors.Disabled, fading);
+        f.Frame(120);
+        Assert.Equal(button.Colors.Disabled, button.TargetGraphic.TintMultiplier);
+
+        button.TargetGraphic = other;
+        f.Frame();
+        Assert.Equal(button.Colors.Disabled, other.TintMultiplier);
     }
 
     [Fact]

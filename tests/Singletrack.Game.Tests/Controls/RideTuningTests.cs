@@ -37,6 +37,26 @@ public sealed class RideTuningTests
         Assert.Equal(massShift, f.Hub.VerticalMassShift, 4);
     }
 
+    // The stored layout and inverts are kept between steps; one changed mid-ride applies on the next step.
+    [Theory]
+    [InlineData("[GAME] Bar Controls", 0.5f, -0.25f)]
+    [InlineData("[Controls] Invert Lean Sideways", 0.5f, -0.25f)]
+    [InlineData("[Controls] Invert Lean Fore Aft", -0.5f, 0.25f)]
+    public void A_layout_or_invert_changed_mid_ride_applies_on_the_next_step(string key, float lean, float massShift)
+    {
+        using var f = new PanelFixture();
+        f.Hold(f.Left, 0.5f, 0.25f);
+        f.Hold(f.Right, -0.5f, 0.75f);
+        f.Step();
+        Assert.Equal(-0.5f, f.Hub.HorizontalMassShift, 4);
+        Assert.Equal(-0.25f, f.Hub.VerticalMassShift, 4);
+
+        f.Runtime.Prefs.SetInt(key, 1);
+        f.Step();
+        Assert.Equal(lean, f.Hub.HorizontalMassShift, 4);
+        Assert.Equal(massShift, f.Hub.VerticalMassShift, 4);
+    }
+
     // The same small push steers through the default dead zone and is swallowed by a wider one set mid-ride.
     [Theory]
     [InlineData(false, 0.2f)]

@@ -10,6 +10,7 @@ namespace Singletrack.Engine.UI;
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Color currentTint = Color.White;
+    private Graphic? tinted;
     private bool interactable = true;
 
     /// <summary>Takes input; a non-interactable control is drawn in its disabled tint and still blocks pointers.</summary>
@@ -137,9 +138,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     protected internal override void Update()
     {
         // State tints fade on loop time, so menus behave the same while the game is paused.
+        // A settled tint is left as it is: most controls sit still most frames.
         var target = TargetColor();
+        if (currentTint == target && TargetGraphic == tinted)
+            return;
         var fade = Colors.FadeSeconds;
-        currentTint = fade <= 0f ? target : Color.Lerp(currentTint, target, Time.UnscaledDeltaTime / fade);
+        var next = fade <= 0f ? target : Color.Lerp(currentTint, target, Time.UnscaledDeltaTime / fade);
+
+        // The fade's last steps round back to where they started; the tint then takes its target.
+        currentTint = next == currentTint && Time.UnscaledDeltaTime > 0f ? target : next;
         ApplyTint();
     }
 
@@ -154,6 +161,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     private void ApplyTint()
     {
+        tinted = TargetGraphic;
         if (TargetGraphic != null)
             TargetGraphic.TintMultiplier = currentTint;
     }
