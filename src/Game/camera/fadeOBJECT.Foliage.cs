@@ -15,7 +15,12 @@ public sealed partial class fadeOBJECT
     // Seconds of game time between looks for the scene's lists (a walk of every object in the scene).
     private const float ListsLookEvery = 1f;
 
-    private readonly Dictionary<IReadOnlyList<Matrix4x4>, (Bounds Reach, float[] Radii)> listReach = [];
+    // Metres each plant's box is grown by before the line is tested against it: more than the crown margin,
+    // so a crown the walk to the rider's chest comes near is never passed over.
+    private const float PlantBoxMargin = 1f;
+
+    private readonly Dictionary<IReadOnlyList<Matrix4x4>, PlantGrid> grids = [];
+    private readonly List<int> nearLine = [];
     private List<InstancedMeshRenderer> plantLists = [];
     private float listsLooked = float.NegativeInfinity;
 
@@ -29,53 +34,26 @@ public sealed partial class fadeOBJECT
 
         var to = from + direction * length;
         var chest = myRider!.Position + new Vector3(0f, RiderChest, 0f);
-        var lineMin = Vector3.Min(from, to);
-        var lineMax = Vector3.Max(from, to);
+        var lineMin = Vector3.Min(from, Vector3.Min(to, chest));
+        var lineMax = Vector3.Max(from, Vector3.Max(to, chest));
         foreach (var set in plantLists)
         {
             if (!set.Enabled || set.Mesh is not { } mesh || set.SceneObject.IsDestroyed)
                 continue;
             var list = fullLists.TryGetValue(set, out var full) ? full : set.Instances;
-            var (reach, radii) = ReachOf(list, mesh);
-            if (!Overlap(reach, lineMin, lineMax))
+            // A list changed in place (not replaced) is filed again.
+            if (!grids.TryGetValue(list, out var grid) || grid.Count != list.Count)
+                grids[list] = grid = new PlantGrid(list, mesh, PlantBoxMargin);
+            if (!grid.Overlaps(lineMin, lineMax))
                 continue;
-            for (var i = 0; i < list.Count; i++)
+            grid.Near(lineMin, lineMax, nearLine);
+            foreach (var i in nearLine)
             {
-                if (DistanceToLine(list[i].Translation, from, direction, length) <= radii[i] + RiderChest
-                    && (Crosses(mesh, list[i], from, to) || NearCrown(mesh, list[i], from, chest)))
+                if ((grid.Meets(i, from, to) && Crosses(mesh, list[i], from, to))
+                    || (grid.Meets(i, from, chest) && NearCrown(mesh, list[i], from, chest)))
                     FadeInstance((set, i));
             }
         }
-    }
-
-    // The box holding every plant of a list and each plant's reach from its foot, worked out once per list.
-    private (Bounds Reach, float[] Radii) ReachOf(IReadOnlyList<Matrix4x4> list, Mesh mesh)
-    {
-        if (listReach.TryGetValue(list, out var known))
-            return known;
-        var local = MathF.Max(mesh.Bounds.Min.Length(), mesh.Bounds.Max.Length());
-        var radii = new float[list.Count];
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < list.Count; i++)
-        {
-            var m = list[i];
-            var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
-            radii[i] = local * scale;
-            min = Vector3.Min(min, m.Translation - new Vector3(radii[i]));
-            max = Vector3.Max(max, m.Translation + new Vector3(radii[i]));
-        }
-
-        return listReach[list] = (new Bounds(min, max), radii);
-    }
-
-    private static bool Overlap(Bounds box, Vector3 min, Vector3 max) =>
-        min.X <= box.Max.X && max.X >= box.Min.X && min.Y <= box.Max.Y && max.Y >= box.Min.Y && min.Z <= box.Max.Z && max.Z >= box.Min.Z;
-
-    private static float DistanceToLine(Vector3 point, Vector3 from, Vector3 direction, float length)
-    {
-        var along = Math.Clamp(Vector3.Dot(point - from, direction), 0f, length);
-        return Vector3.Distance(point, from + direction * along);
     }
 
     // Whether the line passes through one of the plant's faces, in the plant's own frame.
