@@ -12,8 +12,10 @@ public sealed partial class fadeOBJECT
     /// <summary>The tag of an object whose list draws trees or bushes, tested face by face against the line.</summary>
     public const string FoliageTag = "Foliage";
 
-    // Seconds of game time between looks for the scene's lists (a walk of every object in the scene).
+    // Seconds of game time between looks for the scene's lists (a walk of every object in the scene): often
+    // until some are found, then seldom, as a scene's plants are laid out when it is built.
     private const float ListsLookEvery = 1f;
+    private const float ListsLookEveryOnceFound = 10f;
 
     // Metres each plant's box is grown by before the line is tested against it: more than the crown margin,
     // so a crown the walk to the rider's chest comes near is never passed over.
@@ -26,7 +28,7 @@ public sealed partial class fadeOBJECT
 
     private void FadeFoliage(Vector3 from, Vector3 direction, float length)
     {
-        if (clock - listsLooked >= ListsLookEvery)
+        if (clock - listsLooked >= (plantLists.Count == 0 ? ListsLookEvery : ListsLookEveryOnceFound))
         {
             plantLists = [.. Scene.FindComponents<InstancedMeshRenderer>().Where(l => l.SceneObject.Tag == FoliageTag)];
             listsLooked = clock;
