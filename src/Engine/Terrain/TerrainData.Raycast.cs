@@ -1,4 +1,5 @@
 using System.Numerics;
+using Singletrack.Engine.Rendering;
 
 namespace Singletrack.Engine.Terrain;
 
@@ -49,7 +50,7 @@ public sealed partial class TerrainData
         normal = Vector3.UnitY;
         var lo = new Vector3(Origin.X, MinHeight - 0.01f, Origin.Z);
         var hi = new Vector3(Origin.X + SizeX, MaxHeight + 0.01f, Origin.Z + SizeZ);
-        if (!ClipToBox(origin, direction, lo, hi, ref distance, ref maxDistance))
+        if (!new Bounds(lo, hi).Clip(origin, direction, ref distance, ref maxDistance))
             return false;
 
         // Walk cells in grid units from the clipped entry point.
@@ -126,34 +127,6 @@ public sealed partial class TerrainData
             return false;
         t = MathF.Max(t, 0f);
         normal = Vector3.Normalize(normal);
-        return true;
-    }
-
-    private static bool ClipToBox(Vector3 o, Vector3 d, Vector3 lo, Vector3 hi, ref float tMin, ref float tMax)
-    {
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var oa = axis == 0 ? o.X : axis == 1 ? o.Y : o.Z;
-            var da = axis == 0 ? d.X : axis == 1 ? d.Y : d.Z;
-            var la = axis == 0 ? lo.X : axis == 1 ? lo.Y : lo.Z;
-            var ha = axis == 0 ? hi.X : axis == 1 ? hi.Y : hi.Z;
-            if (MathF.Abs(da) < 1e-12f)
-            {
-                if (oa < la || oa > ha)
-                    return false;
-                continue;
-            }
-
-            var t1 = (la - oa) / da;
-            var t2 = (ha - oa) / da;
-            if (t1 > t2)
-                (t1, t2) = (t2, t1);
-            tMin = MathF.Max(tMin, t1);
-            tMax = MathF.Min(tMax, t2);
-            if (tMin > tMax)
-                return false;
-        }
-
         return true;
     }
 }

@@ -86,31 +86,9 @@ internal sealed class PlantGrid
     /// <summary>Whether the segment from <paramref name="from"/> to <paramref name="to"/> enters plant i's grown box.</summary>
     public bool Meets(int i, Vector3 from, Vector3 to)
     {
-        var span = to - from;
         var enter = 0f;
         var leave = 1f;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var start = from[axis];
-            var d = span[axis];
-            var (lo, hi) = (lows[i][axis], highs[i][axis]);
-            if (MathF.Abs(d) < 1e-9f)
-            {
-                if (start < lo || start > hi)
-                    return false;
-                continue;
-            }
-
-            var (t0, t1) = ((lo - start) / d, (hi - start) / d);
-            if (t0 > t1)
-                (t0, t1) = (t1, t0);
-            enter = MathF.Max(enter, t0);
-            leave = MathF.Min(leave, t1);
-            if (enter > leave)
-                return false;
-        }
-
-        return true;
+        return new Bounds(lows[i], highs[i]).Clip(from, to - from, ref enter, ref leave);
     }
 
     // The world box of the mesh's box placed by the matrix, grown by the margin on every side.
