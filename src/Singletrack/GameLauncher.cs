@@ -81,7 +81,7 @@ internal static class GameLauncher
         // on worker threads, while the first scene builds.
         MountainData.Prewarm();
         Game.Sounds.SoundBank.Prewarm();
-        var warmUp = options.Headless ? HeadlessWarmUp.Start() : null;
+        var warmUp = options.Headless ? RideWarmUp.Start(codec: true) : null;
         if (options.Autopilot)
             runtime.Scenes.SceneLoaded += scene => GameHooks.AttachAutopilot(scene, options.AutopilotMode);
         runtime.Scenes.LoadScene(first);

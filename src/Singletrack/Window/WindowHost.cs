@@ -42,8 +42,8 @@ internal static class WindowHost
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        // The ride step's code is compiled in a made-up world of its own while the window opens.
-        var stepWarmUp = Aside.Start(StepWarmUp.RunOnce);
+        // The ride step's and the finish's code is compiled on made-up data of its own while the window opens.
+        var stepWarmUp = RideWarmUp.Start(codec: false);
         GameThreadCore.OpenAside(workersChosenHere, () => OpenWindow(options));
         StartupClock.WindowOpened();
         RegisterDisplay(runtime);
